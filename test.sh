@@ -1,0 +1,24 @@
+#!/usr/bin/env bash
+# Runs every test. Arguments go to `dotnet test`.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+# The playthrough needs a virtual screen, software OpenGL, fonts, and a way to type and click.
+packages=(
+  xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libfontconfig1 fonts-dejavu-core fonts-noto-color-emoji
+  libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
+)
+if command -v apt-get >/dev/null; then
+  missing=()
+  for package in "${packages[@]}"; do
+    [[ $(dpkg-query -W -f='${Status}' "$package" 2>/dev/null) == *"ok installed" ]] || missing+=("$package")
+  done
+  if ((${#missing[@]})); then
+    as_root=(env DEBIAN_FRONTEND=noninteractive)
+    ((EUID == 0)) || as_root=(sudo "${as_root[@]}")
+    "${as_root[@]}" apt-get update -qq
+    "${as_root[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}"
+  fi
+fi
+
+dotnet test -c Release "$@"
