@@ -1,0 +1,20 @@
+namespace Game.Logic.Features.City.Model;
+
+/// <summary>A button of a panel. The view hands it back unchanged, so it carries its action's two arguments.</summary>
+/// <param name="Building">The first argument: the id of whatever the action is about, or a social verb.</param>
+/// <param name="Target">The second argument, empty when the action takes none.</param>
+public sealed record PanelButton(
+    PanelAction Action, string? Building, string Label, bool Enabled, bool Primary, string Target = "")
+{
+    public static PanelButton Plain(
+        PanelAction action, string label, string? id = null, string target = "", bool enabled = true) =>
+        new(action, id, label, enabled, Primary: false, target);
+
+    public static PanelButton Main(
+        PanelAction action, string label, string? id = null, string target = "", bool enabled = true) =>
+        new(action, id, label, enabled, Primary: true, target);
+
+    /// <summary>One of several choices, highlighted while it is the chosen one.</summary>
+    public static PanelButton Tab(PanelAction action, string label, bool selected, string? id = null, string target = "") =>
+        new(action, id, label, Enabled: true, selected, target);
+}
