@@ -1,0 +1,17 @@
+namespace Game.Shared.Combat;
+
+/// <summary>One stack of troops in a battle. Health, attack and defense are those of a single troop.</summary>
+public sealed class BattleUnit
+{
+    public string Id { get; set; } = "";
+    public string Type { get; set; } = "";
+    public long Count { get; set; }
+    public long Health { get; set; }
+    public long Attack { get; set; }
+    public long Defense { get; set; }
+
+    /// <summary>The stack stands in the front line, which shields the rest until it is worn down.</summary>
+    public bool Front { get; set; }
+
+    public BattleUnit Copy() => (BattleUnit)MemberwiseClone();
+}
