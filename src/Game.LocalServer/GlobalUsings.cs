@@ -1,0 +1,6 @@
+global using Game.LocalServer.Core;
+global using Game.LocalServer.Hosting;
+global using Game.LocalServer.Storage;
+global using Game.Shared.Contracts.Auth;
+global using Game.Shared.Errors;
+global using Game.Shared.Protocol;

@@ -1,0 +1,105 @@
+using System.Buffers;
+using System.Globalization;
+using Game.Shared.Contracts.Errors;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Routing;
+
+namespace Game.LocalServer.Hosting;
+
+/// <summary>Binds paths to rules, with one method for each kind of call that the client makes. A request is one unit of work.</summary>
+internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, ServerOptions options)
+{
+    // Room for the picture that may come with a player report.
+    private const int MaxBodyBytes = 2 * 1024 * 1024;
+
+    public void AnonymousGet(string path, Func<Call, object> answer) => Map(HttpMethods.Get, path, call => Wire.Write(answer(call)));
+
+    public void AnonymousPost(string path, Func<Call, object> answer) => Map(HttpMethods.Post, path, call => Wire.Write(answer(call)));
+
+    public void AnonymousPost(string path, Action<Call> rule) => Map(HttpMethods.Post, path, WithoutAnswer(rule));
+
+    public void Get(string path, Func<Call, object> answer) => AnonymousGet(path, call => answer(SignedIn(call)));
+
+    /// <summary>A signed-in POST that the client sends once, without an idempotency key.</summary>
+    public void Post(string path, Func<Call, object> answer) => AnonymousPost(path, call => answer(SignedIn(call)));
+
+    public void Post(string path, Action<Call> rule) => AnonymousPost(path, call => rule(SignedIn(call)));
+
+    /// <summary>A signed-in POST that takes effect once, however often it is sent with the same idempotency key.</summary>
+    public void Action(string path, Func<Call, object> answer) => Map(HttpMethods.Post, path, call =>
+    {
+        var (kingdom, account, key) = (call.Kingdom, call.Account.Id, call.IdempotencyKey);
+        if (kingdom.Store.FindReceipt(account, key) is { } earlier)
+            return earlier.Fingerprint == call.Fingerprint ? earlier.Answer : throw new Refusal(ErrorCodes.IdempotencyKeyReused);
+
+        kingdom.Receipt = new Receipt(account, key, call.Fingerprint, Wire.Write(answer(call)), kingdom.Now);
+        return kingdom.Receipt.Answer;
+    });
+
+    public void RefuseTheRest() =>
+        endpoints.MapFallback("{*path}", context => ServeAsync(context, _ => throw new Refusal(ErrorCodes.NotFound)));
+
+    private static Call SignedIn(Call call)
+    {
+        call.Authenticate();
+        return call;
+    }
+
+    private static Func<Call, string?> WithoutAnswer(Action<Call> rule) => call =>
+    {
+        rule(call);
+        return null;
+    };
+
+    private static (int Status, string Json) Error(int status, string code) =>
+        (status, Wire.Write(new ErrorResponse { Status = status, Code = code }));
+
+    private static async Task<byte[]> ReadBodyAsync(HttpContext context)
+    {
+        // Counted here: at its own limit the web server hangs up on a client that is still sending, which never sees the answer.
+        context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = null;
+        var read = await context.Request.BodyReader.ReadAtLeastAsync(MaxBodyBytes + 1, context.RequestAborted);
+        var body = read.Buffer.Length <= MaxBodyBytes ? read.Buffer.ToArray() : null;
+        context.Request.BodyReader.AdvanceTo(read.Buffer.End);
+        return body ?? throw new BadHttpRequestException("The body is too large.", StatusCodes.Status413PayloadTooLarge);
+    }
+
+    private void Map(string method, string path, Func<Call, string?> handle) =>
+        endpoints.MapMethods(path, [method], context => ServeAsync(context, handle));
+
+    private async Task ServeAsync(HttpContext context, Func<Call, string?> handle)
+    {
+        var (status, json) = await AnswerAsync(context, handle);
+        context.Response.StatusCode = status;
+        context.Response.Headers[ProtocolHeaders.ServerTime] = options.Time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
+        if (json is null)
+            return;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        await context.Response.WriteAsync(json);
+    }
+
+    private async Task<(int Status, string? Json)> AnswerAsync(HttpContext context, Func<Call, string?> handle)
+    {
+        try
+        {
+            var body = await ReadBodyAsync(context);
+            var json = steward.Run(kingdom => handle(new Call(kingdom, context.Request, body)));
+            return (json is null ? StatusCodes.Status204NoContent : StatusCodes.Status200OK, json);
+        }
+        catch (Refusal refusal)
+        {
+            return Error(refusal.Status, refusal.Code);
+        }
+        catch (BadHttpRequestException malformed)
+        {
+            return Error(malformed.StatusCode, ErrorCodes.ValidationFailed);
+        }
+        catch (Exception failure) when (!context.RequestAborted.IsCancellationRequested)
+        {
+            options.Log($"{context.Request.Method} {context.Request.Path} failed: {failure}");
+            return Error(StatusCodes.Status500InternalServerError, ErrorCodes.Unknown);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Game.LocalServer.Storage;
+
+/// <summary>
+/// A piece of the kingdom's state, kept as JSON under its class name. Only properties with a setter or an initializer
+/// (<c>set</c> or <c>init</c>) are kept; the rest count as computed.
+/// </summary>
+public abstract class Document
+{
+    public Guid Id { get; init; } = Guid.NewGuid();
+}

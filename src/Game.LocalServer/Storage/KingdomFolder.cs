@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Game.LocalServer.Storage;
+
+/// <summary>The data folder, held by one server at a time: a second one would overwrite the first one's documents.</summary>
+internal sealed class KingdomFolder(FileStream claim, Database database, Store store) : IDisposable
+{
+    public Store Store => store;
+
+    public static KingdomFolder Open(string folder)
+    {
+        var claim = Claim(folder);
+        var path = Path.Combine(folder, "kingdom.db");
+        Database? database = null;
+        try
+        {
+            database = new Database(path);
+            return new KingdomFolder(claim, database, new Store(database));
+        }
+        catch (Exception failure) when (failure is SqliteException or JsonException)
+        {
+            database?.Dispose();
+            claim.Dispose();
+            throw new ServerStartException(
+                $"No se puede abrir el reino guardado en «{path}». Aparta ese archivo o elige otra carpeta con --data-dir.", failure);
+        }
+    }
+
+    public void Dispose()
+    {
+        database.Dispose();
+        claim.Dispose();
+    }
+
+    // The system releases the lock with the process, so a crash leaves nothing to clean up.
+    private static FileStream Claim(string folder)
+    {
+        var path = Path.Combine(folder, "kingdom.lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException failure) when (File.Exists(path))
+        {
+            throw new ServerStartException(
+                $"La carpeta «{folder}» ya está en uso por otro reino. Ciérralo o elige otra con --data-dir.", failure);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"No se puede escribir en la carpeta «{folder}». Elige otra con --data-dir.", failure);
+        }
+    }
+}
