@@ -22,7 +22,7 @@ internal sealed class Army
     public bool IsBackLineOpen(CombatRules rules) =>
         startingFrontHealth == 0 || BattleEngine.FrontHealth(Units) * 100 <= startingFrontHealth * rules.BackLineOpensAtPercent;
 
-    /// <summary>Takes a blow on one stack and returns the troops it kills. Damage short of a kill counts toward the next.</summary>
+    /// <summary>Takes a blow on one stack and returns its kills. Damage short of a kill counts toward the next.</summary>
     public long Take(int target, long damage)
     {
         var unit = Units[target];

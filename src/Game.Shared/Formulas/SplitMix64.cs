@@ -1,6 +1,6 @@
 namespace Game.Shared.Formulas;
 
-/// <summary>The seeded generator behind every shared random choice. The server replays the same draws in the same order.</summary>
+/// <summary>The seeded generator behind every shared random choice. The server replays its draws in order.</summary>
 public sealed class SplitMix64(ulong seed)
 {
     internal const ulong GoldenGamma = 0x9E3779B97F4A7C15;

@@ -30,9 +30,10 @@ internal sealed class TerrainPainter
     /// <summary>Lays each feature over the ones before it.</summary>
     public TerrainMap Paint()
     {
-        Patches(TerrainKinds.Forest, region => region.Forests, settings.ForestScale, WorldTerrain.ForestSalt, ridged: false);
-        Patches(TerrainKinds.Crystals, region => region.Crystals, settings.ForestScale, WorldTerrain.CrystalSalt, ridged: false);
-        Patches(TerrainKinds.Mountain, region => region.Mountains, settings.MountainScale, WorldTerrain.MountainSalt, ridged: true);
+        Patches(TerrainKinds.Forest, region => region.Forests, settings.ForestScale, WorldTerrain.ForestSalt);
+        Patches(TerrainKinds.Crystals, region => region.Crystals, settings.ForestScale, WorldTerrain.CrystalSalt);
+        Patches(
+            TerrainKinds.Mountain, region => region.Mountains, settings.MountainScale, WorldTerrain.MountainSalt, ridged: true);
         Lakes();
         Rivers();
         Crater();
@@ -41,7 +42,7 @@ internal sealed class TerrainPainter
     }
 
     /// <summary>Covers an exact share of each ring, taking the tiles where the noise is highest.</summary>
-    private void Patches(byte kind, Func<RegionTerrainDto, int> percentOf, int scale, ulong salt, bool ridged)
+    private void Patches(byte kind, Func<RegionTerrainDto, int> percentOf, int scale, ulong salt, bool ridged = false)
     {
         foreach (var (position, region) in settings.Regions.Index())
         {

@@ -2,7 +2,7 @@ using Game.Shared.Contracts.GameData;
 
 namespace Game.Shared.Formulas;
 
-/// <summary>Generates the world's terrain. It is never sent: client and server each build the same tiles from the settings.</summary>
+/// <summary>Generates the terrain, which is never sent: client and server build the same tiles from the settings.</summary>
 public static class WorldTerrain
 {
     // Each feature salts the seed with its own name in ASCII, so that tuning one never moves the others.
