@@ -1,0 +1,38 @@
+namespace Game.Logic.Features.World.Model;
+
+/// <summary>What a button of the map's side panel asks for.</summary>
+public enum MapAction
+{
+    Forts,
+    FortGo,
+    FortPrize,
+    FortSendPrize,
+    RepeatMarch,
+    PlayerProfile,
+    Pin,
+    Close,
+    BackToCity,
+    EnterCity,
+    Teleport,
+    Compose,
+    ComposeLess,
+    ComposeMore,
+    ComposeHero,
+    ToggleHunter,
+    AutoHunters,
+    ComposeFormation,
+    Send,
+    Marches,
+    Recall,
+    Reports,
+    Report,
+    ComposeWait,
+    Rallies,
+    CancelRally,
+    ContestOpen,
+    ContestForm,
+    ContestAct,
+    ContestUnit,
+    ContestBack,
+    HuntRotation,
+}
