@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Game.Logic.Core;
+
+/// <summary>The table of visible texts. A missing text shows as its key in square brackets, so a gap breaks nothing.</summary>
+public sealed class Texts(IReadOnlyDictionary<string, string> entries)
+{
+    public static Texts FromJson(IJson json, string text) => new(json.Deserialize<Dictionary<string, string>>(text) ?? []);
+
+    public static string ErrorKey(string code) => "error." + code;
+
+    public string Get(string key) => TryGet(key, out var text) ? text : $"[{key}]";
+
+    public bool Has(string key) => TryGet(key, out _);
+
+    public string Format(string key, params object?[] args) => string.Format(CultureInfo.InvariantCulture, Get(key), args);
+
+    public string Error(string code) => TryGet(ErrorKey(code), out var text) ? text : Get(ErrorKey(ErrorCodes.Unknown));
+
+    private bool TryGet(string key, out string text)
+    {
+        var found = entries.GetValueOrDefault(key) ?? GradedGearName(key);
+        text = found ?? "";
+        return found is not null;
+    }
+
+    // Every piece of gear comes in five grades, so their names are composed rather than listed.
+    private string? GradedGearName(string key)
+    {
+        var grade = GearQuality.Grade(key);
+        return grade > 1
+            && key.StartsWith(TextKeys.Item(""), StringComparison.Ordinal)
+            && entries.TryGetValue(GearQuality.BaseItem(key), out var item)
+            && entries.TryGetValue(TextKeys.GearGrade(grade), out var quality)
+            && entries.TryGetValue(TextKeys.GearQualityName, out var pattern)
+            ? string.Format(CultureInfo.InvariantCulture, pattern, item, quality)
+            : null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Game.Logic.Net;
+
+/// <summary>How a server call ended. Refusals and network failures are values, not exceptions.</summary>
+/// <param name="Value">The decoded answer; absent after a failure or when the body was blank.</param>
+/// <param name="Status">The HTTP status, or 0 when no answer came.</param>
+/// <param name="Code">One of <see cref="ErrorCodes"/>; empty on success.</param>
+public sealed record ApiResult<T>(bool IsOk, T? Value, int Status, string Code, string? Detail)
+{
+    public static ApiResult<T> Ok(T? value, int status) => new(true, value, status, "", null);
+
+    public static ApiResult<T> Fail(int status, string code, string? detail) => new(false, default, status, code, detail);
+}
+
+/// <summary>The answer of a call that returns no body.</summary>
+public sealed class NoContent;
