@@ -56,6 +56,8 @@ public sealed class WebSocketConnection(WebSocketConnector? connect = null) : IR
     private static async Task<WebSocket> OpenAsync(Uri address, CancellationToken cancellation)
     {
         var client = new ClientWebSocket();
+        if (address.IsLoopback)
+            client.Options.Proxy = null;
         try
         {
             await client.ConnectAsync(address, cancellation);

@@ -1,0 +1,23 @@
+using System.Text.RegularExpressions;
+using Game.App.Net;
+
+namespace Game.Logic.Tests.Support;
+
+/// <summary>The texts that the game ships with.</summary>
+public static partial class TestTexts
+{
+    private static readonly JsonCodec Json = new();
+
+    public static Texts Spanish { get; } =
+        Texts.FromJson(Json, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "texts", "es.json")));
+
+    /// <summary>Fails when a text anywhere inside <paramref name="shown"/> is a bracketed key or an unfilled placeholder.</summary>
+    public static void AssertComplete(object? shown)
+    {
+        var gaps = Gap().Matches(Json.Serialize(shown)).Select(gap => gap.Value).Distinct().ToList();
+        Assert.True(gaps.Count == 0, "Missing texts or arguments: " + string.Join(", ", gaps));
+    }
+
+    [GeneratedRegex(@"\[[a-z_]+\.[\w.]*\]|\{\d+[^{}]*\}")]
+    private static partial Regex Gap();
+}
