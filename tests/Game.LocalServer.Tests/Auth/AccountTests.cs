@@ -1,0 +1,115 @@
+using Game.LocalServer.Auth;
+using static Game.Shared.Protocol.ApiRoutes.Auth;
+
+namespace Game.LocalServer.Tests.Auth;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task A_bad_registration_is_refused_and_leaves_no_account()
+    {
+        (string Email, string Password, string Device, string Code)[] cases =
+        [
+            ("nobody", "long enough", "pc", ErrorCodes.InvalidEmail),
+            ("Eva <eva@example.com>", "long enough", "pc", ErrorCodes.InvalidEmail),
+            ("eva@example.com\nAsunto: x", "long enough", "pc", ErrorCodes.InvalidEmail),
+            (" ANA@example.com ", "long enough", "pc", ErrorCodes.EmailTaken),
+            ("eva@example.com", "short", "pc", ErrorCodes.WeakPassword),
+            ("eva@example.com", "long enough", " ", ErrorCodes.InvalidDeviceId),
+        ];
+        foreach (var (email, password, deviceId, code) in cases)
+            Assert.Equal(code, (await Ana.PostAsync(Register, new { email, password, deviceId })).Code);
+
+        await Server.RestartAsync();
+        Assert.Equal(1, Server.Read(kingdom => kingdom.Store.Peek<Account>().Count()));
+    }
+
+    [Fact]
+    public async Task A_run_of_wrong_passwords_locks_the_account_for_a_while()
+    {
+        for (var i = 0; i < Passwords.AllowedGuesses; i++)
+            Assert.Equal(ErrorCodes.InvalidCredentials, await SignInAsync("not the password"));
+
+        await Server.RestartAsync();
+        Assert.Equal(ErrorCodes.AccountLocked, await SignInAsync(TestServer.Password));
+        Server.Advance(Passwords.LockTime);
+        Assert.Null(await SignInAsync(TestServer.Password));
+    }
+
+    [Fact]
+    public async Task Tokens_expire_and_belong_to_one_device()
+    {
+        Server.Advance(Sessions.AccessLifetime);
+        Assert.Equal(401, (await Ana.GetAsync(Me)).Status);
+        Assert.Equal(ErrorCodes.InvalidRefreshToken, (await Ana.RefreshAsync(Ana.Tokens.RefreshToken, "another device")).Code);
+
+        Server.Advance(Sessions.RefreshLifetime);
+        Assert.Equal(ErrorCodes.InvalidRefreshToken, (await Ana.RefreshAsync(Ana.Tokens.RefreshToken)).Code);
+    }
+
+    [Fact]
+    public async Task A_refresh_token_lasts_until_its_successor_is_used()
+    {
+        var old = Ana.Tokens.RefreshToken;
+        var lost = (await Ana.RefreshAsync(old)).As<AuthTokensResponse>();
+        Ana.Tokens = (await Ana.RefreshAsync(old)).As<AuthTokensResponse>();
+
+        Assert.Null((await Ana.GetAsync(Me)).Code);
+        Assert.Equal(ErrorCodes.InvalidRefreshToken, (await Ana.RefreshAsync(old)).Code);
+        Assert.Equal(ErrorCodes.InvalidRefreshToken, (await Ana.RefreshAsync(lost.RefreshToken)).Code);
+    }
+
+    [Theory]
+    [InlineData(EmailCodes.AllowedGuesses - 1, 14, null)]
+    [InlineData(EmailCodes.AllowedGuesses, 0, ErrorCodes.CodeInvalid)]
+    [InlineData(0, 15, ErrorCodes.CodeInvalid)]
+    public async Task A_code_allows_few_guesses_and_little_time(int wrongGuesses, int minutes, string? refusal)
+    {
+        await Ana.PostAsync(EmailVerifySend);
+        for (var i = 0; i < wrongGuesses; i++)
+            await Ana.PostAsync(EmailVerify, new { code = "wrong" });
+        Server.Advance(TimeSpan.FromMinutes(minutes));
+
+        Assert.Equal(refusal, (await Ana.PostAsync(EmailVerify, new { code = Server.LastCodeSentTo(Email) })).Code);
+    }
+
+    [Fact]
+    public async Task Codes_are_rationed_and_recovery_does_not_tell_who_has_an_account()
+    {
+        for (var i = 0; i < EmailCodes.CodesPerHour; i++)
+            await Ana.PostAsync(EmailVerifySend);
+
+        Assert.Equal(ErrorCodes.TooManyCodes, (await Ana.PostAsync(EmailVerifySend)).Code);
+        Assert.Null((await Ana.PostAsync(PasswordForgot, new { email = Email })).Code);
+        Assert.Null((await Ana.PostAsync(PasswordForgot, new { email = "eva@example.com" })).Code);
+        Assert.Equal(EmailCodes.CodesPerHour, Directory.GetFiles(Server.Options.OutboxFolder).Length);
+    }
+
+    [Fact]
+    public async Task A_reset_outlasts_a_weak_password_works_once_and_ends_every_session()
+    {
+        await Ana.PostAsync(PasswordForgot, new { email = Email });
+        Task<RawAnswer> ResetAsync(string newPassword) =>
+            Ana.PostAsync(PasswordReset, new { email = Email, code = Server.LastCodeSentTo(Email), newPassword });
+
+        Assert.Equal(ErrorCodes.WeakPassword, (await ResetAsync("weak")).Code);
+        Assert.Null((await ResetAsync("battery staple")).Code);
+        Assert.Equal(ErrorCodes.CodeInvalid, (await ResetAsync("somebody else's")).Code);
+        Assert.Equal(401, (await Ana.GetAsync(Me)).Status);
+        Assert.Equal(401, (await Ana.RefreshAsync(Ana.Tokens.RefreshToken)).Status);
+    }
+
+    [Fact]
+    public async Task No_secret_is_stored_as_it_was_given()
+    {
+        await Server.StopAsync();
+        var stored = string.Concat(Directory.GetFiles(Server.Options.DataFolder).Select(File.ReadAllText));
+
+        Assert.Contains(Email, stored);
+        foreach (var secret in new[] { TestServer.Password, Ana.Tokens.AccessToken, Ana.Tokens.RefreshToken })
+            Assert.DoesNotContain(secret, stored);
+    }
+
+    private async Task<string?> SignInAsync(string password) =>
+        (await Ana.PostAsync(Login, new { email = Email, password, deviceId = RawClient.Device })).Code;
+}
