@@ -1,0 +1,64 @@
+using Game.Engine.Platform;
+
+namespace Game.Engine.Assets;
+
+/// <summary>
+/// Every model, material and picture of the game, by kind and address. An address may hold text from a server,
+/// so it is only ever a key of this table. An asset is made when first loaded and kept while someone holds it.
+/// </summary>
+public sealed class AssetCatalog
+{
+    private readonly Dictionary<(Type Kind, string Address), Entry> entries = [];
+
+    public void Register<T>(string address, Func<T> make) where T : class => entries[(typeof(T), address)] = new Entry(make);
+
+    /// <summary>Registers each SVG file under <paramref name="folder"/> as a picture; "Items/wood.svg" gets the address "Items/wood".</summary>
+    public void RegisterPictures(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (var path in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+        {
+            var address = Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/');
+            Register<Picture>(address, () => new SvgPicture(File.ReadAllText(path)));
+        }
+    }
+
+    public bool Exists<T>(string address) => entries.ContainsKey((typeof(T), address));
+
+    public IEnumerable<string> Addresses<T>() =>
+        entries.Keys.Where(key => key.Kind == typeof(T)).Select(key => key.Address).Order(StringComparer.Ordinal);
+
+    /// <summary>Makes a copy of its own for the caller, at once. Throws when the address is unknown.</summary>
+    public T Make<T>(string address) => (T)entries[(typeof(T), address)].Make();
+
+    internal object? Acquire(Type kind, string address)
+    {
+        if (!entries.TryGetValue((kind, address), out var entry)) return null;
+        try
+        {
+            entry.Asset ??= entry.Make();
+            entry.Holders++;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[assets] {address}: {exception}");
+        }
+
+        return entry.Asset;
+    }
+
+    internal void Release(Type kind, string address)
+    {
+        var entry = entries[(kind, address)];
+        if (--entry.Holders == 0) entry.Asset = null;
+    }
+
+    private sealed class Entry(Func<object> make)
+    {
+        public Func<object> Make { get; } = make;
+
+        public object? Asset { get; set; }
+
+        public int Holders { get; set; }
+    }
+}
