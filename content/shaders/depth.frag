@@ -1,0 +1,2 @@
+// The shadow map wants depth alone.
+void main() {}

@@ -1,0 +1,5 @@
+#include "surface.glsl"
+
+void main() {
+    fragment = vec4(vColor.rgb * vColor.a, vColor.a);
+}

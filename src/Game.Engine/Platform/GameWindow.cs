@@ -1,0 +1,188 @@
+using System.Diagnostics;
+using Game.Engine.Assets;
+using Game.Engine.Rendering.Gl;
+using Game.Engine.Scenes;
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Game.Engine.Platform;
+
+/// <summary>The desktop window: it feeds a loop its input, draws its frames and paces them. Use it from the main thread.</summary>
+public sealed unsafe class GameWindow : IHost, IDisposable
+{
+    private const int MinimumWidth = 960;
+    private const int MinimumHeight = 540;
+    private const int IconSize = 128;
+    private const int MinimisedWaitMs = 100;
+    private const float UsualRefreshRate = 60;
+
+    private readonly SDL_Window* window;
+    private readonly Renderer renderer;
+    private readonly SdlInput input = new();
+    private readonly Dictionary<CursorShape, nint> cursors = [];
+    private bool closed;
+    private bool minimised;
+    private bool exposed;
+
+    private GameWindow(SDL_Window* window, WindowOptions options)
+    {
+        this.window = window;
+        SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
+        SDL_GL_SetSwapInterval(options.VSync ? 1 : 0);
+        if (options.Icon is not null) SetIcon(options.Icon);
+        renderer = new Renderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        Measure();
+    }
+
+    public Display Display { get; private set; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
+    public static GameWindow Open(WindowOptions options)
+    {
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+
+        // With no display at hand, the library would settle for a driver that shows nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw Failure("No hay ninguna pantalla en la que abrir el juego.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var scale = MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        var window = SDL_CreateWindow(options.Title, (int)(options.Width * scale), (int)(options.Height * scale),
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window is null || SDL_GL_CreateContext(window) is null)
+            throw Failure($"El juego necesita OpenGL 3.3 y este equipo no lo ofrece ({SDL_GetError()}).");
+        return new GameWindow(window, options);
+    }
+
+    /// <summary>Runs frames at the screen's rate until the window is closed or <paramref name="stop"/> is cancelled.</summary>
+    public void Run(GameLoop loop, CancellationToken stop = default)
+    {
+        while (!closed && !stop.IsCancellationRequested)
+        {
+            var started = Stopwatch.GetTimestamp();
+            Frame(loop);
+            var spare = TimeSpan.FromSeconds(1 / Display.RefreshRate) - Stopwatch.GetElapsedTime(started);
+            if (minimised) SDL_WaitEventTimeout(null, MinimisedWaitMs);
+            else if (spare > TimeSpan.Zero) Thread.Sleep(spare);
+        }
+    }
+
+    /// <summary>Runs one frame, and shows it if it looks any different or <paramref name="alwaysShow"/> is set.</summary>
+    public void Frame(GameLoop loop, bool alwaysShow = false)
+    {
+        SDL_Event raw;
+        while (SDL_PollEvent(&raw)) Handle(raw, loop);
+        if (minimised) return;
+
+        loop.Step();
+        if (renderer.Draw(loop, exposed || alwaysShow)) SDL_GL_SwapWindow(window);
+        exposed = false;
+    }
+
+    public void StartTextInput(SKRectI field)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        var area = new SDL_Rect
+        {
+            x = (int)(field.Left / density),
+            y = (int)(field.Top / density),
+            w = (int)(field.Width / density),
+            h = (int)(field.Height / density),
+        };
+        SDL_SetTextInputArea(window, &area, 0);
+        SDL_StartTextInput(window);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(window);
+
+    public void SetCursor(CursorShape shape)
+    {
+        if (!cursors.TryGetValue(shape, out var cursor))
+        {
+            cursors[shape] = cursor = (nint)SDL_CreateSystemCursor(shape switch
+            {
+                CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+                CursorShape.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+                _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+            });
+        }
+
+        SDL_SetCursor((SDL_Cursor*)cursor);
+    }
+
+    public Task<string?> PickFileAsync(string filterName, IReadOnlyList<string> extensions) =>
+        FileDialog.ShowAsync(window, filterName, extensions);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(SDL_GL_GetCurrentContext());
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static PlatformException Failure(string message)
+    {
+        SDL_Quit();
+        return new PlatformException(message);
+    }
+
+    private void Handle(SDL_Event raw, GameLoop loop)
+    {
+        switch (raw.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                closed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                minimised = raw.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED;
+                loop.SetPaused(minimised);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                exposed = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED:
+                Measure();
+                break;
+            default:
+                if (input.Translate(raw, Display, SDL_GetWindowPixelDensity(window)) is { } translated) loop.Enqueue(translated);
+                break;
+        }
+    }
+
+    private void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        var refreshRate = mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        Display = new Display(Math.Max(width, 1), Math.Max(height, 1), MathF.Max(1, SDL_GetWindowDisplayScale(window)), refreshRate);
+    }
+
+    private void SetIcon(Picture icon)
+    {
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        icon.Draw(canvas, SKRect.Create(IconSize, IconSize));
+        var surface = SDL_CreateSurfaceFrom(
+            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Game.Engine.Rendering.Gl;
+
+/// <summary>Makes a value the first time its key is asked for, and frees it once nobody has asked between two sweeps.</summary>
+internal sealed class UseCache<TKey, TValue>(Func<TKey, TValue> make, Action<TValue> free) where TKey : class
+{
+    private readonly Dictionary<TKey, TValue> values = [];
+    private readonly HashSet<TKey> used = [];
+
+    public TValue this[TKey key]
+    {
+        get
+        {
+            if (!values.TryGetValue(key, out var value)) values[key] = value = make(key);
+            used.Add(key);
+            return value;
+        }
+    }
+
+    public void Sweep()
+    {
+        foreach (var (key, value) in values)
+        {
+            if (!used.Contains(key) && values.Remove(key)) free(value);
+        }
+
+        used.Clear();
+    }
+}
