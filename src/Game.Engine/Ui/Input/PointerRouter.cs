@@ -1,0 +1,120 @@
+using Game.Engine.Platform;
+using SkiaSharp;
+
+namespace Game.Engine.Ui.Input;
+
+/// <summary>Turns the mouse and the first finger down into hovers, presses, clicks, drags and scrolling.</summary>
+internal sealed class PointerRouter(UiDocument document)
+{
+    private const float DragThreshold = 8, WheelStep = 64, Jitter = 2;
+
+    private Element[] hovered = [], pressed = [];
+    private Gesture? gesture;
+    private CursorShape cursor;
+
+    /// <summary>Where the mouse rests; none while it is pressed or outside the window.</summary>
+    public SKPoint? Resting { get; private set; }
+
+    public bool Handle(PointerEvent pointer)
+    {
+        var point = document.ToLayout(pointer.Position);
+        if (gesture is not null && gesture.PointerId != pointer.Id) return false;
+        var hadGesture = gesture is not null;
+        switch (pointer.Phase)
+        {
+            case PointerPhase.Down: Press(point, pointer); break;
+            case PointerPhase.Move when gesture is not null: Drag(gesture, point); break;
+            case PointerPhase.Up or PointerPhase.Cancel: Release(pointer.Phase == PointerPhase.Up ? point : null); break;
+        }
+
+        var rests = pointer is { Id: PointerEvent.Mouse, Phase: PointerPhase.Move or PointerPhase.Up } && gesture is null;
+        Resting = rests ? point : null;
+        if (gesture is null) RefreshHover();
+        return hadGesture || gesture is not null;
+    }
+
+    public bool Handle(WheelEvent wheel)
+    {
+        var scroller = ScrollerOf(ChainAt(document.ToLayout(wheel.Position)));
+        scroller?.Offset -= wheel.Notches.Y * WheelStep;
+        return scroller is not null;
+    }
+
+    /// <summary>Also called after a layout, which can bring another element under a mouse that has not moved.</summary>
+    public void RefreshHover()
+    {
+        if (gesture is not null) return;
+        Mark(ref hovered, Resting is { } point ? ChainAt(point) : [], ElementState.Hovered);
+        ShowCursor(hovered.FirstOrDefault(element => element.TakesClicks || element.TakesPresses || element is TextLine or Slider) switch
+        {
+            not { EnabledInHierarchy: true } => CursorShape.Arrow,
+            TextLine => CursorShape.Text,
+            _ => CursorShape.Hand,
+        });
+    }
+
+    public void ShowCursor(CursorShape shape)
+    {
+        if (shape != cursor) document.Loop.Host.SetCursor(cursor = shape);
+    }
+
+    private static void Mark(ref Element[] marked, Element[] next, ElementState state)
+    {
+        foreach (var element in marked.Except(next)) element.Set(state, false);
+        foreach (var element in next) element.Set(state, true);
+        marked = next;
+    }
+
+    private static ScrollView? ScrollerOf(Element[] chain) => chain.OfType<ScrollView>().FirstOrDefault(view => view.MaxOffset > 0);
+
+    private Element[] ChainAt(SKPoint point) => [.. document.PickInLayout(point, Picking.TakesPointer)?.SelfAndAncestors() ?? []];
+
+    private Element? ClickTargetAt(SKPoint point) => ChainAt(point).FirstOrDefault(element => element.TakesClicks);
+
+    private void Press(SKPoint point, PointerEvent pointer)
+    {
+        var chain = ChainAt(point);
+        var usable = chain.Where(element => element.EnabledInHierarchy).ToArray();
+
+        // A button leaves the focus where it is, so that one can send a message and type on.
+        if (!chain.OfType<Button>().Any()) document.Keyboard.Focus(usable.FirstOrDefault(element => element.IsFocusable));
+        if (chain.Length == 0) return;
+
+        Mark(ref pressed, chain, ElementState.Pressed);
+        gesture = new Gesture(pointer.Id, point, usable.OfType<IDraggable>().FirstOrDefault(), ScrollerOf(chain));
+        gesture.ClickTarget = gesture.Dragged is null ? ClickTargetAt(point) : null;
+        gesture.Dragged?.BeginDrag(point, pointer);
+        chain.FirstOrDefault(element => element.TakesPresses)?.Press();
+    }
+
+    private void Drag(Gesture drag, SKPoint point)
+    {
+        var distance = point - drag.Start;
+        if (drag.Dragged is { } dragged)
+        {
+            drag.HasMoved |= distance.Length > Jitter;
+            if (drag.HasMoved && dragged is Element { EnabledInHierarchy: true }) dragged.Drag(point);
+        }
+        else if (drag.Scroller is { } scroller && (drag.HasMoved |= Math.Abs(distance.Y) > DragThreshold))
+        {
+            drag.ClickTarget = null;
+            Mark(ref pressed, [], ElementState.Pressed);
+            scroller.Offset = drag.StartOffset - distance.Y;
+        }
+    }
+
+    private void Release(SKPoint? point)
+    {
+        var target = gesture?.ClickTarget;
+        gesture = null;
+        Mark(ref pressed, [], ElementState.Pressed);
+        if (point is { } at && ClickTargetAt(at) == target) target?.Click();
+    }
+
+    private sealed record Gesture(int PointerId, SKPoint Start, IDraggable? Dragged, ScrollView? Scroller)
+    {
+        public float StartOffset { get; } = Scroller?.Offset ?? 0;
+        public Element? ClickTarget { get; set; }
+        public bool HasMoved { get; set; }
+    }
+}

@@ -1,0 +1,77 @@
+using Game.Engine.Platform;
+using SkiaSharp;
+
+namespace Game.Engine.Ui;
+
+/// <summary>A window onto <see cref="Content"/> that follows the wheel, a drag and its bar up and down.</summary>
+public sealed class ScrollView : Element
+{
+    private const float ShortestThumb = 28;
+
+    private readonly Bar bar;
+    private readonly Element thumb = new("scroll__thumb");
+
+    public ScrollView(string classNames = "") : base(classNames)
+    {
+        Add(Content);
+        Add(bar = new Bar(this) { Visible = false });
+        bar.Add(thumb);
+    }
+
+    public Element Content { get; } = new("scroll__content");
+
+    /// <summary>How far down the content is scrolled. The next layout keeps it within <see cref="MaxOffset"/>.</summary>
+    public float Offset
+    {
+        get;
+        set
+        {
+            field = Math.Max(value, 0);
+            Content.Top = -Math.Min(field, MaxOffset);
+            if (field > MaxOffset) Box.Invalidate();
+        }
+    }
+
+    public float MaxOffset { get; private set; }
+
+    internal override string Tag => "scroll";
+
+    private float ThumbTravel => bar.Box.Content.Height - ThumbLength;
+
+    private float ThumbLength =>
+        Math.Max(ShortestThumb, bar.Box.Content.Height * Box.Content.Height / Math.Max(Content.Box.Size.Height, 1));
+
+    public void ScrollToEnd() => Offset = float.MaxValue;
+
+    /// <summary>Scrolls as little as it takes to show a descendant.</summary>
+    public void ScrollTo(Element element)
+    {
+        var (window, target) = (Bounds, element.Bounds);
+        if (target.Top < window.Top) Offset += target.Top - window.Top;
+        else if (target.Bottom > window.Bottom) Offset += target.Bottom - window.Bottom;
+    }
+
+    internal override void OnArranged()
+    {
+        var hidden = Content.Box.Size.Height + Style.Box.EdgeHeight - Box.Size.Height;
+        MaxOffset = hidden >= 1 ? hidden : 0;
+        Offset = Math.Min(Offset, MaxOffset);
+        bar.Visible = MaxOffset > 0;
+        if (bar.Visible) (thumb.Height, thumb.Top) = (ThumbLength, ThumbTravel * Offset / MaxOffset);
+    }
+
+    private sealed class Bar(ScrollView view) : Element("scroll__bar"), IDraggable
+    {
+        private float grip;
+
+        public void BeginDrag(SKPoint point, PointerEvent press)
+        {
+            var onThumb = point.Y - view.thumb.Bounds.Top;
+            grip = onThumb >= 0 && onThumb <= view.ThumbLength ? onThumb : view.ThumbLength / 2;
+            Drag(point);
+        }
+
+        public void Drag(SKPoint point) =>
+            view.Offset = (point.Y - grip - Bounds.Top - Style.Box.EdgeTop) / Math.Max(view.ThumbTravel, 1) * view.MaxOffset;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Game.Engine.Platform;
+using SkiaSharp;
+
+namespace Game.Engine.Ui.Text;
+
+/// <summary>The box of a text field: draws its text, selection and caret, and slides sideways to keep the caret in view.</summary>
+internal sealed class TextLine(TextField owner) : Element("field__input"), IDraggable
+{
+    private const float NaturalWidth = 120, CaretWidth = 1.5f;
+    private const double BlinkSeconds = 0.55;
+    private const byte PlaceholderAlpha = 110, SelectionAlpha = 70;
+
+    private double? blinkStart;
+    private bool caretLit = true;
+    private float slide;
+
+    internal override bool HasContent => true;
+
+    private TextEditor Editor => owner.Editor;
+
+    public void ShowCaret()
+    {
+        (blinkStart, caretLit) = (null, true);
+        Repaint();
+    }
+
+    public void Blink(double now) => Change(ref caretLit, (int)((now - (blinkStart ??= now)) / BlinkSeconds) % 2 == 0, Repaint);
+
+    public void BeginDrag(SKPoint point, PointerEvent press)
+    {
+        Editor.MoveTo(IndexAt(point), press.Modifiers.HasFlag(KeyModifiers.Shift));
+        if (press.Clicks > 2 || (press.Clicks == 2 && owner.Masked)) Editor.SelectAll();
+        else if (press.Clicks == 2) Editor.SelectWord();
+        ShowCaret();
+    }
+
+    public void Drag(SKPoint point)
+    {
+        Editor.MoveTo(IndexAt(point), selects: true);
+        ShowCaret();
+    }
+
+    internal override (float Min, float Max) ContentWidths() => (0, NaturalWidth);
+
+    internal override float ContentHeight(float width) => Style.Text.Layout.LinePitch;
+
+    internal override void PaintContent(SKCanvas canvas)
+    {
+        var (box, style) = (Box.Content, Style.Text);
+        var top = box.MidY - style.Layout.LinePitch / 2;
+        var isFocused = owner.Is(ElementState.Focused);
+        var head = Editor.Text[..Editor.Caret] + owner.Composition;
+        var shown = Shape(head + Editor.Text[Editor.Caret..]);
+        var (caret, overflow) = (WidthOf(head), Math.Max(0, TextFace.Width(shown) + CaretWidth - box.Width));
+        slide = isFocused ? Math.Clamp(Math.Min(Math.Max(slide, caret + CaretWidth - box.Width), caret), 0, overflow) : 0;
+
+        canvas.ClipRect(new SKRect(box.Left - 1, 0, box.Right, Box.Local.Bottom));
+        canvas.Translate(box.Left - slide, top);
+        if (shown.Length > 0) TextPainter.DrawLine(canvas, shown, 0, 0, style);
+        else PaintPlaceholder(canvas, box.Width);
+        if (isFocused) PaintMarks(canvas, caret);
+    }
+
+    private void PaintPlaceholder(SKCanvas canvas, float width)
+    {
+        var faint = Style.Text with { Color = Style.Text.Color.WithAlpha(PlaceholderAlpha) };
+        foreach (var line in new Paragraph(owner.Placeholder, faint.Layout with { NoWrap = true }).Lines(width, 0))
+            TextPainter.DrawLine(canvas, line, 0, 0, faint);
+    }
+
+    private void PaintMarks(SKCanvas canvas, float caret)
+    {
+        var height = Style.Text.Layout.LinePitch;
+        using var paint = new SKPaint { Color = Style.Text.Color };
+        if (caretLit) canvas.DrawRect(caret, 0, CaretWidth, height, paint);
+        var composing = WidthOf(owner.Composition);
+        canvas.DrawRect(caret - composing, height - 1, composing, 1, paint);
+        paint.Color = paint.Color.WithAlpha(SelectionAlpha);
+        canvas.DrawRect(WidthOf(Editor.Text[..Editor.SelectionStart]), 0, WidthOf(Editor.Selection), height, paint);
+    }
+
+    private Glyph[] Shape(string text) =>
+        TextFace.Of(Style.Text.Layout).Shape(owner.Masked ? new string('•', new StringInfo(text).LengthInTextElements) : text);
+
+    private float WidthOf(string text) => TextFace.Width(Shape(text));
+
+    private int IndexAt(SKPoint point)
+    {
+        var x = point.X - Bounds.Left - Style.Box.EdgeLeft + slide;
+        foreach (var (start, glyph) in StringInfo.ParseCombiningCharacters(Editor.Text).Zip(Shape(Editor.Text)))
+        {
+            if (x < glyph.Advance / 2) return start;
+            x -= glyph.Advance;
+        }
+
+        return Editor.Text.Length;
+    }
+}

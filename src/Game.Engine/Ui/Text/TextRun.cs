@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Game.Engine.Ui.Text;
+
+/// <summary>The text of a label: a flex item that follows the label's children and that no selector can reach.</summary>
+internal sealed class TextRun : Element
+{
+    // Accents, italics and emoji reach a little beyond their line.
+    private const float OverhangInEms = 0.3f;
+
+    private Paragraph? paragraph;
+
+    public TextRun() => (IgnoresPointer, Visible) = (true, false);
+
+    public string Text
+    {
+        get;
+        set
+        {
+            (field, paragraph, Visible) = (value, null, value.Length > 0);
+            InvalidateContent();
+        }
+    } = "";
+
+    internal override bool HasContent => true;
+
+    private Paragraph Paragraph => paragraph ??= new Paragraph(Text, Style.Text.Layout);
+
+    internal override (float Min, float Max) ContentWidths() => (Paragraph.MinWidth, Paragraph.MaxWidth);
+
+    internal override float ContentHeight(float width) => Paragraph.HeightAt(width);
+
+    internal override void OnFontChanged() => paragraph = null;
+
+    internal override SKRect ContentInk()
+    {
+        var box = SKRect.Create(Box.Size.Width, Math.Max(Box.Size.Height, Style.Text.Layout.LinePitch));
+        box.Inflate(Style.Text.Layout.Size * OverhangInEms, Style.Text.Layout.Size * OverhangInEms);
+        return BoxPainter.WithShadows(box, Style.Text.Shadows);
+    }
+
+    internal override void PaintContent(SKCanvas canvas)
+    {
+        var style = Style.Text;
+        foreach (var (index, line) in Paragraph.Lines(Box.Size.Width, Box.Size.Height).Index())
+        {
+            var x = FlexLine.Offset(style.Align, Box.Size.Width - TextFace.Width(line));
+            TextPainter.DrawLine(canvas, line, x, index * style.Layout.LinePitch, style);
+        }
+    }
+}

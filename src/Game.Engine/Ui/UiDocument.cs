@@ -1,0 +1,129 @@
+using System.Numerics;
+using Game.Engine.Assets;
+using Game.Engine.Platform;
+using Game.Engine.Scenes;
+using SkiaSharp;
+
+namespace Game.Engine.Ui;
+
+/// <summary>A screen's UI: a tree read from a layout, laid out for 1280×720, scaled with the window, redone only on change.</summary>
+public sealed class UiDocument : Component, IScreenLayer
+{
+    private const float DesignWidth = 1280, DesignHeight = 720;
+
+    // A scroll view shows its bar, then sizes its thumb, each on the pass after the one that called for it.
+    private const int MaxLayoutPasses = 5;
+
+    private readonly Cascade cascade;
+    private readonly PointerRouter pointer;
+    private readonly TooltipPresenter tooltips;
+    private readonly DamagedArea damage = new();
+    private readonly Dictionary<string, Picture> backgrounds = [];
+    private SKSizeI screen;
+    private bool layoutChanged;
+
+    /// <summary>Loads a layout of the content folder's "ui" directory.</summary>
+    public UiDocument(string layout) : this(layout, file => ContentFolder.ReadText(Path.Combine("ui", file)))
+    {
+    }
+
+    public UiDocument(string layout, Func<string, string> readFile)
+    {
+        var reader = new LayoutReader(readFile);
+        Root = reader.Read(layout);
+        Root.Owner = this;
+        cascade = new Cascade(reader.Rules);
+        (pointer, Keyboard, tooltips) = (new PointerRouter(this), new KeyboardRouter(this), new TooltipPresenter(this));
+    }
+
+    public Element Root { get; }
+
+    /// <summary>Window pixels to a layout pixel.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public Element? Focused => Keyboard.Focused;
+
+    /// <summary>Every picture that the style sheets name.</summary>
+    public IEnumerable<string> PictureAddresses => cascade.PictureAddresses;
+
+    int IScreenLayer.Order => 0;
+
+    internal KeyboardRouter Keyboard { get; }
+
+    /// <summary>From window pixels, counted from the top left, to layout pixels.</summary>
+    public SKPoint ToLayout(Vector2 window) => new(window.X / Scale, window.Y / Scale);
+
+    public SKRect ToWindow(SKRect layout) => SKMatrix.CreateScale(Scale, Scale).MapRect(layout);
+
+    /// <summary>The frontmost element that takes the pointer at a window pixel, counted from the top left.</summary>
+    public Element? Pick(Vector2 window) => PickInLayout(ToLayout(window), Picking.TakesPointer);
+
+    /// <summary>Brings styles and boxes up to date. The loop does so at the end of every frame.</summary>
+    public void UpdateLayout()
+    {
+        var display = Loop.Host.Display;
+        if (new SKSizeI(Math.Max(display.Width, 1), Math.Max(display.Height, 1)) is var size && size != screen)
+        {
+            screen = size;
+            Scale = Math.Min(screen.Width / DesignWidth, screen.Height / DesignHeight);
+            Root.Box.Invalidate();
+        }
+
+        for (var pass = 0; pass < MaxLayoutPasses && (Root.NeedsStyle || Root.Box.IsDirty); pass++)
+        {
+            Root.Restyle(cascade);
+            layoutChanged |= Root.Box.IsDirty;
+            Root.Box.Place(0, 0, new SKSize(screen.Width / Scale, screen.Height / Scale), definiteHeight: true, Scale);
+        }
+    }
+
+    bool IScreenLayer.Handle(InputEvent input) => input switch
+    {
+        PointerEvent touch => pointer.Handle(touch),
+        WheelEvent wheel => pointer.Handle(wheel),
+        _ => Keyboard.Handle(input),
+    };
+
+    void IScreenLayer.Refresh(Display display, SKRegion region)
+    {
+        UpdateLayout();
+        if (layoutChanged) pointer.RefreshHover();
+        Keyboard.Refresh();
+        tooltips.Refresh(pointer.Resting, layoutChanged);
+        UpdateLayout();
+        layoutChanged = false;
+        damage.MoveInto(region);
+    }
+
+    void IScreenLayer.Paint(SKCanvas canvas, SKRegion region)
+    {
+        canvas.Scale(Scale);
+        new TreePainter(Scale, screen, Background).Paint(canvas, Root);
+    }
+
+    internal Element? PickInLayout(SKPoint point, Predicate<Element> counts)
+    {
+        UpdateLayout();
+        return Picking.Pick(Root, point, counts);
+    }
+
+    internal void Damage(SKRect area) => damage.Add(DamagedArea.ToPixels(area, Scale));
+
+    protected override void OnAttach() => Loop.Layers.Add(this);
+
+    protected override void OnDestroy()
+    {
+        Keyboard.Focus(null);
+        Keyboard.Refresh();
+        pointer.ShowCursor(CursorShape.Arrow);
+        Loop.Layers.Remove(this);
+        Root.ReleaseLayers();
+    }
+
+    private Picture? Background(string address)
+    {
+        if (!backgrounds.TryGetValue(address, out var picture) && Loop.Assets.Exists<Picture>(address))
+            backgrounds[address] = picture = Loop.Assets.Make<Picture>(address);
+        return picture;
+    }
+}
