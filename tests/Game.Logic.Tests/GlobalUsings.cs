@@ -3,6 +3,7 @@ global using Game.Logic.Features.City;
 global using Game.Logic.Features.City.Model;
 global using Game.Logic.Features.Social;
 global using Game.Logic.Features.World;
+global using Game.Logic.Features.World.Model;
 global using Game.Logic.Net;
 global using Game.Logic.Net.Realtime;
 global using Game.Logic.Net.Sessions;

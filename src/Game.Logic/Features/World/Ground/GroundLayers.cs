@@ -1,6 +1,3 @@
-using Game.Logic.Features.World.Model;
-using Game.Shared.Formulas;
-
 namespace Game.Logic.Features.World.Ground;
 
 /// <summary>

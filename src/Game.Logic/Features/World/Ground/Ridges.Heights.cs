@@ -1,5 +1,3 @@
-using Game.Shared.Formulas;
-
 namespace Game.Logic.Features.World.Ground;
 
 // The shape of the mountains. Points are in tile units and heights in scene units.

@@ -1,6 +1,3 @@
-using Game.Logic.Features.World.Model;
-using Game.Shared.Formulas;
-
 namespace Game.Logic.Features.World.Ground;
 
 /// <summary>Raises mountain tiles into terraced ridges: a chunk's triangles, and the pines that stand on them.</summary>

@@ -1,6 +1,3 @@
-using Game.Shared.Contracts.GameData;
-using Game.Shared.Formulas;
-
 namespace Game.Logic.Features.World.Model;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Game.Logic.Features.City.Model;
-
 namespace Game.Logic.Features.World.Model;
 
 /// <summary>The contents of the map's side panel.</summary>

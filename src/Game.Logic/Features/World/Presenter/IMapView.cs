@@ -1,6 +1,3 @@
-using Game.Logic.Features.World.Model;
-using Game.Shared.Contracts.World;
-
 namespace Game.Logic.Features.World.Presenter;
 
 /// <summary>What the map presenter needs of the screen. Each call replaces what the last one of its kind showed.</summary>

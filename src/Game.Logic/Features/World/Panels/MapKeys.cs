@@ -1,0 +1,121 @@
+namespace Game.Logic.Features.World.Panels;
+
+/// <summary>The text keys of rallies, pins, hunts, forts and competitions, beyond <see cref="TextKeys"/>.</summary>
+public static class MapKeys
+{
+    public const string BossLine = "map.boss_line";
+    public const string BossShort = "map.boss_short";
+    public const string BossTitle = "map.boss_title";
+    public const string CityTag = "map.city_tag";
+    public const string ComposeWait = "map.compose_wait";
+    public const string FortPlaza = "map.fort_plaza";
+    public const string FortPlazaReserved = "map.fort_plaza_reserved";
+    public const string FortressTypes = "map.fortress_types";
+    public const string GatherReport = "map.gather_report";
+    public const string GatherReportLine = "map.gather_report_line";
+    public const string HuntAuto = "map.hunt_auto";
+    public const string HuntNoHeroes = "map.hunt_no_heroes";
+    public const string HuntParty = "map.hunt_party";
+    public const string HuntPortrait = "map.hunt_portrait";
+    public const string HuntSend = "map.hunt_send";
+    public const string HuntXp = "map.hunt_xp";
+    public const string LairLine = "map.lair_line";
+    public const string LairShort = "map.lair_short";
+    public const string LairTitle = "map.lair_title";
+    public const string NoNearbyGold = "map.no_nearby_gold";
+    public const string ProfileView = "profile.view";
+    public const string Rallies = "map.rallies";
+    public const string RalliesEmpty = "map.rallies_empty";
+    public const string RalliesTitle = "map.rallies_title";
+    public const string Rally = "map.rally";
+    public const string RallyCancel = "map.rally_cancel";
+    public const string RallyFortressLine = "map.rally_fortress_line";
+    public const string RallyJoin = "map.rally_join";
+    public const string RallyLine = "map.rally_line";
+    public const string RallyMarching = "map.rally_marching";
+    public const string RallyNeedAlliance = "map.rally_need_alliance";
+    public const string RallyWaiting = "map.rally_waiting";
+    public const string Reinforce = "map.reinforce";
+    public const string RepeatMarch = "map.repeat_march";
+    public const string RepeatNoTarget = "map.repeat_no_target";
+    public const string SameAlliance = "map.same_alliance";
+    public const string Strike = "map.strike";
+
+    public const string PinAlliance = "map.pin_alliance";
+    public const string PinAnnounce = "map.pin_announce";
+    public const string PinBack = "map.pin_back";
+    public const string PinChooseTile = "map.pin_choose_tile";
+    public const string PinCopy = "map.pin_copy";
+    public const string PinCount = "map.pin_count";
+    public const string PinEmpty = "map.pin_empty";
+    public const string PinGo = "map.pin_go";
+    public const string PinHere = "map.pin_here";
+    public const string PinMove = "map.pin_move";
+    public const string PinNoNotices = "map.pin_no_notices";
+    public const string PinNumber = "map.pin_number";
+    public const string PinPosition = "map.pin_position";
+    public const string PinRemove = "map.pin_remove";
+    public const string PinRemoved = "map.pin_removed";
+    public const string PinReplace = "map.pin_replace";
+    public const string PinSave = "map.pin_save";
+    public const string PinSaved = "map.pin_saved";
+    public const string PinSlot = "map.pin_slot";
+    public const string Pins = "map.pins";
+
+    public const string HuntLootTitle = "hunt.loot_title";
+    public const string HuntRotationEmpty = "hunt.rotation_empty";
+    public const string HuntRotationEnds = "hunt.rotation_ends";
+    public const string HuntRotationRefresh = "hunt.rotation_refresh";
+    public const string HuntRotationSighting = "hunt.rotation_sighting";
+    public const string HuntRotationTitle = "hunt.rotation_title";
+    public const string HuntRotationWeek = "hunt.rotation_week";
+
+    public const string FortBackPrizes = "fort.back_prizes";
+    public const string FortCaption = "fort.caption";
+    public const string FortChooseRecipient = "fort.choose_recipient";
+    public const string FortCloses = "fort.closes";
+    public const string FortGuard = "fort.guard";
+    public const string FortNeutral = "fort.neutral";
+    public const string FortOpens = "fort.opens";
+    public const string FortOurs = "fort.ours";
+    public const string FortOverview = "fort.overview";
+    public const string FortPrize = "fort.prize";
+    public const string FortPrizeSent = "fort.prize_sent";
+
+    public const string ContestAttack = "contest.attack";
+    public const string ContestBack = "contest.back";
+    public const string ContestBattlesLeft = "contest.battles_left";
+    public const string ContestClaim = "contest.claim";
+    public const string ContestCloses = "contest.closes";
+    public const string ContestEnlist = "contest.enlist";
+    public const string ContestForm = "contest.form";
+    public const string ContestFormation = "contest.formation";
+    public const string ContestHeroPick = "contest.hero_pick";
+    public const string ContestHold = "contest.hold";
+    public const string ContestJoinGuild = "contest.join_guild";
+    public const string ContestLeaderRegister = "contest.leader_register";
+    public const string ContestLost = "contest.lost";
+    public const string ContestMatch = "contest.match";
+    public const string ContestNeutral = "contest.neutral";
+    public const string ContestNoLosses = "contest.no_losses";
+    public const string ContestNoPair = "contest.no_pair";
+    public const string ContestOpens = "contest.opens";
+    public const string ContestOwnPoints = "contest.own_points";
+    public const string ContestPrevious = "contest.previous";
+    public const string ContestRank = "contest.rank";
+    public const string ContestRegistrationAt = "contest.registration_at";
+    public const string ContestRow = "contest.row";
+    public const string ContestVersus = "contest.versus";
+    public const string ContestWarRegister = "contest.war_register";
+    public const string ContestWarRegistered = "contest.war_registered";
+    public const string ContestWon = "contest.won";
+
+    public static IReadOnlyList<string> All { get; } = [.. KeyLists.ConstantsOf(typeof(MapKeys))];
+
+    public static string FortName(string fort) => "fort.name." + fort;
+    public static string FortBonus(string bonus) => "fort.bonus." + bonus;
+    public static string Contest(string kind) => "contest." + kind;
+    public static string ContestTab(string kind) => "contest.tab." + kind;
+    public static string ContestDescription(string kind) => "contest.desc." + kind;
+    public static string ContestDone(string step) => "contest.done." + step;
+}

@@ -1,0 +1,121 @@
+namespace Game.Logic.Features.World.Panels;
+
+// The panels in which a march or a hunting party is put together.
+public static partial class MapTexts
+{
+    public static MapPanel Compose(
+        CityCatalog catalog, CityState state, Texts texts, MarchComposer composer, MapObjectDto? target, DateTimeOffset now)
+    {
+        if (composer.Kind == MarchComposer.Hunt)
+            return HuntTeam(catalog, state, texts, composer, target, now);
+        var place = HeldCity(state).World;
+        var capacity = composer.Limit(state);
+        var troops = composer.Troops(catalog, state, capacity);
+        var total = troops.Values.Sum();
+
+        List<string> lines =
+        [
+            .. (catalog.Data.Troops ?? []).Where(troop => troops.ContainsKey(troop.Id))
+                .Select(troop => TroopLine(texts, troop.Id, troops[troop.Id])),
+            texts.Format(TextKeys.MapComposeTotal, Formats.Amount(total), Formats.Amount(capacity), composer.Percent),
+        ];
+        if (composer.Fortress)
+            lines.Add(texts.Get(MapKeys.FortressTypes));
+        lines.Add(TravelLine(catalog, texts, place, composer, troops));
+        switch (composer.Kind)
+        {
+            case MarchComposer.Gather when target?.Resource is { } resource:
+                var haul = Formats.Amount(MarchComposer.Gathers(catalog, troops, resource, target.Amount));
+                lines.Add(texts.Format(TextKeys.MapComposeGather, haul, texts.Get(TextKeys.Resource(resource))));
+                break;
+            case MarchComposer.Attack:
+                lines.Add(texts.Format(TextKeys.MapComposeLoad, Formats.Amount(MarchComposer.Load(catalog, troops))));
+                if (place.ShieldUntil > now)
+                    lines.Add(texts.Get(TextKeys.MapAttackShield));
+                break;
+            case MarchComposer.Rally:
+                lines.Add(texts.Format(MapKeys.ComposeWait, composer.WaitMinutes));
+                break;
+        }
+
+        var title = texts.Format(TextKeys.MapComposeTitle, texts.Get(TextKeys.MarchKind(composer.Kind)), composer.X, composer.Y);
+        return new MapPanel(title, "", lines, ComposeButtons(catalog, state, texts, composer, canSend: total > 0));
+    }
+
+    public static MapPanel HuntTeam(
+        CityCatalog catalog, CityState state, Texts texts, MarchComposer composer, MapObjectDto? target, DateTimeOffset now)
+    {
+        var city = HeldCity(state);
+        var free = MarchComposer.FreeHeroes(catalog, state);
+        var picked = composer.Hunters.Where(free.Contains).ToList();
+        var vigor = Vigor(city, now, catalog.Marches);
+        var cost = target is null ? 0 : catalog.Monster(target.Level)?.Vigor ?? 0;
+        var canSend = picked.Count > 0 && picked.Count == composer.Hunters.Count && vigor >= cost;
+        return new MapPanel(
+            target?.Family is null ? texts.Get(TextKeys.MarchKind(MarchComposer.Hunt)) : MonsterTitle(texts, target),
+            texts.Format(MapKeys.HuntParty, picked.Count, MarchRequest.MaxHuntHeroes),
+            [texts.Format(TextKeys.MapComposeVigor, cost, vigor), TravelLine(catalog, texts, city.World, composer, [])],
+            [
+                new MapButton(MapAction.Send, texts.Get(MapKeys.HuntSend), canSend),
+                new MapButton(MapAction.AutoHunters, texts.Get(MapKeys.HuntAuto), free.Count > 0),
+                Close(texts),
+            ],
+            Portraits: HeroPortraits(state, texts, free, picked));
+    }
+
+    private static List<MapButton> ComposeButtons(
+        CityCatalog catalog, CityState state, Texts texts, MarchComposer composer, bool canSend)
+    {
+        List<MapButton> buttons = [new(MapAction.Send, texts.Get(TextKeys.MapSend), canSend), .. ShareButtons(texts, composer)];
+        // Those who join a rally follow its leader's hero and formation.
+        if (composer.Kind != MarchComposer.Join)
+        {
+            var hero = texts.Get(composer.Hero is null ? TextKeys.MapComposeNoHero : TextKeys.Hero(composer.Hero));
+            var anyFree = MarchComposer.FreeHeroes(catalog, state).Count > 0;
+            buttons.Add(new MapButton(MapAction.ComposeHero, texts.Format(TextKeys.MapComposeHero, hero), anyFree));
+            buttons.Add(FormationButton(texts, composer));
+        }
+        if (composer.Kind == MarchComposer.Rally)
+        {
+            var label = texts.Format(MapKeys.ComposeWait, composer.WaitMinutes);
+            buttons.Add(new MapButton(MapAction.ComposeWait, label, RallyWaits(catalog).Count > 1));
+        }
+        buttons.Add(Close(texts));
+        return buttons;
+    }
+
+    private static MapButton[] ShareButtons(Texts texts, MarchComposer composer) =>
+    [
+        new(MapAction.ComposeLess, texts.Get(TextKeys.MapLess), composer.CanSendLess),
+        new(MapAction.ComposeMore, texts.Get(TextKeys.MapMore), composer.CanSendMore),
+    ];
+
+    private static MapButton FormationButton(Texts texts, MarchComposer composer) => new(
+        MapAction.ComposeFormation,
+        texts.Format(TextKeys.MapComposeFormation, texts.Get(TextKeys.Formation(composer.Formation))));
+
+    private static List<MapButton> HeroPortraits(
+        CityState state, Texts texts, List<string> heroes, IReadOnlyList<string> picked) =>
+        heroes.ConvertAll(hero => new MapButton(
+            MapAction.ToggleHunter,
+            texts.Format(MapKeys.HuntPortrait, Mark(picked.Contains(hero)), HeroName(texts, hero), state.Hero(hero)?.Level ?? 1),
+            picked.Contains(hero) || picked.Count < MarchRequest.MaxHuntHeroes,
+            hero));
+
+    private static string Mark(bool picked) => picked ? MapButton.PickedMark : "";
+
+    private static string HeroName(Texts texts, string hero) => texts.Get(TextKeys.Hero(hero));
+
+    private static string TroopLine(Texts texts, string troop, long count) =>
+        texts.Format(TextKeys.MapComposeTroop, texts.Get(TextKeys.Troop(troop)), Formats.Amount(count));
+
+    private static string TravelLine(
+        CityCatalog catalog, Texts texts, CityPlaceDto home, MarchComposer composer, Dictionary<string, long> troops)
+    {
+        var seconds = MarchComposer.TravelSeconds(catalog, home.X, home.Y, composer.X, composer.Y, troops);
+        return texts.Format(TextKeys.MapComposeTravel, Duration(seconds));
+    }
+
+    private static CityResponse HeldCity(CityState state) =>
+        state.City ?? throw new InvalidOperationException("No se puede preparar una marcha sin ciudad.");
+}

@@ -1,0 +1,142 @@
+using Game.Logic.Features.City.Panels.Quests;
+
+namespace Game.Logic.Features.World.Panels;
+
+// The list of reports, and each kind of report in full.
+public static partial class MapTexts
+{
+    public const string ReportAttack = "attack";
+    public const string ReportDefense = "defense";
+
+    /// <summary>How many of the latest reports can be opened.</summary>
+    public const int ReportButtons = 5;
+
+    public static MapPanel Reports(ReportsResponse? reports, Texts texts)
+    {
+        var listed = reports?.Reports ?? [];
+        var lines = listed.Select((summary, i) => ReportLine(texts, summary, i + 1))
+            .DefaultIfEmpty(texts.Get(TextKeys.MapReportsEmpty));
+        var buttons = listed.Take(ReportButtons)
+            .Select((summary, i) => new MapButton(MapAction.Report, texts.Format(TextKeys.MapReportView, i + 1), Id: summary.Id));
+        return new MapPanel(texts.Get(TextKeys.MapReportsTitle), "", [.. lines], [.. buttons, Close(texts)]);
+    }
+
+    public static MapPanel Report(BattleReportDto report, Texts texts)
+    {
+        var summary = report.Summary;
+        if (IsBetweenCities(summary))
+            return CityReport(report, texts);
+        var panel = summary.Kind == MarchComposer.Gather
+            ? ReportPanel(texts, summary, texts.Get(MapKeys.GatherReport),
+                [texts.Format(TextKeys.MapReportRewards, Amounts(texts, summary.Resources, TextKeys.Resource))])
+            : ReportPanel(texts, summary,
+                texts.Format(TextKeys.MapMonsterTitle, MonsterName(texts, summary.Family), MonsterLevel(summary)),
+                MonsterBattleLines(report, texts));
+        return panel with { Rewards = QuestsTexts.RewardStamps(texts, summary.Items, summary.Resources) };
+    }
+
+    public static MapPanel CityReport(BattleReportDto report, Texts texts)
+    {
+        var summary = report.Summary;
+        var defense = summary.Kind == ReportDefense;
+        List<string> lines = [Result(texts, summary)];
+        if (summary.Killed)
+            lines.Add(texts.Get(TextKeys.MapReportWiped));
+        if (Amounts(texts, summary.Resources, TextKeys.Resource) is { Length: > 0 } loot)
+            lines.Add(texts.Format(defense ? TextKeys.MapReportLooted : TextKeys.MapReportLoot, loot));
+        if (report.WallDefense > 0 || report.WallHealth > 0)
+            lines.Add(texts.Format(TextKeys.MapReportWall, report.WallDefense, report.WallHealth));
+        lines.Add(defense ? Losses(texts, summary) : texts.Format(TextKeys.MapReportAttackLosses, Formats.Amount(summary.Dead)));
+        if (report.Hero is not null)
+            lines.Add(texts.Format(TextKeys.MapIncomingHero, HeroName(texts, report.Hero)));
+        lines.AddRange(UnitLines(texts, report.Attacker, unit => TextKeys.Troop(unit.Id)));
+        lines.AddRange(UnitLines(texts, report.Defender, unit => TextKeys.Troop(unit.Id)));
+        lines.AddRange(RoundLines(texts, report, defense ? TextKeys.MapReportRoundDefense : TextKeys.MapReportRound));
+        var title = texts.Format(defense ? TextKeys.MapReportDefenseTitle : TextKeys.MapReportAttackTitle, summary.Opponent);
+        return ReportPanel(texts, summary, title, lines);
+    }
+
+    /// <summary>The outcome of a battle in a word.</summary>
+    public static string Result(Texts texts, ReportSummaryDto summary) => texts.Get(summary switch
+    {
+        { Killed: true } when !IsBetweenCities(summary) => TextKeys.MapReportKilled,
+        { Won: true } => TextKeys.MapReportWon,
+        _ => TextKeys.MapReportLost,
+    });
+
+    private static bool IsBetweenCities(ReportSummaryDto summary) => summary.Kind is ReportAttack or ReportDefense;
+
+    private static int MonsterLevel(ReportSummaryDto summary) =>
+        summary.MonsterDisplayLevel > 0 ? summary.MonsterDisplayLevel : summary.MonsterLevel;
+
+    private static string ReportLine(Texts texts, ReportSummaryDto summary, int number)
+    {
+        var (result, x, y) = (Result(texts, summary), summary.X, summary.Y);
+        return summary.Kind switch
+        {
+            ReportAttack => texts.Format(TextKeys.MapReportAttackLine, number, result, summary.Opponent, x, y),
+            ReportDefense => texts.Format(TextKeys.MapReportDefenseLine, number, result, summary.Opponent),
+            MarchComposer.Gather =>
+                texts.Format(MapKeys.GatherReportLine, number, texts.Get(TextKeys.Resource(summary.Family)), x, y),
+            _ => texts.Format(
+                TextKeys.MapReportLine, number, result, MonsterName(texts, summary.Family), MonsterLevel(summary), x, y),
+        };
+    }
+
+    private static MapPanel ReportPanel(Texts texts, ReportSummaryDto summary, string title, List<string> lines)
+    {
+        List<MapButton> buttons = [new(MapAction.Reports, texts.Get(TextKeys.MapBackToReports)), Close(texts)];
+        if (summary.Kind is MarchComposer.Gather or MarchComposer.Hunt)
+            buttons.Insert(0, new MapButton(MapAction.RepeatMarch, texts.Get(MapKeys.RepeatMarch)));
+        return new MapPanel(title, texts.Format(TextKeys.MapReportAt, summary.X, summary.Y), lines, buttons);
+    }
+
+    private static List<string> MonsterBattleLines(BattleReportDto report, Texts texts)
+    {
+        var summary = report.Summary;
+        List<string> lines =
+        [
+            Result(texts, summary),
+            texts.Format(TextKeys.MapReportHealth, Percent(report.MonsterHealthBefore), Percent(report.MonsterHealthAfter)),
+        ];
+        if (Carried(texts, summary.Resources, summary.Items) is { Length: > 0 } rewards)
+            lines.Add(texts.Format(TextKeys.MapReportRewards, rewards));
+        if (report.Hero is not null)
+            lines.Add(texts.Format(TextKeys.MapReportXp, HeroName(texts, report.Hero), Formats.Amount(summary.HeroXp)));
+        if (report.Repeat?.Heroes is [_, ..] party)
+        {
+            lines.Add(texts.Format(MapKeys.HuntXp, Formats.Amount(summary.HeroXp)));
+            lines.Add(string.Join(Separator, party.Select(hero => HeroName(texts, hero))));
+        }
+        else
+        {
+            lines.Add(Losses(texts, summary));
+            lines.AddRange(UnitLines(texts, report.Attacker, unit => TextKeys.Troop(unit.Id)));
+        }
+        lines.AddRange(UnitLines(texts, report.Defender, unit => TextKeys.TroopType(unit.Type)));
+        lines.AddRange(RoundLines(texts, report, TextKeys.MapReportRound));
+        return lines;
+    }
+
+    private static string Losses(Texts texts, ReportSummaryDto summary) =>
+        texts.Format(TextKeys.MapReportLosses, Formats.Amount(summary.Dead), Formats.Amount(summary.Wounded));
+
+    private static IEnumerable<string> UnitLines(Texts texts, List<ReportUnitDto>? units, Func<ReportUnitDto, string> nameKey) =>
+        (units ?? []).Select(unit => texts.Format(
+            TextKeys.MapReportSide, texts.Get(nameKey(unit)), Formats.Amount(unit.Count), Formats.Amount(unit.Left)));
+
+    private static IEnumerable<string> RoundLines(Texts texts, BattleReportDto report, string key)
+    {
+        foreach (var round in report.Rounds ?? [])
+        {
+            var (attacker, defender) = (Dealt(round, side: 0), Dealt(round, side: 1));
+            yield return texts.Format(key, round.Number, attacker.Damage, attacker.Kills, defender.Damage, defender.Kills);
+        }
+    }
+
+    private static (string Damage, string Kills) Dealt(ReportRoundDto round, int side)
+    {
+        var hits = (round.Hits ?? []).FindAll(hit => hit.Side == side);
+        return (Formats.Amount(hits.Sum(hit => hit.Damage)), Formats.Amount(hits.Sum(hit => hit.Kills)));
+    }
+}

@@ -1,0 +1,195 @@
+using System.Net;
+using Game.Logic.Features.World.Panels;
+
+namespace Game.Logic.Features.World.Presenter;
+
+// The first load, and the polling that keeps the map fresh afterwards.
+public sealed partial class MapPresenter
+{
+    /// <summary>The pause after a load or a chunk fetch that came to nothing.</summary>
+    public static readonly TimeSpan LoadRetry = TimeSpan.FromSeconds(5);
+
+    /// <summary>The least time between two reloads of the city for marches that have ended a stage.</summary>
+    public static readonly TimeSpan StageRefresh = TimeSpan.FromSeconds(2);
+
+    private const int GoldSearchRadius = 32;
+
+    private bool loading;
+    private bool fetching;
+    private DateTimeOffset nextLoadAttempt;
+    private DateTimeOffset nextFetchAttempt;
+    private DateTimeOffset nextStageRefresh;
+
+    public Task StartAsync(CancellationToken cancellation)
+    {
+        if (!services.Session.IsSignedIn)
+        {
+            navigator.ShowLogin("");
+            return Task.CompletedTask;
+        }
+        HoldMessage(Texts.Get(TextKeys.MapLoading));
+        return LoadAsync(cancellation);
+    }
+
+    /// <summary>Runs once a frame and starts the most pressing server call that is due, if any.</summary>
+    public Task Tick(CancellationToken cancellation)
+    {
+        var now = Now;
+        if (messageUntil <= now)
+            ShowMessage("");
+        if (!State.IsLoaded)
+            return !loading && now >= nextLoadAttempt ? RetryLoadAsync(cancellation) : Task.CompletedTask;
+
+        RenderMarches(now);
+        if (busy)
+            return Task.CompletedTask;
+        if (Mode == MapPanelMode.Contest && contest is not null && now >= nextContestRefresh)
+            return LoadContestAsync(contest.Event, refresh: true, cancellation);
+        if (!loading && now >= nextStageRefresh && Marches.Exists(march => march.StageEndsAt <= now))
+            return RefreshAsync(now, cancellation);
+        if (fetching || now < nextFetchAttempt)
+            return Task.CompletedTask;
+        var needed = Cache.Needed(wanted, now, ApiRoutes.World.MaxChunksPerRequest);
+        return needed.Count > 0 ? FetchAsync(needed, cancellation) : Task.CompletedTask;
+    }
+
+    // The view asks for the pins once, after the first attempt; when that one failed, there was no map to put them on.
+    private async Task RetryLoadAsync(CancellationToken cancellation)
+    {
+        await LoadAsync(cancellation);
+        await LoadPinsForDisplayAsync(cancellation);
+    }
+
+    private async Task LoadAsync(CancellationToken cancellation)
+    {
+        loading = true;
+        try
+        {
+            var answer = await services.City.GetCityAsync(cancellation);
+            if (LeftForLogin(answer.Status))
+                return;
+            if (answer.Value is not { } city)
+                HoldError(answer.Code);
+            else if (await CatalogForAsync(city, cancellation) is { } catalog)
+                await EnterAsync(city, catalog, cancellation);
+        }
+        finally
+        {
+            loading = false;
+            nextLoadAttempt = Now + LoadRetry;
+        }
+    }
+
+    private async Task<CityCatalog?> CatalogForAsync(CityResponse city, CancellationToken cancellation)
+    {
+        if (services.Catalog?.Version == city.GameDataVersion)
+            return services.Catalog;
+        var answer = await services.City.GetGameDataAsync(cancellation);
+        if (answer.Value is { } data)
+            return services.Catalog = new CityCatalog(data);
+        HoldError(answer.Code);
+        return null;
+    }
+
+    /// <summary>Shows the map for the first time, at home or wherever the city screen asked for.</summary>
+    private async Task EnterAsync(CityResponse city, CityCatalog catalog, CancellationToken cancellation)
+    {
+        Grid = new MapGrid(catalog.Data.World);
+        ApplyCity(city);
+        ShowMessage("");
+        if (city.World is { Placed: true } home)
+        {
+            view.LookAt(home.X, home.Y);
+            if (services.FindGoldOnMap)
+            {
+                services.FindGoldOnMap = false;
+                await FindGoldAsync(Grid, home.X, home.Y, cancellation);
+            }
+        }
+        if (services.RequestedMapPoint is { } point && Grid.InBounds(point.X, point.Y))
+        {
+            services.RequestedMapPoint = null;
+            Visit(point.X, point.Y);
+        }
+    }
+
+    private async Task FetchAsync(List<(int X, int Y)> needed, CancellationToken cancellation)
+    {
+        fetching = true;
+        var stored = false;
+        try
+        {
+            var answer = await api.GetChunksAsync(needed, cancellation);
+            if (answer.Value is { } chunks)
+            {
+                Cache.Store(chunks, Now);
+                stored = true;
+                RenderObjects();
+                if (Selected is { } tile && needed.Contains(MapCache.ChunkOf(tile.X, tile.Y)))
+                    RenderPanel();
+            }
+            else if (!LeftForLogin(answer.Status))
+            {
+                ShowError(answer.Code);
+            }
+        }
+        finally
+        {
+            fetching = false;
+            if (!stored)
+                nextFetchAttempt = Now + LoadRetry;
+        }
+    }
+
+    private async Task RefreshAsync(DateTimeOffset now, CancellationToken cancellation)
+    {
+        nextStageRefresh = now + StageRefresh;
+        var arrived = Marches.FindAll(march => march.StageEndsAt <= now);
+        // A failure needs no message: the marches stay overdue, so the next refresh is moments away.
+        if ((await services.City.GetCityAsync(cancellation)).Value is not { } city)
+            return;
+        ApplyCity(city);
+        foreach (var march in arrived)
+            Cache.Invalidate(march.ToX, march.ToY);
+        if (Mode is MapPanelMode.Tile or MapPanelMode.Marches)
+            RenderPanel();
+    }
+
+    private async Task FindGoldAsync(MapGrid grid, int x, int y, CancellationToken cancellation)
+    {
+        if (await SurveyAsync(grid, x, y, GoldSearchRadius, cancellation) is not { } nearestFirst)
+            return;
+        if (nearestFirst.Find(thing => IsFreeNode(thing, "gold")) is { } node)
+            Visit(node.X, node.Y);
+        else
+            ShowMessage(Texts.Get(MapKeys.NoNearbyGold));
+    }
+
+    /// <summary>Fetches what stands around a tile right now, nearest first; null after showing why it could not.</summary>
+    private async Task<List<MapObjectDto>?> SurveyAsync(MapGrid grid, int x, int y, int radius, CancellationToken cancellation)
+    {
+        var nearby = grid.ChunksAround(x, y, radius).Take(ApiRoutes.World.MaxChunksPerRequest).ToList();
+        var answer = await api.GetChunksAsync(nearby, cancellation);
+        if (answer.Value is not { } chunks)
+        {
+            HoldError(answer.Code);
+            return null;
+        }
+        Cache.Store(chunks, Now);
+        RenderObjects();
+        return [.. Cache.ObjectsIn(nearby).OrderBy(thing => MarchMath.Distance(x, y, thing.X, thing.Y))];
+    }
+
+    private static bool IsFreeNode(MapObjectDto thing, string resource) =>
+        thing is { Kind: MapTexts.KindNode, Busy: false, Amount: > 0 } && thing.Resource == resource;
+
+    private bool LeftForLogin(int status)
+    {
+        if (status != (int)HttpStatusCode.Unauthorized)
+            return false;
+        // A session that has already ended has sent the player there itself.
+        if (services.Session.IsSignedIn)
+            OnSessionExpired();
+        return true;
+    }
+}

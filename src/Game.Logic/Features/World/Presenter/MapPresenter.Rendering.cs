@@ -1,0 +1,84 @@
+using Game.Logic.Features.City.Panels;
+using Game.Logic.Features.World.Panels;
+
+namespace Game.Logic.Features.World.Presenter;
+
+// Hands the view what changed: the header, the objects, the marches and the side panel.
+public sealed partial class MapPresenter
+{
+    // A march that moved less than this many decimals of its route is not worth drawing again.
+    private const int PositionDecimals = 4;
+
+    private List<MapObjectVisual> shownObjects = [];
+    private List<(Guid Id, string State, double Position)> shownMarches = [];
+
+    /// <summary>Where a march is on its route: 0 at home and 1 at its target.</summary>
+    public static double Position(MarchDto march, DateTimeOffset now) => march.State switch
+    {
+        MarchStates.Outbound => JobTime.Done(march.StageStartedAt, march.StageEndsAt, now),
+        MarchStates.Returning => 1 - JobTime.Done(march.StageStartedAt, march.StageEndsAt, now),
+        _ => 1,
+    };
+
+    private void ApplyCity(CityResponse answer)
+    {
+        // An answer that was overtaken is refused, so the header is drawn from the city that is held.
+        State.Apply(answer);
+        view.ShowHeader(MapTexts.Header(Texts, State.City ?? answer, Now, services.Catalog?.Marches ?? new()));
+    }
+
+    private void RenderObjects()
+    {
+        var objects = Cache.ObjectsIn(wanted).Select(thing => MapTexts.Visual(thing, Texts, services.Catalog)).ToList();
+        if (objects.SequenceEqual(shownObjects))
+            return;
+        shownObjects = objects;
+        view.ShowObjects(objects);
+    }
+
+    private void RenderMarches(DateTimeOffset now)
+    {
+        var places = Marches.Select(march => (march.Id, march.State, Math.Round(Position(march, now), PositionDecimals)));
+        if (places.SequenceEqual(shownMarches))
+            return;
+        shownMarches = [.. places];
+        view.ShowMarches(Marches.ConvertAll(march => new MarchVisual(
+            march.Id, march.FromX, march.FromY, march.ToX, march.ToY, Position(march, now), march.Kind, march.State)));
+    }
+
+    private void Open(MapPanelMode mode)
+    {
+        Mode = mode;
+        RenderPanel();
+    }
+
+    private void RenderPanel()
+    {
+        if (Grid is not null && services.Catalog is { } catalog && PanelOfMode(Grid, catalog) is { } panel)
+            view.ShowPanel(panel);
+    }
+
+    /// <summary>A mode whose data is missing falls back to the selected tile.</summary>
+    private MapPanel? PanelOfMode(MapGrid grid, CityCatalog catalog) => Mode switch
+    {
+        MapPanelMode.Compose when Composer is not null && State.IsLoaded =>
+            MapTexts.Compose(catalog, State, Texts, Composer, Cache.At(Composer.X, Composer.Y), Now),
+        MapPanelMode.Marches => MapTexts.Marches(State, Texts, Now),
+        MapPanelMode.Reports => MapTexts.Reports(reports, Texts),
+        MapPanelMode.Report when report is not null => MapTexts.Report(report, Texts),
+        MapPanelMode.Pins => new PinPanels(pins, grid, Texts).Build(InAlliance),
+        MapPanelMode.Forts when forts is not null => MapTexts.FortOverview(forts, grid.Size, chosenFortPrize, Texts),
+        MapPanelMode.Contest when contest is not null => MapTexts.ContestDisplay(contest, Texts, Now),
+        MapPanelMode.ContestFormation when Composer is not null && contest is not null =>
+            MapTexts.ContestFormation(catalog, State, Texts, Composer, contest.Event, contestTypes),
+        MapPanelMode.HuntRotation when weeklyHunt is not null => MapTexts.HuntRotation(weeklyHunt, grid, Texts, Now),
+        MapPanelMode.Rallies => MapTexts.Rallies(rallies, State, Texts, Now),
+        _ => Selected is { } tile ? PanelOfTile(grid, catalog, tile.X, tile.Y) : null,
+    };
+
+    private MapPanel PanelOfTile(MapGrid grid, CityCatalog catalog, int x, int y)
+    {
+        var panel = MapTexts.Panel(grid, catalog, State, Texts, x, y, Cache.At(x, y), Cache.Knows(x, y), Now);
+        return pins.Own is null ? panel : new PinPanels(pins, grid, Texts).WithPinButtons(panel, x, y);
+    }
+}
