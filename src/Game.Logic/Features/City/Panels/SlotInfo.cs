@@ -1,6 +1,10 @@
+using Game.Logic.Features.City.Panels.Fair;
+using Game.Logic.Features.City.Panels.Forge;
+using Game.Logic.Features.City.Panels.Heroes;
 using Game.Logic.Features.City.Panels.Infirmary;
 using Game.Logic.Features.City.Panels.Market;
 using Game.Logic.Features.City.Panels.Research;
+using Game.Logic.Features.City.Panels.Tavern;
 using Game.Logic.Features.City.Panels.Training;
 
 namespace Game.Logic.Features.City.Panels;
@@ -29,8 +33,12 @@ public sealed partial record SlotInfo
 
     public TrainingInfo? Training { get; init; }
     public ResearchInfo? Research { get; init; }
+    public HallInfo? Hall { get; init; }
+    public ForgeInfo? Forge { get; init; }
     public InfirmaryInfo? Infirmary { get; init; }
+    public TavernInfo? Tavern { get; init; }
     public MarketInfo? Market { get; init; }
+    public FairInfo? Fair { get; init; }
     public (long Capacity, long Traps)? Wall { get; init; }
     public int? Watch { get; init; }
 
@@ -80,8 +88,12 @@ public sealed partial record SlotInfo
         };
         return built.Building switch
         {
+            CityCatalog.HallOfHeroes => info with { Hall = HallInfo.Of(catalog, level) },
+            CityCatalog.Forge => info with { Forge = ForgeInfo.Describe(catalog, state, level, serverNow) },
             CityCatalog.Infirmary => info with { Infirmary = InfirmaryInfo.Describe(catalog, state, serverNow) },
+            CityCatalog.Tavern => info with { Tavern = TavernInfo.Describe(catalog, state, serverNow) },
             CityCatalog.Market => info with { Market = MarketInfo.Describe(catalog, state, serverNow, marketFrom, quantity) },
+            CityCatalog.Fair => info with { Fair = FairInfo.Describe(state, serverNow, fairTab) },
             CityCatalog.Wall => info with { Wall = TrapsOf(catalog, state, level) },
             CityCatalog.Watchtower => info with { Watch = state.City?.World?.WatchDetail ?? 0 },
             _ => info,
