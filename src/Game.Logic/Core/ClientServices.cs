@@ -54,4 +54,18 @@ public sealed class ClientServices
         if (ServerReachable)
             await Session.TryResumeAsync(cancellation);
     }
+
+    /// <summary>Fetches the city and, when it speaks of another version, the game data. Fails if either does.</summary>
+    public async Task<ApiResult<CityResponse>> LoadCityAsync(CancellationToken cancellation)
+    {
+        var city = await City.GetCityAsync(cancellation);
+        if (city.Value is null || (Catalog is not null && Catalog.Version == city.Value.GameDataVersion))
+            return city;
+
+        var data = await City.GetGameDataAsync(cancellation);
+        if (data.Value is null)
+            return ApiResult<CityResponse>.Fail(data.Status, data.Code, data.Detail);
+        Catalog = new CityCatalog(data.Value);
+        return city;
+    }
 }
