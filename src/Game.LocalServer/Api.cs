@@ -1,4 +1,7 @@
 using Game.LocalServer.Auth;
+using Game.LocalServer.City;
+using Game.LocalServer.Fair;
+using Game.LocalServer.Heroes;
 using Game.Shared.Contracts.Status;
 
 namespace Game.LocalServer;
@@ -9,7 +12,11 @@ internal static class Api
     public static void Map(Routes routes, ServerOptions options)
     {
         routes.AnonymousGet(ApiRoutes.Health, Health);
+        routes.AnonymousGet(ApiRoutes.GameData, _ => GameData.Published);
         AuthRoutes.Map(routes, new Outbox(options.OutboxFolder));
+        CityRoutes.Map(routes);
+        HeroRoutes.Map(routes);
+        FairRoutes.Map(routes);
         routes.RefuseTheRest();
     }
 
@@ -23,5 +30,6 @@ internal static class Api
     {
         ServerTime = call.Kingdom.Now,
         Version = typeof(Api).Assembly.GetName().Version!.ToString(fieldCount: 3),
+        GameDataVersion = GameData.Published.Version,
     };
 }

@@ -1,6 +1,17 @@
 global using Game.LocalServer.Core;
+global using Game.LocalServer.Data;
 global using Game.LocalServer.Hosting;
+global using Game.LocalServer.Players;
 global using Game.LocalServer.Storage;
 global using Game.Shared.Contracts.Auth;
+global using Game.Shared.Contracts.City;
+global using Game.Shared.Contracts.Fair;
+global using Game.Shared.Contracts.GameData;
+global using Game.Shared.Contracts.Heroes;
+global using Game.Shared.Contracts.Inventory;
+global using Game.Shared.Contracts.Military;
+global using Game.Shared.Contracts.Quests;
+global using Game.Shared.Contracts.Research;
 global using Game.Shared.Errors;
+global using Game.Shared.Formulas;
 global using Game.Shared.Protocol;

@@ -11,6 +11,7 @@ internal static class Accounts
     {
         var account = kingdom.Store.Add(new Account { Email = FreeAddress(kingdom, request.Email), CreatedAt = kingdom.Now });
         Passwords.Set(account, request.Password);
+        Founding.Found(kingdom, account.Id);
         return Sessions.Issue(kingdom, account.Id, request.DeviceId, session: Guid.NewGuid());
     }
 

@@ -1,4 +1,3 @@
-using Game.Shared.Contracts.GameData;
 using static Game.LocalServer.Data.Curves;
 
 namespace Game.LocalServer.Data;
@@ -45,7 +44,7 @@ internal static class BuildingTable
         Building("archery_range", "military", 10, Goods(100, 200, 30, 25), Training(40)),
         Building("stable", "military", 12, Goods(250, 200, 60, 30), Training(30)),
         Building("workshop", "military", 12, Goods(100, 300, 120, 40), Training(20)),
-        Building("infirmary", "military", 10, Goods(160, 150, 70, 20)),
+        Building("infirmary", "military", 10, Goods(160, 150, 70, 20), level => Counts(("wounded.capacity", 1_000 * level))),
         Building("war_hall", "military", 13, Goods(150, 250, 200, 40), level => Counts(("rally.capacity", 2_000 * level))),
 
         Building("academy", "knowledge", 12, Goods(120, 200, 100, 25)),

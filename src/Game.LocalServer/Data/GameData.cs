@@ -1,5 +1,3 @@
-using Game.Shared.Contracts.GameData;
-using Game.Shared.Formulas;
 using static Game.LocalServer.Data.Curves;
 
 namespace Game.LocalServer.Data;

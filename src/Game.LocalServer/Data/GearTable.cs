@@ -1,6 +1,3 @@
-using Game.Shared.Contracts.GameData;
-using Game.Shared.Contracts.Heroes;
-using Game.Shared.Formulas;
 using static Game.LocalServer.Data.Curves;
 
 namespace Game.LocalServer.Data;
@@ -25,7 +22,7 @@ internal static class GearTable
 
     public static readonly GearSet[] Sets =
     [
-        new("hunt", ModifierKeys.HuntAttack, 3, 0, "leather", ["weapon", "boots", "amulet"]),
+        new("hunt", ModifierKeys.HuntAttack, 3, 5, "leather", ["weapon", "boots", "amulet"]),
         new("builder", ModifierKeys.ConstructionSpeed, 2, 5, "hardwood", ["weapon", "helmet", "armor"]),
         .. WarTypes.Select(type =>
             new GearSet(type, ModifierKeys.Attack(type), 1, 10, "shard_" + type, [.. Pieces.Select(piece => piece.Slot)])),

@@ -1,4 +1,3 @@
-using Game.Shared.Contracts.GameData;
 using static Game.LocalServer.Data.Curves;
 
 namespace Game.LocalServer.Data;

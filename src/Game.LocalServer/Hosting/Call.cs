@@ -16,6 +16,8 @@ internal sealed class Call(Kingdom kingdom, HttpRequest request, byte[] body)
 
     public Account Account => kingdom.Store.Get<Account>(Authenticate().Account);
 
+    public Player Player => kingdom.Store.Get<Player>(Authenticate().Account);
+
     /// <summary>Tells a repeated action from a different one sent under the same idempotency key.</summary>
     public string Fingerprint => $"{request.Path} {Convert.ToHexString(SHA256.HashData(body))}";
 

@@ -38,6 +38,18 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
         return kingdom.Receipt.Answer;
     });
 
+    /// <summary>An action whose answer is the player's city as the rule leaves it.</summary>
+    public void CityAction(string path, Action<Call> rule) => Action(path, call =>
+    {
+        rule(call);
+        return Snapshot.Of(call.Kingdom, call.Player);
+    });
+
+    public void CityAction(string path, Action<Kingdom, Player> rule) => CityAction(path, call => rule(call.Kingdom, call.Player));
+
+    public void CityAction<TRequest>(string path, Action<Kingdom, Player, TRequest> rule) =>
+        CityAction(path, call => rule(call.Kingdom, call.Player, call.Body<TRequest>()));
+
     public void RefuseTheRest() =>
         endpoints.MapFallback("{*path}", context => ServeAsync(context, _ => throw new Refusal(ErrorCodes.NotFound)));
 

@@ -1,0 +1,39 @@
+namespace Game.LocalServer.City;
+
+/// <summary>Exchanges one resource for another within a daily allowance. Both the rate and the allowance grow with the level.</summary>
+public static class Market
+{
+    private const int BaseKeepPercent = 70;
+    private const long AllowancePerLevel = 5_000;
+
+    // The published values are in hundredths of the unit that the allowance counts in.
+    private const int ValueScale = 100;
+
+    public static void Exchange(Kingdom kingdom, Player player, MarketRequest request)
+    {
+        var values = GameData.Published.MarketValues;
+        var (from, to) = (request.From ?? "", request.To ?? "");
+        var today = Describe(kingdom, player);
+        Refusal.Unless(today is not null && from != to && values.ContainsKey(from) && values.ContainsKey(to), ErrorCodes.MarketNotAllowed);
+        Treasury.Pay(kingdom, player, from, request.Amount);
+
+        var value = request.Amount * values[from];
+        var received = value * today.Keep / (values[to] * 100);
+        Refusal.If(received == 0, ErrorCodes.ValidationFailed);
+        Refusal.If(today.UsedToday + value / ValueScale > today.Daily, ErrorCodes.MarketLimit);
+        Treasury.Give(kingdom, player, to, received);
+        player.Deeds.Record(kingdom.Now, Deeds.MarketValue, value / ValueScale);
+    }
+
+    public static MarketDto? Describe(Kingdom kingdom, Player player)
+    {
+        var level = player.LevelOf(Catalog.Market);
+        return level == 0 ? null : new MarketDto
+        {
+            Keep = BaseKeepPercent + level,
+            Daily = AllowancePerLevel * level,
+            UsedToday = player.Deeds.Today(kingdom.Now).Of(Deeds.MarketValue),
+            ResetsAt = Calendar.DayEnd(kingdom.Now),
+        };
+    }
+}

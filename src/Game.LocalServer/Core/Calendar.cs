@@ -1,0 +1,12 @@
+namespace Game.LocalServer.Core;
+
+/// <summary>The kingdom's days begin at midnight UTC, and its weeks on Monday.</summary>
+public static class Calendar
+{
+    private const int DaysPerWeek = 7;
+
+    public static DateTimeOffset DayEnd(DateTimeOffset now) => new(now.UtcDateTime.Date.AddDays(1), TimeSpan.Zero);
+
+    public static DateTimeOffset WeekEnd(DateTimeOffset now) =>
+        DayEnd(now).AddDays((DaysPerWeek - (int)now.UtcDateTime.DayOfWeek) % DaysPerWeek);
+}

@@ -1,0 +1,68 @@
+namespace Game.LocalServer.Heroes;
+
+/// <summary>Heroes without a seat go away for some hours and bring back a find for each.</summary>
+public static class HeroExpeditions
+{
+    public const int Slots = 2;
+    public const int Citadel = 3;
+    public static readonly IReadOnlyList<int> Hours = [1, 4, 8];
+
+    private static readonly (string Item, int Count)[] Finds =
+    [
+        ("hero_xp_100", 4), ("hardwood", 3), ("leather", 3), ("iron_ingot", 2), ("temper_shard", 2), ("skill_book", 1),
+        ("chest_jewels", 1), ("speedup_15m", 1),
+    ];
+
+    public static void Start(Kingdom kingdom, Player player, HeroExpeditionRequest request)
+    {
+        var hero = player.Retinue.GetIdle(request.Hero);
+        Refusal.Unless(Hours.Contains(request.Hours), ErrorCodes.ValidationFailed);
+        Refusal.If(player.CitadelLevel < Citadel, ErrorCodes.CitadelLevelTooLow);
+        Refusal.If(hero.Slot > 0 || player.Retinue.Expeditions.Count >= Slots, ErrorCodes.HeroBusy);
+
+        var items = new Tally();
+        for (var i = 0; i < request.Hours; i++)
+        {
+            var (item, count) = kingdom.Random.Pick(Finds);
+            items.Put(item, count);
+        }
+
+        var endsAt = kingdom.Now.AddHours(request.Hours);
+        player.Retinue.Expeditions.Add(new() { Hero = hero.Id, Hours = request.Hours, EndsAt = endsAt, Items = items });
+    }
+
+    public static void Claim(Kingdom kingdom, Player player, HeroRequest request)
+    {
+        var back = Back(kingdom, player).Find(expedition => expedition.Hero == request.Hero);
+        Collect(kingdom, player, back ?? throw new Refusal(ErrorCodes.ExpeditionNotReady));
+    }
+
+    public static void ClaimAll(Kingdom kingdom, Player player)
+    {
+        var back = Back(kingdom, player);
+        Refusal.If(back.Count == 0, ErrorCodes.ExpeditionNotReady);
+        back.ForEach(expedition => Collect(kingdom, player, expedition));
+    }
+
+    public static List<HeroExpeditionDto> Describe(Kingdom kingdom, Player player) =>
+        player.Retinue.Expeditions.ConvertAll(expedition => new HeroExpeditionDto
+        {
+            Hero = expedition.Hero,
+            Hours = expedition.Hours,
+            EndsAt = expedition.EndsAt,
+            Ready = expedition.EndsAt <= kingdom.Now,
+            Items = expedition.EndsAt <= kingdom.Now ? expedition.Items : [],
+        });
+
+    private static List<HeroExpeditionDto> Back(Kingdom kingdom, Player player) =>
+        player.Retinue.Expeditions.FindAll(expedition => expedition.EndsAt <= kingdom.Now);
+
+    private static void Collect(Kingdom kingdom, Player player, HeroExpeditionDto expedition)
+    {
+        player.Retinue.Expeditions.Remove(expedition);
+        player.Retinue.LastExpedition = expedition;
+        player.Retinue.ExpeditionHaul.Put(expedition.Items);
+        player.Items.Put(expedition.Items);
+        player.Deeds.Record(kingdom.Now, Deeds.Expeditions);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Game.LocalServer.Players;
+
+/// <summary>Counts of what a player has done: ever, today and this week. Quests, missions and daily limits read them.</summary>
+public sealed class Deeds
+{
+    public const string Built = "built";
+    public const string Trained = "trained";
+    public const string Healed = "healed";
+    public const string Researched = "researched";
+    public const string SpeedUpsUsed = "speedups";
+    public const string ChestsOpened = "chests";
+    public const string MarketValue = "market";
+    public const string TavernDraws = "tavern";
+    public const string HeroLevels = "hero_levels";
+    public const string Expeditions = "expeditions";
+    public const string Forged = "forged";
+    public const string FairPlays = "fair";
+
+    public Tally Ever { get; init; } = [];
+
+    public Period Day { get; init; } = new();
+
+    public Period Week { get; init; } = new();
+
+    /// <summary>The counter of one deed done with one thing, such as the training of one troop.</summary>
+    public static string Of(string deed, string subject) => $"{deed}:{subject}";
+
+    public Tally Today(DateTimeOffset now) => Day.Until(Calendar.DayEnd(now));
+
+    public Tally ThisWeek(DateTimeOffset now) => Week.Until(Calendar.WeekEnd(now));
+
+    public void Record(DateTimeOffset now, string deed, long count = 1)
+    {
+        Ever.Put(deed, count);
+        Today(now).Put(deed, count);
+        ThisWeek(now).Put(deed, count);
+    }
+
+    /// <summary>Counts a deed both in general and for its subject.</summary>
+    public void Record(DateTimeOffset now, string deed, string subject, long count = 1)
+    {
+        Record(now, deed, count);
+        Record(now, Of(deed, subject), count);
+    }
+}
+
+/// <summary>Counts that start again from nothing when a later period asks for them.</summary>
+public sealed class Period
+{
+    public DateTimeOffset EndsAt { get; set; }
+
+    public Tally Counts { get; set; } = [];
+
+    public Tally Until(DateTimeOffset end)
+    {
+        if (end > EndsAt)
+            (EndsAt, Counts) = (end, []);
+        return Counts;
+    }
+}
