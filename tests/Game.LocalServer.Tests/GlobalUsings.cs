@@ -1,5 +1,11 @@
 global using Game.LocalServer.Core;
+global using Game.LocalServer.Players;
 global using Game.LocalServer.Tests.Support;
+global using Game.Logic.Core;
+global using Game.Logic.Net;
+global using Game.Logic.Net.Sessions;
+global using Game.Logic.Tests.Support;
 global using Game.Shared.Contracts.Auth;
+global using Game.Shared.Contracts.City;
 global using Game.Shared.Errors;
 global using Game.Shared.Protocol;

@@ -23,8 +23,14 @@ public static class HeroGrowth
         var info = Catalog.Hero(hero.Id);
         Refusal.If(hero.Stars >= Rules.MaxStars, ErrorCodes.HeroMaxed);
         player.Items.Take(info.Fragment, Rules.Fragments[info.Rarity][hero.Stars]);
-        hero.Stars++;
-        while (hero.Skills.Count < info.Skills.Count && Rules.SkillStars[hero.Skills.Count] <= hero.Stars)
+        SetStars(hero, hero.Stars + 1);
+    }
+
+    /// <summary>Also unlocks the skills that come with those stars.</summary>
+    public static void SetStars(Hero hero, int stars)
+    {
+        hero.Stars = stars;
+        while (hero.Skills.Count < Catalog.Hero(hero.Id).Skills.Count && Rules.SkillStars[hero.Skills.Count] <= hero.Stars)
             hero.Skills.Add(1);
     }
 
