@@ -19,7 +19,7 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
         return min.X > max.X ? default : new Bounds((min + max) / 2, max - min);
     }
 
-    public Bounds Union(Bounds other) => Around([Min, Max, other.Min, other.Max]);
+    public static Bounds Union(Bounds first, Bounds second) => Around([first.Min, first.Max, second.Min, second.Max]);
 
     public Bounds Transformed(in Matrix4x4 matrix) => new(
         Vector3.Transform(Center, matrix),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Engine.Scenes;
 
 namespace Game.Engine.Rendering.Gl;
 
@@ -73,7 +74,7 @@ internal sealed class CameraPass(Device device, Camera camera) : IDisposable
             return (eye - forward * (eye.Y / forward.Y), camera.OrthographicSize * float.Hypot(camera.Aspect, 1 / forward.Y));
         if (visible.Items.Count == 0) return (eye, 1);
 
-        var bounds = visible.Items.Select(item => item.Bounds).Aggregate((all, next) => all.Union(next));
+        var bounds = visible.Items.Select(item => item.Bounds).Aggregate(Bounds.Union);
         return (bounds.Center, MathF.Max(bounds.Extents.Length(), 1));
     }
 }
