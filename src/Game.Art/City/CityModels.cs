@@ -1,0 +1,74 @@
+using Game.Engine.Assets;
+
+namespace Game.Art.City;
+
+/// <summary>The addresses of the city's models, each also under the winter theme.</summary>
+internal static class CityModels
+{
+    private const string Winter = "Themes/winter/";
+
+    // A building starts under a humble roof and earns its own colour with the second tier.
+    private static readonly (string Id, Action<Sketch, Style> Draw, Color FirstRoof, Color Roof, Color Cloth)[] Buildings =
+    [
+        ("citadel", Citadel.Draw, Royal, Royal, Crimson),
+        ("wall", Fortifications.Gate, Tile, Royal, Crimson),
+        ("market", Trade.Market, Thatch, Amber, Crimson),
+        ("tavern", Trade.Tavern, Tile, Tile, Moss),
+        ("warehouse", Trade.Warehouse, Thatch, Shingle, Amber),
+        ("fair", Trade.Fair, Crimson, Crimson, Violet),
+        ("barracks", Military.Barracks, Tile, Crimson, Crimson),
+        ("archery_range", Military.ArcheryRange, Moss, Needles, Leaf),
+        ("stable", Military.Stable, Thatch, Amber, Royal),
+        ("workshop", Military.Workshop, Shingle, Slate, Amber),
+        ("war_hall", Military.WarHall, Shingle, Iron.Shade(1.25f), Crimson),
+        ("watchtower", Military.Watchtower, Thatch, Tile, Royal),
+        ("forge", Military.Forge, Slate, Slate, Amber),
+        ("bell_tower", Civic.BellTower, Shingle, Teal, Royal),
+        ("academy", Civic.Academy, Slate, Violet, Violet),
+        ("hall_of_heroes", Civic.HallOfHeroes, Tile, Crimson, Gold),
+        ("embassy", Civic.Embassy, Slate, Royal, Gold),
+        ("infirmary", Civic.Infirmary, Thatch, Teal, Teal),
+        ("farm", Outskirts.Farm, Thatch, Tile, Crimson),
+        ("sawmill", Outskirts.Sawmill, Moss, Moss, Leaf),
+        ("quarry", Outskirts.Quarry, Shingle, Slate, Royal),
+        ("iron_mine", Outskirts.IronMine, Shingle, Tile, Amber),
+        ("manor", Outskirts.Manor, Thatch, Slate, Teal),
+    ];
+
+    private static readonly (string Id, Action<Sketch, Style> Draw)[] WallPieces =
+        [("wall_x", Fortifications.WallAlongX), ("wall_z", Fortifications.WallAlongZ), ("tower", Fortifications.Tower)];
+
+    private static readonly (string Address, Action<Sketch> Draw)[] Untiered =
+    [
+        ("City/Slot/empty", Lots.Empty),
+        ("City/Slot/locked", Lots.Locked),
+        ("City/Fx/construction", Lots.Scaffold),
+        ("City/Fx/construction/bajo", Lots.LowScaffold),
+        ("City/Fx/construction/grande", Lots.BigScaffold),
+        ("City/Decor/pine", Nature.Pine),
+        ("City/Decor/pine_small", Nature.SmallPine),
+        ("City/Decor/oak", Nature.Oak),
+        ("City/Decor/bush", Nature.Bush),
+        ("City/Decor/rock", Nature.Rock),
+        ("City/Decor/rocks", Nature.Rocks),
+        ("City/Decor/flowers", Nature.Flowers),
+    ];
+
+    public static void Register(AssetCatalog catalog)
+    {
+        void Add(string address, Action<Sketch> draw)
+        {
+            catalog.Register(address, () => Sketch.Draw(address, draw));
+            catalog.Register(Winter + address, () => Snow.Over(Sketch.Draw(address, draw)));
+        }
+
+        foreach (var (address, draw) in Untiered) Add(address, draw);
+        foreach (var (tier, suffix) in Style.Tiers)
+        {
+            foreach (var (id, draw, firstRoof, roof, cloth) in Buildings)
+                Add($"City/Building/{id}{suffix}", site => draw(site, new Style(tier, tier == 1 ? firstRoof : roof, cloth)));
+            foreach (var (id, draw) in WallPieces)
+                Add($"City/Decor/{id}{suffix}", site => draw(site, new Style(tier, tier == 1 ? Tile : Royal, Crimson)));
+        }
+    }
+}
