@@ -1,0 +1,11 @@
+using Game.Logic.Features.City.Model;
+
+namespace Game.App.Features.City.World;
+
+/// <summary>The fixed model addresses of the city.</summary>
+public static class CityAssets
+{
+    public const string EmptySlot = "City/Slot/empty";
+    public const string LockedSlot = "City/Slot/locked";
+    public const string Construction = CityScaffold.Normal;
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Game.Engine.Rendering;
+using Game.Engine.Scenes;
+using Game.Engine.Ui;
+using Game.Logic.Features.City.Geometry;
+
+namespace Game.App.Features.City.World;
+
+/// <summary>The 3D half of the "City" scene: its ground, its world and its camera.</summary>
+public sealed record CityStage(CityWorld World, CityCameraController CameraController)
+{
+    // Wide enough that no window shape sees the ground's edge, nor the woods' at an ordinary one.
+    private const float GroundSize = 600;
+    private const float NatureReach = 105;
+    private const float NatureShare = 0.7f;
+
+    private static readonly CameraLimits Limits = new(StartZoom: 20);
+
+    private static readonly CityThemeLook Winter = new("winter")
+    {
+        GrassTint = new Color(0.95f, 0.92f, 1.25f),
+        DirtTint = new Color(0.9f, 0.94f, 1.15f),
+        Variation = 0.1f,
+        Rim = 0.08f,
+        Snow = 0.85f,
+    };
+
+    public Camera Camera => CameraController.Camera;
+
+    /// <param name="ui">The screen's document, whose "blocks-input" elements keep presses from the camera.</param>
+    public static CityStage Build(Scene scene, UiDocument? ui)
+    {
+        var controller = CityCameraController.Create(scene, ui, Limits);
+        var world = scene.Root.AddChild("CityWorld").Add(new CityWorld(new CityWorldSettings
+        {
+            Ground = AddGround(scene.Root),
+            NatureReach = NatureReach,
+            NatureShare = NatureShare,
+            Themes = [Winter],
+        }));
+        return new CityStage(world, controller);
+    }
+
+    private static MeshRenderer AddGround(Node parent)
+    {
+        var node = parent.AddChild("Ground");
+        node.Scale = new Vector3(GroundSize, 1, GroundSize);
+        var material = new Material("city_ground") { Properties = new CityThemeLook().ToProperties() }
+            .With("_Pitch", CityLayout.Pitch)
+            .With("_WallHalf", CityLayout.WallHalf);
+        var ground = node.Show(Mesh.Floor, material);
+        ground.CastsShadows = false;
+        return ground;
+    }
+}
