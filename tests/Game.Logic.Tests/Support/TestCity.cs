@@ -2,7 +2,7 @@ using Game.Logic.Features.City.Panels;
 
 namespace Game.Logic.Tests.Support;
 
-/// <summary>A small city and its game data. Tests change <see cref="City"/> and <see cref="Data"/> freely before they look.</summary>
+/// <summary>A small city and its game data. Tests change <see cref="City"/> and <see cref="Data"/> before they look.</summary>
 /// <remarks>
 /// The citadel stands at level 3 and nothing else is built; the stores hold 10,000 of each resource. Every building has
 /// five levels, and level n costs 100 n wood and 50 n stone and takes n minutes.
@@ -42,7 +42,8 @@ public sealed class TestCity
         Buildings = [new() { Slot = 1, Building = "citadel", Level = 3 }],
         Resources =
         [
-            .. ResourceIds.Select(id => new ResourceDto { Resource = id, Amount = 10_000, Capacity = 50_000, CalculatedAt = Now }),
+            .. ResourceIds.Select(id =>
+                new ResourceDto { Resource = id, Amount = 10_000, Capacity = 50_000, CalculatedAt = Now }),
         ],
     };
 
@@ -107,7 +108,11 @@ public sealed class TestCity
     {
         City.Military.Training.Add(new()
         {
-            Building = building, Troop = troop, Quantity = quantity, StartedAt = Now.AddMinutes(-1), EndsAt = Now.AddMinutes(1),
+            Building = building,
+            Troop = troop,
+            Quantity = quantity,
+            StartedAt = Now.AddMinutes(-1),
+            EndsAt = Now.AddMinutes(1),
         });
         return City.Military.Training[^1];
     }
@@ -125,7 +130,8 @@ public sealed class TestCity
     public PanelDisplay Panel(int slot, bool inAlliance = false) => Panel(Slot(slot), inAlliance);
 
     /// <summary>The building panel, checked for missing texts.</summary>
-    public PanelDisplay Panel(SlotInfo info, bool inAlliance = false) => CityTexts.Panel(info, Texts, inAlliance, Catalog).Complete();
+    public PanelDisplay Panel(SlotInfo info, bool inAlliance = false) =>
+        CityTexts.Panel(info, Texts, inAlliance, Catalog).Complete();
 
     private static CitySlotDto Field(int id, int unlock = 1) =>
         new() { Id = id, Zone = "outer", UnlockCitadelLevel = unlock, Allowed = [.. FieldBuildings] };
@@ -173,7 +179,10 @@ public sealed class TestCity
         [
             .. Enumerable.Range(1, 2).Select(level => new TechLevelInfoDto
             {
-                Level = level, ResearchSeconds = 120, Cost = new() { ["food"] = 200 }, Modifiers = new() { [modifier] = 5 * level },
+                Level = level,
+                ResearchSeconds = 120,
+                Cost = new() { ["food"] = 200 },
+                Modifiers = new() { [modifier] = 5 * level },
             }),
         ],
     };

@@ -29,7 +29,9 @@ public sealed class MailAndRankingsTests
     {
         var texts = new Texts(new Dictionary<string, string>
         {
-            ["mail.kind.admin"] = "{name}|{event}|{boss}", ["event.hunters"] = "Cacería", ["boss.herald"] = "Heraldo",
+            ["mail.kind.admin"] = "{name}|{event}|{boss}",
+            ["event.hunters"] = "Cacería",
+            ["boss.herald"] = "Heraldo",
         });
         var letter = new MailDto { Kind = "novel", Params = new() { [name] = value } };
         letter.Params.TryAdd("boss", "herald");

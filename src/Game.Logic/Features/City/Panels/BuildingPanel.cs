@@ -113,7 +113,7 @@ internal sealed class BuildingPanel(SlotInfo info, Texts texts)
     {
         if (info.Hall is { } hall) HeroesTexts.AddHall(lines, buttons, hall, texts);
         if (info.Forge is { PersonalGearEnabled: true }) cards = GearTexts.ForgeCards(texts);
-        else if (info.Forge is { } forge) ForgeTexts.Add(lines, buttons, forge, texts, null);
+        else if (info.Forge is { } forge) ForgeTexts.Add(lines, buttons, forge, texts);
         if (info.Infirmary is { } infirmary) InfirmaryTexts.Add(lines, buttons, infirmary, texts);
         if (info.Tavern is { } tavern) TavernTexts.Add(lines, buttons, tavern, texts);
         if (info.Market is { } market && catalog is not null) (tabs, slider) = MarketTexts.Add(lines, market, catalog, texts);

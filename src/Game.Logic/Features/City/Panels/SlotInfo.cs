@@ -63,7 +63,10 @@ public sealed partial record SlotInfo
         var level = built?.Level ?? 0;
         var info = new SlotInfo
         {
-            Slot = slot, Building = building, Level = level, UnlockCitadelLevel = definition.UnlockCitadelLevel,
+            Slot = slot,
+            Building = building,
+            Level = level,
+            UnlockCitadelLevel = definition.UnlockCitadelLevel,
         };
 
         // Troops train and scholars study even while their building is being upgraded.

@@ -15,7 +15,6 @@ public static partial class QuestsTexts
     public const string GoalTroops = "troops";
     public const string GoalHero = "hero";
 
-    private const int HeroesPanelSlot = -2;
     private const int LastGuidedCitadelLevel = 5;
 
     public static int Claimable(QuestsDto? quests) =>
@@ -54,7 +53,7 @@ public static partial class QuestsTexts
     public static int? GoTo(CityCatalog catalog, CityState state, QuestDto quest)
     {
         if (state.City is not { } city) return null;
-        if (quest.Goal == GoalHero) return HeroesPanelSlot;
+        if (quest.Goal == GoalHero) return HeroesTexts.PanelSlot;
 
         var building = quest.Goal switch
         {
