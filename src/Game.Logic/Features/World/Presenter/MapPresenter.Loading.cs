@@ -82,8 +82,8 @@ public sealed partial class MapPresenter
 
     private async Task<CityCatalog?> CatalogForAsync(CityResponse city, CancellationToken cancellation)
     {
-        if (services.Catalog?.Version == city.GameDataVersion)
-            return services.Catalog;
+        if (services.Catalog is { } held && held.Version == city.GameDataVersion)
+            return held;
         var answer = await services.City.GetGameDataAsync(cancellation);
         if (answer.Value is { } data)
             return services.Catalog = new CityCatalog(data);

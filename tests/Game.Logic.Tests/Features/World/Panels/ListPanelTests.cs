@@ -1,0 +1,132 @@
+using Game.Logic.Features.World.Panels;
+
+namespace Game.Logic.Tests.Features.World.Panels;
+
+public sealed class ListPanelTests
+{
+    private static readonly Texts Texts = TestTexts.Spanish;
+    private static readonly DateTimeOffset Now = TestCity.Now;
+
+    private readonly TestMap map = new();
+
+    [Fact]
+    public void Marches_can_be_called_back_until_they_turn_home_and_attacks_come_first()
+    {
+        var (waiting, launched) = (TestMap.March("rally", 1, 1, "working"), TestMap.March("rally", 1, 1));
+        waiting.Rally = launched.Rally = Guid.NewGuid();
+        var laden = TestMap.March("gather", 2, 3, "returning");
+        (laden.Resources["wood"], laden.Items["leather"]) = (1200, 0);
+        map.City.World.Marches = [TestMap.March("explore", 1, 1), waiting, launched, laden];
+        map.City.World.Incoming =
+        [
+            new() { ApproximateTroops = 900, Hero = "corvin", Attacker = "Bruno" },
+            new() { ApproximateTroops = 50, Troops = new() { ["archers_t1"] = 47 } },
+        ];
+        map.City.Alliance = new();
+
+        var panel = MapTexts.Marches(map.State, Texts, Now);
+
+        AssertButtons("Recall, CancelRally, (CancelRally), Rallies, Close", panel);
+        Assert.Equal(Texts.Get(TextKeys.MapIncomingTitle), panel.Lines[0]);
+        Assert.Equal(["Unas 900 tropas"], panel.Lines.Where(line => line.StartsWith("Unas", StringComparison.Ordinal)));
+        Assert.Equal($"Lleva 1,200 {Texts.Get("resource.wood")}", panel.Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData(true, "waiting", 100, false, "CancelRally, Close")]
+    [InlineData(true, "marching", 100, false, "(CancelRally), Close")]
+    [InlineData(false, "waiting", 100, false, "Compose join, Close")]
+    [InlineData(false, "waiting", 500, false, "(Compose join), Close")]
+    [InlineData(false, "waiting", 100, true, "Close")]
+    [InlineData(false, "marching", 100, false, "Close")]
+    public void A_waiting_rally_is_cancelled_by_its_leader_and_joined_once_by_others(
+        bool mine, string stage, long troops, bool joined, string buttons)
+    {
+        var rally = new RallyDto { Id = Guid.NewGuid(), State = stage, Troops = troops, Capacity = 500, MaxMembers = 3 };
+        rally.LeaderId = mine ? TestClient.Me : Guid.NewGuid();
+        map.City.World.Marches = joined ? [new() { Rally = rally.Id }] : [];
+        AssertButtons(buttons, MapTexts.Rallies(new() { Rallies = [rally] }, map.State, Texts, Now));
+    }
+
+    [Fact]
+    public void All_reports_are_listed_and_the_latest_five_can_be_opened()
+    {
+        string[] kinds = ["attack", "defense", "gather", "hunt", "boss", "hunt", "hunt"];
+        var panel = MapTexts.Reports(new() { Reports = [.. kinds.Select(Summary)] }, Texts);
+
+        AssertButtons("Report, Report, Report, Report, Report, Close", panel);
+        Assert.Equal(7, panel.Lines.Count);
+    }
+
+    [Theory]
+    [InlineData("hunt", "RepeatMarch, Reports, Close", "Presa abatida", "causas 30 de daño (3 bajas) y recibes 7 (0 bajas)")]
+    [InlineData("rally", "Reports, Close", "Presa abatida", "causas 30")]
+    [InlineData("attack", "Reports, Close", "Victoria", "causas 30")]
+    [InlineData("defense", "Reports, Close", "Victoria", "recibes 30 de daño (3 bajas) y causas 7")]
+    [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes 250", "Obtienes 250")]
+    public void A_report_tells_the_battle_from_the_players_side(string kind, string buttons, string first, string last)
+    {
+        var unit = new ReportUnitDto { Id = "archers_t1", Type = "archers", Count = 10, Left = 7 };
+        List<ReportHitDto> hits =
+            [new() { Damage = 10, Kills = 1 }, new() { Side = 1, Damage = 7 }, new() { Damage = 20, Kills = 2 }];
+        var report = new BattleReportDto
+        {
+            Summary = Summary(kind),
+            Hero = "sorel",
+            WallHealth = 100,
+            Attacker = [unit],
+            Defender = [unit],
+            Rounds = [new() { Number = 1, Hits = hits }],
+        };
+
+        var panel = MapTexts.Report(report, Texts);
+
+        AssertButtons(buttons, panel);
+        Assert.StartsWith(first, panel.Lines[0]);
+        Assert.Contains(last, panel.Lines[^1]);
+        Assert.Equal(kind is "attack" or "defense" ? 0 : 1, panel.Rewards.Count);
+    }
+
+    [Fact]
+    public void The_report_of_a_hunting_party_names_its_heroes_in_place_of_losses()
+    {
+        var report = new BattleReportDto { Summary = Summary("hunt"), Repeat = new() { Heroes = ["sorel", "yaren"] } };
+        var lines = MapTexts.Report(report, Texts).Lines;
+
+        Assert.Equal($"{Texts.Get("hero.sorel")} · {Texts.Get("hero.yaren")}", lines[^1]);
+        Assert.DoesNotContain(lines, line => line.Contains("bajas", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Only_unguarded_forts_of_a_war_can_be_attacked()
+    {
+        var war = new CompetitionDto { Event = "war", HasAlliance = true, Opponent = "Lobos", CanFight = true, CanClaim = true };
+        war.Forts =
+        [
+            new() { Fort = "heart", Owner = " Lobos · 3 defensores", ProtectedUntil = Now },
+            new() { Fort = "amber", Own = true },
+            new() { Fort = "amber", ProtectedUntil = Now.AddSeconds(1) },
+        ];
+
+        var panel = MapTexts.ContestDisplay(war, Texts, Now);
+
+        AssertButtons("ContestAct claim, ContestOpen arena, ContestOpen guild, (ContestOpen war), Close", panel);
+        Assert.Equal("ContestForm heart, (ContestForm amber), (ContestForm amber)", TestMap.Outline(panel.Forts));
+        Assert.Equal(["Lobos", "Sin dueño", "Sin dueño"], panel.Forts.Select(marker => marker.Label.Split('\n')[1]));
+    }
+
+    private static ReportSummaryDto Summary(string kind) => new()
+    {
+        Kind = kind,
+        Family = kind == "gather" ? "wood" : "ash_wolves",
+        Won = true,
+        Killed = true,
+        Resources = new() { ["wood"] = 250 },
+    };
+
+    private static void AssertButtons(string outline, MapPanel panel)
+    {
+        TestTexts.AssertComplete(panel);
+        Assert.Equal(outline, TestMap.Outline(panel.Buttons));
+    }
+}

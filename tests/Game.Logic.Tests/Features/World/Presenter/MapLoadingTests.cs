@@ -1,0 +1,171 @@
+using System.Text.Json;
+
+namespace Game.Logic.Tests.Features.World.Presenter;
+
+public sealed class MapLoadingTests
+{
+    private const string City = ApiRoutes.City.Get;
+    private const string Chunks = ApiRoutes.World.Chunks;
+    private const string Contest = ApiRoutes.World.Competitions;
+
+    private static readonly Texts Texts = TestTexts.Spanish;
+
+    private readonly TestMap map = new();
+
+    [Fact]
+    public async Task The_map_opens_at_home_and_fetches_game_data_only_when_its_version_changed()
+    {
+        map.Client.Services.Catalog = map.Catalog;
+        await map.StartAsync();
+
+        Assert.Equal([City, ApiRoutes.World.MapPins, Chunks], map.Server.Requests.Select(request => request.Route));
+        Assert.Equal([(20, 20)], map.View.LookedAt);
+        Assert.Equal(("Reino 1 · (20, 20) · Vigor 30/100 · Marchas 0/2", ""), (map.View.Header, map.View.Message));
+    }
+
+    [Fact]
+    public async Task Without_a_session_the_player_is_sent_to_sign_in()
+    {
+        var stranger = new TestMap(signedIn: false);
+        await stranger.Presenter.StartAsync(default);
+        Assert.Equal(("", 0), (stranger.Client.Navigator.Notice, stranger.Server.Requests.Count));
+
+        map.Server.Refuse(City, 401, ErrorCodes.Unauthorized);
+        map.Server.On(ApiRoutes.Auth.Refresh, map.Client.Tokens("second"));
+        await map.Presenter.StartAsync(default);
+        Assert.Equal(Texts.Error(ErrorCodes.Unauthorized), map.Client.Navigator.Notice);
+    }
+
+    [Fact]
+    public async Task A_failed_load_keeps_its_message_until_a_retry_brings_the_map_and_its_pins()
+    {
+        map.Server.On(City, ScriptedTransport.Error(500), map.City);
+        map.Pins.Pins.Add(new() { Slot = 1 });
+        await map.StartAsync();
+
+        Assert.Empty(await map.TickAsync(4.9));
+        Assert.Equal(Texts.Error(ErrorCodes.Unknown), map.View.Message);
+        Assert.Equal([City, ApiRoutes.GameData, ApiRoutes.World.MapPins], await map.TickAsync(0.1));
+        Assert.Equal(("", 1), (map.View.Message, map.View.OwnPins.Count));
+    }
+
+    [Theory]
+    [InlineData(City, 200)]
+    [InlineData(Chunks, 200)]
+    [InlineData(Chunks, 500)]
+    public async Task A_server_that_fails_or_talks_nonsense_is_left_alone_for_five_seconds(string route, int status)
+    {
+        map.Server.On(route, new HttpResponseData(status, "<html>", []));
+        var failure = await Record.ExceptionAsync(map.StartAsync);
+        Assert.Equal(status == 200, failure is JsonException);
+
+        Assert.Empty(await map.TickAsync(4.9));
+        await Record.ExceptionAsync(() => map.TickAsync(0.1));
+        Assert.Equal(2, map.Server.To(route).Count);
+    }
+
+    [Fact]
+    public async Task A_tick_starts_one_call_the_competition_before_the_city_before_the_chunks()
+    {
+        map.City.World.Marches = [TestMap.March("gather", 30, 30)];
+        map.Server.On(Contest, new CompetitionDto { Event = "arena" });
+        await map.StartAsync();
+        await map.PressAsync(MapAction.ContestOpen, "arena");
+
+        var answer = map.Server.Hold(ApiRoutes.World.Recall);
+        var recall = map.Presenter.ExecuteAsync(new(MapAction.Recall, "", Id: Guid.NewGuid()), default);
+        Assert.Empty(await map.TickAsync(100));
+        answer(map.City);
+        await recall;
+
+        Assert.Equal([Contest], await map.TickAsync());
+        Assert.Equal([City], await map.TickAsync());
+        Assert.Equal([Chunks], await map.TickAsync());
+        Assert.Empty(await map.TickAsync(1.9));
+
+        // The march is still overdue, and each reload takes its target for changed.
+        Assert.Equal([City], await map.TickAsync(0.1));
+        await map.TickAsync();
+        Assert.Equal(Chunks + "?chunks=1:1", map.Server.Requests[^1].Path);
+    }
+
+    [Fact]
+    public async Task A_wide_view_is_fetched_in_capped_batches_one_at_a_time()
+    {
+        await map.Presenter.StartAsync(default);
+        map.Presenter.OnCameraMoved(-3, 80, 200);
+        map.Server.Hold(Chunks);
+        Assert.False(map.Presenter.Tick(default).IsCompleted);
+
+        Assert.Empty(await map.TickAsync());
+        Assert.Equal(36, map.Server.Requests[^1].Path.Split(',').Length);
+        Assert.StartsWith("(0, 80)", map.View.Center);
+    }
+
+    [Fact]
+    public async Task Objects_are_drawn_again_only_when_they_change_even_if_only_in_their_model()
+    {
+        map.Objects.Add(TestMap.Node(22, 22));
+        await map.StartAsync();
+        map.Presenter.SelectTile(22, 22);
+        await map.TickAsync(30);
+        Assert.Single(map.View.ObjectDraws);
+
+        map.Objects[0].Resource = "stone";
+        await map.TickAsync(30);
+        Assert.Equal("Map/Node/stone/1", map.View.ObjectDraws[^1][0].Address);
+        Assert.Contains(Texts.Get("resource.stone"), map.Panel.Title);
+    }
+
+    [Fact]
+    public async Task Marches_are_drawn_again_only_as_they_move()
+    {
+        map.City.World.Marches =
+            [TestMap.March("gather", 1, 1), TestMap.March("gather", 1, 1, "returning"), TestMap.March("gather", 1, 1, "working")];
+        await map.StartAsync();
+        await map.TickAsync(25);
+        await map.TickAsync(0.001);
+
+        Assert.Equal(2, map.View.MarchDraws.Count);
+        Assert.Equal([0.25, 0.75, 1], map.View.MarchDraws[^1].Select(march => march.Position));
+    }
+
+    [Fact]
+    public async Task The_city_can_ask_for_the_nearest_free_gold()
+    {
+        map.Objects.AddRange(
+            TestMap.Node(21, 20, "gold"), TestMap.Node(20, 21), TestMap.Node(31, 31, "gold"), TestMap.Node(15, 15, "gold"));
+        map.Objects[0].Busy = true;
+        map.Client.Services.FindGoldOnMap = true;
+        await map.Presenter.StartAsync(default);
+
+        Assert.Equal(((15, 15), false), (map.Presenter.Selected, map.Client.Services.FindGoldOnMap));
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(160, false)]
+    public async Task A_requested_point_is_taken_only_inside_the_world(int x, bool taken)
+    {
+        map.Client.Services.RequestedMapPoint = (x, 5);
+        await map.Presenter.StartAsync(default);
+        Assert.Equal((taken, taken), (map.Presenter.Selected == (x, 5), map.Client.Services.RequestedMapPoint is null));
+    }
+
+    [Theory]
+    [InlineData(" 12 ", true)]
+    [InlineData("+12", false)]
+    [InlineData("1e1", false)]
+    [InlineData("160", false)]
+    [InlineData("", false)]
+    public async Task Typed_coordinates_are_plain_digits_inside_the_world(string x, bool valid)
+    {
+        await map.StartAsync();
+        map.Presenter.GoTo(x, "30");
+
+        Assert.Equal(valid ? (12, 30) : null, map.Presenter.Selected);
+        Assert.Equal(valid ? "" : Texts.Format(TextKeys.MapBadCoordinates, 159), map.View.Message);
+        await map.TickAsync(4);
+        Assert.Equal("", map.View.Message);
+    }
+}
