@@ -8,7 +8,7 @@ uniform vec3 _GrassTint, _DirtTint, _SnowTint;
 const vec3 GRASS = vec3(0.47, 0.63, 0.29);
 const vec3 WOODLAND = vec3(0.34, 0.52, 0.27);
 const vec3 DRY_GRASS = vec3(0.65, 0.68, 0.33);
-const vec3 DIRT = vec3(0.73, 0.60, 0.40);
+const vec3 DIRT = vec3(0.71, 0.60, 0.42);
 const vec3 PAVING = vec3(0.70, 0.66, 0.57);
 
 // Turns the ground so that x runs across the gate's road and y along it.
@@ -30,7 +30,7 @@ float pathDistance(vec2 point, float ring) {
     vec2 road = GATEWARD * point;
     float outside = max(ring - _WallHalf - 4.0, 0.0);
     float bend = sin(outside * 0.16) * min(outside * 0.1, 1.0);
-    float gateRoad = max(abs(road.x + bend) - 2.0, 3.5 * _Pitch * 1.4142 - road.y);
+    float gateRoad = max(abs(road.x + bend) - 2.0, 3.5 * _Pitch * 1.4142 - 0.8 - road.y);
 
     float avenues = max(min(min(abs(point.x), abs(point.y)) - 0.7, max(abs(road.x) - 1.5, -road.y)), ring - 1.5 * _Pitch);
     return min(min(min(streets, lanes), min(detours, gateRoad)), avenues);
@@ -62,13 +62,13 @@ void main() {
     vec3 dirt = DIRT * _DirtTint * (0.93 + 0.07 * fine - 0.07 * max(edge, -1.2));
     vec3 color = mix(grass * (1.0 - _Rim * smoothstep(0.45, -0.1, edge)), dirt, onPath);
 
-    float squareEdge = length(point) - 0.98 * _Pitch;
+    float squareEdge = length(point) - 1.3 * _Pitch;
     float onSquare = smoothstep(0.04, -0.04, squareEdge);
     color = mix(color, mix(paving(point), PAVING * 1.12, smoothstep(-0.42, -0.34, squareEdge)), onSquare);
 
     // Snow lies thin wherever people walk.
-    float snow = smoothstep(0.0, 0.14, _Snow * 1.1 - 0.1 - mottle) * (1.0 - 0.75 * max(onPath, onSquare));
-    color = mix(color, _SnowTint * (0.85 + 0.08 * medium), snow);
+    float snow = smoothstep(0.0, 0.03, _Snow * 1.1 - 0.1 - mottle) * (1.0 - 0.6 * max(onPath, onSquare));
+    color = mix(color, _SnowTint * mix(vec3(0.87, 0.9, 0.94), vec3(0.97), smoothstep(0.3, 0.5, mottle)), snow);
 
     fragment = vec4(color * light(), 1.0);
 }

@@ -17,16 +17,24 @@ public sealed class DrawList
     /// <summary>Gathers what the camera sees. Answers whether that differs from the last time.</summary>
     public bool Gather(Camera camera) => Gather(camera.Scene, camera.ViewProjection, castersOnly: false);
 
-    /// <summary>The items in drawing order, those that can share a call in one batch.</summary>
-    public List<List<DrawItem>> Batches()
+    /// <summary>After a gathering that differed: the items that came or went. One that moved did both.</summary>
+    public IEnumerable<DrawItem> Changes()
+    {
+        var changes = items.ToHashSet();
+        changes.SymmetricExceptWith(previous);
+        return changes;
+    }
+
+    /// <summary>The wanted items in drawing order, those that can share a call in one batch.</summary>
+    public List<List<DrawItem>> Batches(Func<DrawItem, bool> wanted)
     {
         // Tall things go first, so that the ground behind them is never shaded.
-        var batches = items.Where(item => !item.Material.Transparent)
+        var batches = items.Where(item => !item.Material.Transparent && wanted(item))
             .GroupBy(item => item.Look)
             .Select(group => group.ToList())
             .OrderByDescending(batch => batch[0].Bounds.Max.Y)
             .ToList();
-        var transparent = items.Where(item => item.Material.Transparent)
+        var transparent = items.Where(item => item.Material.Transparent && wanted(item))
             .OrderBy(item => item.DrawOrder)
             .ThenByDescending(item => Vector3.Transform(item.Bounds.Center, viewProjection).Z);
         foreach (var item in transparent)

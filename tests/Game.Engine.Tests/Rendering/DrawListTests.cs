@@ -69,7 +69,7 @@ public sealed class DrawListTests
 
         list.Gather(camera);
 
-        Assert.Equal([[0, 1], [2, 3]], list.Batches().Select(batch => batch.Select(item => item.World.Translation.Y).ToArray()));
+        Assert.Equal([[0, 1], [2, 3]], list.Batches(_ => true).Select(batch => batch.Select(item => item.World.Translation.Y).ToArray()));
     }
 
     private static MeshRenderer Floor(Node parent, Vector3 position) => parent.AddChild("Floor", position).Show(Mesh.Floor, Material.Lit);

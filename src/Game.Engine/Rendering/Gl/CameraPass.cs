@@ -1,9 +1,10 @@
 using System.Numerics;
 using Game.Engine.Scenes;
+using SkiaSharp;
 
 namespace Game.Engine.Rendering.Gl;
 
-/// <summary>One camera's picture, kept for as long as nothing in it changes.</summary>
+/// <summary>One camera's picture, kept from frame to frame and drawn again only where it changed.</summary>
 internal sealed class CameraPass(Device device, Camera camera) : IDisposable
 {
     private const int WindowShadowSize = 2048;
@@ -11,30 +12,32 @@ internal sealed class CameraPass(Device device, Camera camera) : IDisposable
 
     private readonly DrawList visible = new();
     private readonly ShadowMap shadows = new(device, camera.Target is null ? WindowShadowSize : OffScreenShadowSize);
-    private (Color Background, Lighting? Lighting) drawnUnder;
+    private (Color Background, Lighting? Lighting, SKSizeI Size, float ShadowTexel) drawnWith;
+    private Matrix4x4 view;
 
     public RenderTarget? Target { get; private set; }
 
-    /// <summary>Answers whether the picture was drawn again.</summary>
+    /// <summary>Answers whether the picture changed.</summary>
     public bool Refresh()
     {
-        var changed = visible.Gather(camera);
-        var (width, height) = ((int)camera.PixelSize.X, (int)camera.PixelSize.Y);
-        if (Target is null || (Target.Width, Target.Height) != (width, height))
+        var size = new SKSizeI((int)camera.PixelSize.X, (int)camera.PixelSize.Y);
+        if (Target is null || size != drawnWith.Size)
         {
             Target?.Dispose();
-            Target = new RenderTarget(device, width, height);
-            changed = true;
+            Target = new RenderTarget(device, size.Width, size.Height);
         }
 
-        var (center, radius) = ShadowedSphere();
-        changed |= shadows.Cover(camera.Scene, center, radius);
-        if (!changed && drawnUnder == (camera.Background, camera.Scene.Lighting)) return false;
+        var damage = FindDamage(size);
+        if (damage.Areas.Count == 0) return false;
 
-        drawnUnder = (camera.Background, camera.Scene.Lighting);
-        Target.Begin(camera.Background);
-        DrawBatches();
-        Target.End();
+        Target.Begin();
+        foreach (var area in damage.Areas)
+        {
+            Target.Clear(area, camera.Background);
+            Draw(visible.Batches(item => damage.AreaOf(item.Bounds).IntersectsWith(area)));
+        }
+
+        Target.End(damage);
         return true;
     }
 
@@ -44,10 +47,25 @@ internal sealed class CameraPass(Device device, Camera camera) : IDisposable
         shadows.Dispose();
     }
 
-    private void DrawBatches()
+    private PictureDamage FindDamage(SKSizeI size)
+    {
+        var changed = visible.Gather(camera) ? visible.Changes().Select(item => item.Bounds) : [];
+        var (center, radius) = ShadowedSphere();
+        var changedShadows = shadows.Cover(camera.Scene, center, radius);
+
+        var conditions = (camera.Background, camera.Scene.Lighting, size, shadows.TexelSize);
+        Matrix4x4? keptView = conditions == drawnWith ? view : null;
+        (drawnWith, view) = (conditions, PictureDamage.SnappedToPixels(camera.ViewProjection, size));
+
+        var damage = new PictureDamage(keptView, view, size);
+        foreach (var bounds in changed.Concat(changedShadows)) damage.Add(bounds);
+        return damage;
+    }
+
+    private void Draw(List<List<DrawItem>> batches)
     {
         var prepared = new HashSet<ShaderProgram>();
-        foreach (var batch in visible.Batches())
+        foreach (var batch in batches)
         {
             var program = device.Use(batch[0].Material.Shader);
             if (prepared.Add(program)) Prepare(program, camera.Scene.Lighting);
@@ -58,7 +76,7 @@ internal sealed class CameraPass(Device device, Camera camera) : IDisposable
 
     private void Prepare(ShaderProgram program, Lighting lighting)
     {
-        program.Set("viewProjection", camera.ViewProjection);
+        program.Set("viewProjection", view);
         program.Set("towardSun", lighting.TowardSun.AsVector4());
         program.Set("sunColor", lighting.Sun);
         program.Set("skyColor", lighting.Sky);

@@ -11,14 +11,15 @@ internal sealed unsafe class RenderTarget : IDisposable
     private readonly Device device;
     private readonly GL gl;
     private readonly uint drawn;
-    private readonly uint resolved;
     private readonly uint[] buffers;
+
+    // A picture cannot be copied over itself, so it slides from one texture to the other.
+    private (uint Texture, uint Framebuffer) kept, spare;
 
     public RenderTarget(Device device, int width, int height)
     {
         (this.device, gl, Width, Height) = (device, device.Gl, width, height);
-        Texture = device.NewTexture(width, height, InternalFormat.Rgba8, PixelFormat.Rgba, GLEnum.Nearest);
-        resolved = device.NewFramebuffer(FramebufferAttachment.ColorAttachment0, Texture);
+        (kept, spare) = (NewPicture(), NewPicture());
         drawn = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawn);
         buffers =
@@ -32,25 +33,41 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public int Height { get; }
 
-    public uint Texture { get; }
+    public uint Texture => kept.Texture;
 
-    public void Begin(Color background)
+    public void Begin()
     {
         device.BeginPass(drawn, Width, Height, depthTest: true);
+        gl.Enable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Clears an area and confines the drawing to it.</summary>
+    public void Clear(SKRectI area, Color background)
+    {
+        gl.Scissor(area.Left, area.Top, (uint)area.Width, (uint)area.Height);
+        gl.DepthMask(true);
         gl.ClearColor(background.R, background.G, background.B, background.A);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    public void End()
+    /// <summary>Slides the kept picture and lays the newly drawn areas over it.</summary>
+    public void End(PictureDamage damage)
     {
-        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, resolved);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.Disable(EnableCap.ScissorTest);
+        if (!damage.Slide.IsEmpty)
+        {
+            (kept, spare) = (spare, kept);
+            var reused = SKRectI.Intersect(SKRectI.Create(Width, Height), SKRectI.Create(-damage.Slide.X, -damage.Slide.Y, Width, Height));
+            Keep(spare.Framebuffer, reused, damage.Slide);
+        }
+
+        foreach (var area in damage.Areas) Keep(drawn, area, SKPointI.Empty);
     }
 
     public SKImage Read()
     {
         using var bottomUp = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolved);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, kept.Framebuffer);
         gl.ReadPixels(0, 0, (uint)Width, (uint)Height, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bottomUp.GetPixels());
 
         using var upright = SKSurface.Create(bottomUp.Info);
@@ -62,10 +79,25 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public void Dispose()
     {
-        gl.DeleteFramebuffer(drawn);
-        gl.DeleteFramebuffer(resolved);
+        gl.DeleteFramebuffers([drawn, kept.Framebuffer, spare.Framebuffer]);
         gl.DeleteRenderbuffers(buffers.AsSpan());
-        gl.DeleteTexture(Texture);
+        gl.DeleteTextures([kept.Texture, spare.Texture]);
+    }
+
+    private void Keep(uint source, SKRectI area, SKPointI offset)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, kept.Framebuffer);
+        gl.BlitFramebuffer(
+            area.Left, area.Top, area.Right, area.Bottom,
+            area.Left + offset.X, area.Top + offset.Y, area.Right + offset.X, area.Bottom + offset.Y,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    private (uint Texture, uint Framebuffer) NewPicture()
+    {
+        var texture = device.NewTexture(Width, Height, InternalFormat.Rgba8, PixelFormat.Rgba, GLEnum.Nearest);
+        return (texture, device.NewFramebuffer(FramebufferAttachment.ColorAttachment0, texture));
     }
 
     private uint Attach(FramebufferAttachment attachment, InternalFormat storage)

@@ -31,21 +31,21 @@ internal sealed unsafe class ShadowMap : IDisposable
         device.Gl.ReadBuffer(ReadBufferMode.None);
     }
 
-    private float TexelSize => 2 * covered.Radius / size;
+    public float TexelSize => 2 * covered.Radius / size;
 
-    /// <summary>Makes the shadows right within a sphere. Answers whether they had to be drawn again.</summary>
-    public bool Cover(Scene scene, Vector3 center, float radius)
+    /// <summary>Makes the shadows right within a sphere. Answers boxes around those that came or went.</summary>
+    public IEnumerable<Bounds> Cover(Scene scene, Vector3 center, float radius)
     {
         if (Vector3.Distance(center, covered.Center) + radius > covered.Radius || radius * MostWasted < covered.Radius)
             covered = (center, radius * Margin);
         sunView = SunView(scene.Lighting.TowardSun);
-        if (!casters.Gather(scene, sunView, castersOnly: true)) return false;
+        if (!casters.Gather(scene, sunView, castersOnly: true)) return [];
 
         device.BeginPass(framebuffer, size, size, depthTest: true);
         device.Gl.Clear(ClearBufferMask.DepthBufferBit);
         device.Use("depth").Set("viewProjection", sunView);
-        foreach (var batch in casters.Batches()) device.Draw(batch);
-        return true;
+        foreach (var batch in casters.Batches(_ => true)) device.Draw(batch);
+        return casters.Changes().Select(caster => WithShadow(caster.Bounds, scene.Lighting.TowardSun));
     }
 
     public void BindTo(ShaderProgram program)
@@ -60,6 +60,9 @@ internal sealed unsafe class ShadowMap : IDisposable
         device.Gl.DeleteFramebuffer(framebuffer);
         device.Gl.DeleteTexture(texture);
     }
+
+    private static Bounds WithShadow(Bounds caster, Vector3 towardSun) =>
+        Bounds.Union(caster, caster with { Center = caster.Center - towardSun * (MathF.Max(caster.Max.Y, 0) / towardSun.Y) });
 
     private Matrix4x4 SunView(Vector3 towardSun)
     {

@@ -14,7 +14,7 @@ public sealed record CityStage(CityWorld World, CityCameraController CameraContr
     private const float NatureReach = 105;
     private const float NatureShare = 0.7f;
 
-    private static readonly CameraLimits Limits = new(StartZoom: 20);
+    private static readonly CameraLimits Limits = new(StartZoom: 22);
 
     private static readonly CityThemeLook Winter = new("winter")
     {
@@ -22,7 +22,7 @@ public sealed record CityStage(CityWorld World, CityCameraController CameraContr
         DirtTint = new Color(0.9f, 0.94f, 1.15f),
         Variation = 0.1f,
         Rim = 0.08f,
-        Snow = 0.85f,
+        Snow = 0.9f,
     };
 
     public Camera Camera => CameraController.Camera;

@@ -153,7 +153,10 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         return group;
     }
 
-    private Task LoadAsync(IEnumerable<string?> addresses) => Task.WhenAll(addresses.OfType<string>().Distinct().Select(Models.LoadAsync));
+    private async Task LoadAsync(IEnumerable<string?> addresses)
+    {
+        foreach (var address in addresses.OfType<string>().Distinct()) await Models.LoadAsync(address);
+    }
 
     private Model? Loaded(string? address) => address is null ? null : Models.Loaded(address);
 
