@@ -1,4 +1,6 @@
 using Game.Art.City;
+using Game.Art.Figures;
+using Game.Art.Map;
 using Game.Engine.Assets;
 
 namespace Game.Art;
@@ -9,5 +11,7 @@ public static class GameModels
     public static void RegisterModels(this AssetCatalog catalog)
     {
         CityModels.Register(catalog);
+        MapModels.Register(catalog);
+        FigureModels.Register(catalog);
     }
 }

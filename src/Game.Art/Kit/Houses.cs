@@ -105,6 +105,17 @@ internal static class Houses
         for (var i = 0; i < steps; i++) at.At(0, -Tread * (i + 0.5)).Box(width, height * (steps - i) / steps, Tread, stone);
     }
 
+    /// <summary>A stretch of stone wall along x, with merlons on its front edge. Returns its walk.</summary>
+    public static Sketch Rampart(this Sketch at, Style style, double length, double height, double thickness)
+    {
+        var merlon = Math.Min(0.7, height * 0.3);
+        var walk = at.Box(length, height, thickness, new Paint(style.Masonry.Shade(0.78f), style.Masonry));
+        at.At(0, -thickness / 2).Stonework(length, height, style.Masonry, (int)length);
+        foreach (var place in walk.At(0, merlon * 0.25 - thickness / 2).Row((int)(length / merlon / 1.7), length - merlon * 1.7))
+            place.Box(merlon, merlon * 0.7, merlon * 0.5, style.Masonry.Shade(1.1f));
+        return walk;
+    }
+
     /// <summary>A row of sharpened logs along x.</summary>
     public static void Palisade(this Sketch at, double length, double height, double log = 0.5)
     {

@@ -55,6 +55,13 @@ internal sealed record Sketch
         };
     }
 
+    /// <summary>A model that may be turned and moved freely. It carries a soft shadow of that radius in place of a cast one.</summary>
+    public static Model DrawLoose(string name, Action<Sketch> draw, float shadow)
+    {
+        var model = Draw(name, draw, Seen.AllRound);
+        return model with { CastsShadows = false, Children = [.. model.Children, BlobShadow.Of(shadow)] };
+    }
+
     public Sketch At(double x, double z) => At(x, 0, z);
 
     public Sketch At(double x, double y, double z) => Then(Matrix4x4.CreateTranslation(Vector((x, y, z))));
