@@ -1,1 +1,3 @@
-return 0;
+using Game.Desktop;
+
+return CommandLine.Build().Parse(args).Invoke();

@@ -12,6 +12,7 @@ public static partial class TextKeys
     public const string BootKicker = "boot.kicker";
     public const string BootTitle = "boot.title";
     public const string BootLoading = "boot.loading";
+    public const string BootFailed = "boot.failed";
 
     public const string LoginTitle = "login.title";
     public const string LoginEmail = "login.email";

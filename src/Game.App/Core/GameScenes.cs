@@ -1,0 +1,38 @@
+using Game.App.Features.Auth;
+
+namespace Game.App.Core;
+
+/// <summary>The four screens.</summary>
+public static class SceneNames
+{
+    public const string Boot = "Boot";
+    public const string Login = "Login";
+    public const string City = "City";
+    public const string Map = "Map";
+}
+
+/// <summary>What each scene is made of.</summary>
+public static class GameScenes
+{
+    /// <summary>Starts the game on a loop: its first frame shows the boot scene.</summary>
+    public static void Start(GameLoop loop, ClientConfig config)
+    {
+        SceneNavigator.ResetOnPlay();
+        GameServices.ResetOnPlay();
+
+        Add(loop, SceneNames.Boot, scene => scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config)));
+        Add(loop, SceneNames.Login, scene => scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml")))));
+
+        Add(loop, SceneNames.City, _ => { });
+
+        Add(loop, SceneNames.Map, _ => { });
+
+        loop.LoadScene(SceneNames.Boot);
+    }
+
+    private static void Add(GameLoop loop, string name, Action<Scene> build) => loop.AddScene(name, scene =>
+    {
+        build(scene);
+        Log.Info($"[escena] {name}");
+    });
+}
