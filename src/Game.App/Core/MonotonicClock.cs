@@ -1,13 +1,16 @@
-using System.Diagnostics;
 using Game.Logic.Net;
 
 namespace Game.App.Core;
 
 /// <summary>The device's time at start-up plus the time since: setting the device's clock does not move it.</summary>
-public sealed class MonotonicClock : ILocalClock
+public sealed class MonotonicClock(TimeProvider device) : ILocalClock
 {
-    private readonly DateTimeOffset start = DateTimeOffset.UtcNow;
-    private readonly Stopwatch elapsed = Stopwatch.StartNew();
+    private readonly DateTimeOffset start = device.GetUtcNow();
+    private readonly long startedAt = device.GetTimestamp();
 
-    public DateTimeOffset UtcNow => start + elapsed.Elapsed;
+    public MonotonicClock() : this(TimeProvider.System)
+    {
+    }
+
+    public DateTimeOffset UtcNow => start + device.GetElapsedTime(startedAt);
 }

@@ -1,0 +1,68 @@
+using Game.Desktop;
+using Game.Engine.Assets;
+using Game.Logic.Net.Realtime;
+
+namespace Game.App.Tests.Core;
+
+public class StartUpTests : ViewTest
+{
+    [Fact]
+    public async Task A_bad_address_keeps_the_boot_scene_and_says_why()
+    {
+        await RelaunchAsync(new ClientConfig("ftp://valdrune.test", Server.Options.DataFolder));
+
+        Client.Step(5);
+        await Client.ScreenshotAsync("boot-failed");
+
+        Assert.True(Client.Errors.TryDequeue(out _));
+        Assert.Equal((SceneNames.Boot, null), (Client.Loop.Scene.Name, GameServices.Current));
+        Assert.Contains(Client.Ui.Texts(), text => text.Contains("no es válida: 'ftp://valdrune.test'"));
+    }
+
+    [Fact]
+    public async Task Minimising_drops_the_realtime_connection_and_restoring_brings_it_back()
+    {
+        await Client.EnterAsync();
+        var realtime = GameServices.Current!.Realtime;
+        Client.Loop.Invoke(realtime.Start);
+        await Client.WaitAsync("a connection", _ => realtime.IsConnected);
+
+        Client.Loop.SetPaused(true);
+        await Client.WaitAsync("the connection to drop", _ => realtime.State == RealtimeState.Stopped);
+        Client.Loop.SetPaused(false);
+
+        await Client.WaitAsync("a new connection", _ => realtime.IsConnected);
+    }
+
+    [Fact]
+    public async Task The_frame_rate_box_names_what_a_hitch_loaded_but_ignores_a_pause()
+    {
+        await Client.WaitForSceneAsync(SceneNames.Login);
+        var box = Client.Loop.Persistent.Tree().Select(node => node.Get<FrameRateMonitor>()).OfType<FrameRateMonitor>().Single().Box;
+        Client.Loop.SetPaused(true);
+        Client.FrameClock.Advance(TimeSpan.FromMinutes(1));
+        Client.Loop.SetPaused(false);
+        Client.Step();
+        Assert.Equal("FPS: midiendo (10 s)...", box.Text);
+
+        for (var i = 1; i <= 10; i++) FrameNotes.Add($"m{i}");
+        Client.FrameClock.Advance(TimeSpan.FromSeconds(1));
+        Client.Step(545);
+        Assert.Equal("FPS 54.0 · lentos 0.2 % · peor 1017 ms\ntirón 1017 ms: m1, m2, m3, m4, m5, m6, m7, m8, …", box.Text);
+
+        Client.Step(600);
+        Assert.StartsWith("FPS 60.0 · lentos 0.0 % · peor 17 ms\ntirón 1017 ms", box.Text);
+    }
+
+    [Fact]
+    public void Every_layout_loads_and_every_picture_its_styles_name_exists()
+    {
+        var assets = DesktopGame.CreateAssets();
+
+        var pictures = Directory.GetFiles(ContentFolder.PathOf("ui"), "*.xml")
+            .SelectMany(layout => new UiDocument(Path.GetFileName(layout)).PictureAddresses).ToList();
+
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, address => Assert.True(assets.Exists<Picture>(address), address));
+    }
+}

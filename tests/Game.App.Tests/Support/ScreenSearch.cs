@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Game.App.Tests.Support;
+
+/// <summary>Reads a document the way a player reads the screen.</summary>
+public static class ScreenSearch
+{
+    public static IEnumerable<Element> Shown(this UiDocument ui) => ui.Root.Descendants().Where(element => element.IsDisplayed);
+
+    public static IReadOnlyList<string> Texts(this UiDocument ui) =>
+    [
+        .. ui.Shown()
+            .SelectMany(element => new[] { (element as Label)?.Text, (element as TextField)?.Placeholder, element.Tooltip })
+            .OfType<string>().Where(text => text.Length > 0),
+    ];
+
+    /// <summary>The window pixel at which a click lands on the target; none while it cannot be clicked.</summary>
+    public static Vector2? Locate(this UiDocument ui, string target, string? beside)
+    {
+        ui.UpdateLayout();
+        var matches = ui.Shown()
+            .Select(element => (Element: element, Rank: Rank(element, target), Distance: Distance(element, beside)))
+            .Where(match => match is { Rank: not null, Distance: not null })
+            .OrderBy(match => (match.Distance, match.Rank)).ToList();
+        var best = matches.TakeWhile(match => (match.Distance, match.Rank) == (matches[0].Distance, matches[0].Rank));
+        return best.Select(match => Reach(ui, match.Element)).FirstOrDefault(position => position is not null);
+    }
+
+    private static int? Rank(Element element, string target) => element switch
+    {
+        _ when element.Name == target || (target is ['.', .. var className] && element.HasClass(className)) => 0,
+        Button button when button.Text == target => 1,
+        Button button when button.Text.StartsWith(target, StringComparison.Ordinal) => 2,
+        Label label when label.Text == target => 3,
+        Label label when label.Text.StartsWith(target, StringComparison.Ordinal) => 4,
+        _ => null,
+    };
+
+    private static int? Distance(Element element, string? text) => text is null ? 0 : element.SelfAndAncestors().Index()
+        .Where(step => step.Item.Descendants().OfType<Label>().Any(label => label.IsDisplayed && label.Text.Contains(text)))
+        .Select(step => (int?)step.Index).FirstOrDefault();
+
+    private static Vector2? Reach(UiDocument ui, Element element)
+    {
+        if (!element.EnabledInHierarchy) return null;
+        element.SelfAndAncestors().Skip(1).OfType<ScrollView>().FirstOrDefault()?.ScrollTo(element);
+        ui.UpdateLayout();
+
+        var bounds = ui.ToWindow(element.Bounds);
+        var middle = new Vector2(MathF.Floor(bounds.MidX), MathF.Floor(bounds.MidY));
+        var receiver = element.SelfAndAncestors().FirstOrDefault(each => !each.IgnoresPointer);
+        var hit = ui.Pick(middle);
+        var lands = hit is null ? receiver is null : hit.SelfAndAncestors().Contains(receiver) || element.SelfAndAncestors().Contains(hit);
+        return lands && ui.ToWindow(ui.Root.Bounds).Contains(middle.X, middle.Y) ? middle : null;
+    }
+}
