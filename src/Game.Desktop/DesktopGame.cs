@@ -1,4 +1,5 @@
 using Game.App.Core;
+using Game.Art;
 using Game.Engine.Assets;
 using Game.Engine.Platform;
 using Game.Engine.Scenes;
@@ -27,6 +28,7 @@ public sealed class DesktopGame : IDisposable
     {
         var assets = new AssetCatalog();
         assets.RegisterPictures(ContentFolder.PathOf("pictures"));
+        assets.RegisterModels();
         return assets;
     }
 
