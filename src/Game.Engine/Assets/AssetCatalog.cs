@@ -12,7 +12,9 @@ public sealed class AssetCatalog
 
     public void Register<T>(string address, Func<T> make) where T : class => entries[(typeof(T), address)] = new Entry(make);
 
-    /// <summary>Registers each SVG file under <paramref name="folder"/> as a picture; "Items/wood.svg" gets the address "Items/wood".</summary>
+    /// <summary>
+    /// Registers each SVG file under <paramref name="folder"/> as a picture; "Items/wood.svg" gets the address "Items/wood".
+    /// </summary>
     public void RegisterPictures(string folder)
     {
         if (!Directory.Exists(folder)) return;

@@ -27,7 +27,8 @@ public sealed class SvgPicture : Picture
         if (width <= 0 || height <= 0) return;
 
         var upright = matrix.SkewX == 0 && matrix.SkewY == 0;
-        canvas.DrawImage(RasterOf(width, height), target, new SKSamplingOptions(upright ? SKFilterMode.Nearest : SKFilterMode.Linear));
+        var sampling = new SKSamplingOptions(upright ? SKFilterMode.Nearest : SKFilterMode.Linear);
+        canvas.DrawImage(RasterOf(width, height), target, sampling);
     }
 
     private SKImage RasterOf(int width, int height)

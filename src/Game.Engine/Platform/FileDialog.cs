@@ -11,13 +11,15 @@ internal sealed unsafe class FileDialog
     private readonly TaskCompletionSource<string?> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     // Native memory, because the dialog reads its filter for as long as it is open.
-    private readonly SDL_DialogFileFilter* filter = (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
+    private readonly SDL_DialogFileFilter* filter =
+        (SDL_DialogFileFilter*)NativeMemory.Alloc((nuint)sizeof(SDL_DialogFileFilter));
 
     public static Task<string?> ShowAsync(SDL_Window* owner, string filterName, IReadOnlyList<string> extensions)
     {
         var dialog = new FileDialog();
         dialog.filter->name = (byte*)Marshal.StringToCoTaskMemUTF8(filterName);
-        dialog.filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8(string.Join(';', extensions.Select(each => each.TrimStart('.'))));
+        var pattern = string.Join(';', extensions.Select(each => each.TrimStart('.')));
+        dialog.filter->pattern = (byte*)Marshal.StringToCoTaskMemUTF8(pattern);
         SDL_ShowOpenFileDialog(&OnClosed, GCHandle.ToIntPtr(GCHandle.Alloc(dialog)), owner, dialog.filter, 1, (byte*)null, false);
         return dialog.answer.Task;
     }

@@ -9,7 +9,9 @@ using static SDL.SDL3;
 
 namespace Game.Engine.Platform;
 
-/// <summary>The desktop window: it feeds a loop its input, draws its frames and paces them. Use it from the main thread.</summary>
+/// <summary>
+/// The desktop window: it feeds a loop its input, draws its frames and paces them. Use it from the main thread.
+/// </summary>
 public sealed unsafe class GameWindow : IHost, IDisposable
 {
     private const int MinimumWidth = 960;
@@ -62,7 +64,8 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var scale = MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
         var window = SDL_CreateWindow(options.Title, (int)(options.Width * scale), (int)(options.Height * scale),
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window is null || SDL_GL_CreateContext(window) is null)
             throw Failure($"El juego necesita OpenGL 3.3 y este equipo no lo ofrece ({SDL_GetError()}).");
         return new GameWindow(window, options);
@@ -171,7 +174,8 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         SDL_GetWindowSizeInPixels(window, &width, &height);
         var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
         var refreshRate = mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
-        Display = new Display(Math.Max(width, 1), Math.Max(height, 1), MathF.Max(1, SDL_GetWindowDisplayScale(window)), refreshRate);
+        var density = MathF.Max(1, SDL_GetWindowDisplayScale(window));
+        Display = new Display(Math.Max(width, 1), Math.Max(height, 1), density, refreshRate);
     }
 
     private void SetIcon(Picture icon)

@@ -9,7 +9,9 @@ public interface IHost
 
     string Clipboard { get; set; }
 
-    /// <summary>Lets text events through; the input method's candidates appear beside <paramref name="field"/>, in pixels.</summary>
+    /// <summary>
+    /// Lets text events through; the input method's candidates appear beside <paramref name="field"/>, in pixels.
+    /// </summary>
     void StartTextInput(SKRectI field);
 
     void StopTextInput();

@@ -26,7 +26,9 @@ public sealed record TextEvent(string Text) : InputEvent;
 /// <summary>Text that an input method is still composing; empty once it is done or given up.</summary>
 public sealed record CompositionEvent(string Text) : InputEvent;
 
-/// <summary>What a pointer did. A touch can be cancelled by the system; the mouse is when it leaves the window unpressed.</summary>
+/// <summary>
+/// What a pointer did. A touch can be cancelled by the system; the mouse is when it leaves the window unpressed.
+/// </summary>
 public enum PointerPhase { Down, Move, Up, Cancel }
 
 /// <summary>The keys that edit or navigate. Letters are here only for their shortcuts: typing arrives as text.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game.Engine.Platform;
 
 /// <summary>The process's log: the console and, once one is named, a file. Safe on any thread.</summary>
@@ -16,7 +14,8 @@ public static class Log
         lock (Gate)
         {
             file?.Dispose();
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+            file = new StreamWriter(stream) { AutoFlush = true };
         }
     }
 
@@ -30,7 +29,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level.ToString().ToUpperInvariant()} {message}");
+        var line = FormattableString.Invariant($"{DateTime.Now:HH:mm:ss.fff} {level.ToString().ToUpperInvariant()} {message}");
         lock (Gate)
         {
             (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);

@@ -40,17 +40,20 @@ internal sealed class SdlInput
     /// <param name="pixelsPerUnit">What the system's mouse coordinates are multiplied by to give pixels.</param>
     public InputEvent? Translate(SDL_Event raw, Display display, float pixelsPerUnit) => raw.Type switch
     {
-        SDL_EventType.SDL_EVENT_MOUSE_MOTION => new PointerEvent(PointerPhase.Move, new Vector2(raw.motion.x, raw.motion.y) * pixelsPerUnit),
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION =>
+            new PointerEvent(PointerPhase.Move, new Vector2(raw.motion.x, raw.motion.y) * pixelsPerUnit),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
             when raw.button.Button == SDLButton.SDL_BUTTON_LEFT => Button(raw.button, pixelsPerUnit),
         SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !mouseHeld => new PointerEvent(PointerPhase.Cancel, Outside),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL =>
-            new WheelEvent(new Vector2(raw.wheel.mouse_x, raw.wheel.mouse_y) * pixelsPerUnit, new Vector2(raw.wheel.x, raw.wheel.y)),
+            new WheelEvent(
+                new Vector2(raw.wheel.mouse_x, raw.wheel.mouse_y) * pixelsPerUnit, new Vector2(raw.wheel.x, raw.wheel.y)),
         SDL_EventType.SDL_EVENT_FINGER_DOWN => Touch(PointerPhase.Down, raw.tfinger, display),
         SDL_EventType.SDL_EVENT_FINGER_MOTION => Touch(PointerPhase.Move, raw.tfinger, display),
         SDL_EventType.SDL_EVENT_FINGER_UP => Touch(PointerPhase.Up, raw.tfinger, display),
         SDL_EventType.SDL_EVENT_FINGER_CANCELED => Touch(PointerPhase.Cancel, raw.tfinger, display),
-        SDL_EventType.SDL_EVENT_KEY_DOWN when Keys.TryGetValue(raw.key.key, out var key) => new KeyEvent(key, Modifiers(raw.key.mod)),
+        SDL_EventType.SDL_EVENT_KEY_DOWN when Keys.TryGetValue(raw.key.key, out var key) =>
+            new KeyEvent(key, Modifiers(raw.key.mod)),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextEvent(raw.text.GetText() ?? ""),
         SDL_EventType.SDL_EVENT_TEXT_EDITING => new CompositionEvent(raw.edit.GetText() ?? ""),
         _ => null,
@@ -65,7 +68,8 @@ internal sealed class SdlInput
         mouseHeld = button.down;
         var position = new Vector2(button.x, button.y) * pixelsPerUnit;
         return new PointerEvent(
-            mouseHeld ? PointerPhase.Down : PointerPhase.Up, position, PointerEvent.Mouse, button.clicks, Modifiers(SDL_GetModState()));
+            mouseHeld ? PointerPhase.Down : PointerPhase.Up, position, PointerEvent.Mouse, button.clicks,
+            Modifiers(SDL_GetModState()));
     }
 
     private PointerEvent Touch(PointerPhase phase, SDL_TouchFingerEvent finger, Display display)

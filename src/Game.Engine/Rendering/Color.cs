@@ -10,7 +10,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Clear => default;
 
     /// <summary>From the usual notation, written 0xRRGGBB.</summary>
-    public static Color Hex(int rgb, float alpha = 1) => new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
+    public static Color Hex(int rgb, float alpha = 1) =>
+        new((rgb >> 16 & 255) / 255f, (rgb >> 8 & 255) / 255f, (rgb & 255) / 255f, alpha);
 
     /// <summary>Darker below 1, lighter above.</summary>
     public Color Shade(float factor) => new(R * factor, G * factor, B * factor, A);

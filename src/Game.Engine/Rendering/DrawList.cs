@@ -4,7 +4,9 @@ using Game.Engine.Scenes;
 
 namespace Game.Engine.Rendering;
 
-/// <summary>What a camera or the sun can see of a scene. It remembers its last answer, so that an unchanged picture can be kept.</summary>
+/// <summary>
+/// What a camera or the sun can see of a scene. It remembers its last answer, so that an unchanged picture can be kept.
+/// </summary>
 public sealed class DrawList
 {
     private List<DrawItem> items = [];

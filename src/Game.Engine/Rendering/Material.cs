@@ -3,7 +3,9 @@ using System.Numerics;
 
 namespace Game.Engine.Rendering;
 
-/// <summary>How a mesh is painted: "shaders/NAME.frag" of the content, with "NAME.vert" if there is one, and its uniforms.</summary>
+/// <summary>
+/// How a mesh is painted: "shaders/NAME.frag" of the content, with "NAME.vert" if there is one, and its uniforms.
+/// </summary>
 public sealed record Material(string Shader)
 {
     /// <summary>Vertex colours under the scene's sun, ambient light and shadows.</summary>
@@ -15,7 +17,9 @@ public sealed record Material(string Shader)
     /// <summary>Vertex colours as they are, blended by their alpha.</summary>
     public static Material Translucent { get; } = Unlit with { Transparent = true };
 
-    /// <summary>Blended over what is solid, from far to near, casting no shadow. The shader multiplies its colour by its alpha.</summary>
+    /// <summary>
+    /// Blended over what is solid, from far to near, casting no shadow. The shader multiplies its colour by its alpha.
+    /// </summary>
     public bool Transparent { get; init; }
 
     public bool DoubleSided { get; init; }

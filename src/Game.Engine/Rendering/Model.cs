@@ -14,7 +14,9 @@ public sealed record Model(string Name, Mesh? Mesh = null)
 
     public Vector3 Scale { get; init; } = Vector3.One;
 
-    /// <summary>Shadows are drawn again whenever a caster moves, so what walks is better off with a <see cref="BlobShadow"/>.</summary>
+    /// <summary>
+    /// The shadow map is drawn again whenever a caster moves, so what walks is better off with a <see cref="BlobShadow"/>.
+    /// </summary>
     public bool CastsShadows { get; init; } = true;
 
     public IReadOnlyList<Model> Children { get; init; } = [];

@@ -6,7 +6,8 @@ namespace Game.Engine.Rendering;
 
 /// <summary>
 /// What must be done to a kept picture to bring it up to date. When an orthographic camera pans, the old picture only
-/// slides: just the strips it uncovers, and the places where something changed, need triangles. Pixels count from the bottom left.
+/// slides: just the strips it uncovers, and the places where something changed, need triangles.
+/// Pixels count from the bottom left.
 /// </summary>
 public sealed class PictureDamage
 {
@@ -28,7 +29,9 @@ public sealed class PictureDamage
             return;
         }
 
-        Slide = new SKPointI((int)MathF.Round((view.M41 - kept.M41) * size.Width / 2), (int)MathF.Round((view.M42 - kept.M42) * size.Height / 2));
+        Slide = new SKPointI(
+            (int)MathF.Round((view.M41 - kept.M41) * size.Width / 2),
+            (int)MathF.Round((view.M42 - kept.M42) * size.Height / 2));
         var reused = SKRectI.Intersect(picture, SKRectI.Create(Slide, size));
         if (!HasArea(reused))
         {
@@ -69,7 +72,8 @@ public sealed class PictureDamage
 
     private static bool IsOrthographic(in Matrix4x4 view) => view is { M14: 0, M24: 0, M34: 0 };
 
-    private static bool IsPan(in Matrix4x4 from, in Matrix4x4 to) => IsOrthographic(to) && (from.X, from.Y, from.Z) == (to.X, to.Y, to.Z);
+    private static bool IsPan(in Matrix4x4 from, in Matrix4x4 to) =>
+        IsOrthographic(to) && (from.X, from.Y, from.Z) == (to.X, to.Y, to.Z);
 
     private static bool HasArea(SKRectI area) => area is { Width: > 0, Height: > 0 };
 

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Game.Engine.Rendering;
 
-/// <summary>Texels of two or four bytes for a shader, the row at v = 0 first, clamped at the edges. Like a mesh, it needs no disposing.</summary>
+/// <summary>
+/// Texels of two or four bytes for a shader, the row at v = 0 first, clamped at the edges. Like a mesh, it needs no disposing.
+/// </summary>
 public sealed class Texture(int width, int height, byte[] texels, TextureFilter filter)
 {
     public int Width => width;

@@ -55,7 +55,9 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>Replaces the scene at the start of the next frame.</summary>
     public void LoadScene(string name) =>
-        nextScene = builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
+        nextScene = builders.ContainsKey(name)
+            ? name
+            : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
 
     public void Enqueue(InputEvent input) => inputs.Enqueue(input);
 

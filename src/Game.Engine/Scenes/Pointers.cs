@@ -44,7 +44,8 @@ public sealed class Pointers(IHost host)
         if (!wasPressed && !began) return;
 
         changedThisFrame[pointer.Id] = pointer.Phase;
-        if (began || pointer.Phase == PointerPhase.Move) pressed.Add(new PressedPointer(pointer.Id, Flip(pointer.Position), began));
+        if (began || pointer.Phase == PointerPhase.Move)
+            pressed.Add(new PressedPointer(pointer.Id, Flip(pointer.Position), began));
     }
 }
 

@@ -8,7 +8,8 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 {
     public Vector3 At(float distance) => Origin + Direction * distance;
 
-    public Ray Transformed(in Matrix4x4 matrix) => new(Vector3.Transform(Origin, matrix), Vector3.TransformNormal(Direction, matrix));
+    public Ray Transformed(in Matrix4x4 matrix) =>
+        new(Vector3.Transform(Origin, matrix), Vector3.TransformNormal(Direction, matrix));
 
     /// <summary>How far away the ray enters the box, or null when it misses.</summary>
     public float? DistanceTo(Bounds box)

@@ -7,7 +7,8 @@ public static class Rotations
 {
     /// <summary>Yaw turns +z toward +x, pitch tips it down, and roll turns about it.</summary>
     public static Quaternion Degrees(float yaw = 0, float pitch = 0, float roll = 0) =>
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
+        Quaternion.CreateFromYawPitchRoll(
+            float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
 
     /// <summary>Points +z along <paramref name="direction"/>, keeping +y up.</summary>
     public static Quaternion LookingAlong(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Game.Engine.Scenes;
 
-/// <summary>The layers over the 3D picture and the bitmap they share, of which only the damaged parts are painted again.</summary>
+/// <summary>
+/// The layers over the 3D picture and the bitmap they share, of which only the damaged parts are painted again.
+/// </summary>
 public sealed class ScreenLayers : IDisposable
 {
     private readonly SKRegion damage = new();

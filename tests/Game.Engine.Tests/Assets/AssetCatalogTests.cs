@@ -40,7 +40,8 @@ public sealed class AssetCatalogTests
     [Fact]
     public void A_picture_becomes_a_texture_with_its_top_in_the_last_row()
     {
-        var picture = new SvgPicture("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="99" height="4" fill="red"/></svg>""");
+        var picture = new SvgPicture(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="99" height="4" fill="red"/></svg>""");
 
         Assert.Equal([0, 0, 0, 0, 255, 0, 0, 255], Texture.From(picture, 1, 2).Texels.ToArray());
     }

@@ -27,7 +27,7 @@ public sealed class DrawListTests
     [InlineData(0, 11, 0, 0, false)]
     [InlineData(0, 0, 0, 0.09f, true)]
     [InlineData(0, 0, 0, 0.11f, false)]
-    public void Only_what_reaches_the_screen_at_a_worthwhile_size_is_drawn(float x, float y, float z, float hiddenBelow, bool drawn)
+    public void Only_what_shows_at_a_worthwhile_size_is_drawn(float x, float y, float z, float hiddenBelow, bool drawn)
     {
         Floor(root, new Vector3(x, y, z)).HiddenBelow = hiddenBelow;
 
@@ -69,8 +69,10 @@ public sealed class DrawListTests
 
         list.Gather(camera);
 
-        Assert.Equal([[0, 1], [2, 3]], list.Batches(_ => true).Select(batch => batch.Select(item => item.World.Translation.Y).ToArray()));
+        var heights = list.Batches(_ => true).Select(batch => batch.Select(item => item.World.Translation.Y).ToArray());
+        Assert.Equal([[0, 1], [2, 3]], heights);
     }
 
-    private static MeshRenderer Floor(Node parent, Vector3 position) => parent.AddChild("Floor", position).Show(Mesh.Floor, Material.Lit);
+    private static MeshRenderer Floor(Node parent, Vector3 position) =>
+        parent.AddChild("Floor", position).Show(Mesh.Floor, Material.Lit);
 }

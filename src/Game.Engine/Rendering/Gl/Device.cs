@@ -79,7 +79,8 @@ internal sealed unsafe class Device
         return texture;
     }
 
-    public void SetTextureOption(TextureParameterName option, GLEnum value) => Gl.TexParameter(TextureTarget.Texture2D, option, (int)value);
+    public void SetTextureOption(TextureParameterName option, GLEnum value) =>
+        Gl.TexParameter(TextureTarget.Texture2D, option, (int)value);
 
     /// <summary>Makes a framebuffer that draws into a texture and leaves it bound.</summary>
     public uint NewFramebuffer(FramebufferAttachment attachment, uint texture)
@@ -105,7 +106,9 @@ internal sealed unsafe class Device
 
     private uint Upload(Texture texture)
     {
-        var (storage, format) = texture.Channels == 2 ? (InternalFormat.RG8, PixelFormat.RG) : (InternalFormat.Rgba8, PixelFormat.Rgba);
+        var (storage, format) = texture.Channels == 2
+            ? (InternalFormat.RG8, PixelFormat.RG)
+            : (InternalFormat.Rgba8, PixelFormat.Rgba);
         var filter = texture.Filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
         fixed (byte* texels = texture.Texels)
         {

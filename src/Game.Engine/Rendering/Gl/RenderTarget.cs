@@ -57,7 +57,8 @@ internal sealed unsafe class RenderTarget : IDisposable
         if (!damage.Slide.IsEmpty)
         {
             (kept, spare) = (spare, kept);
-            var reused = SKRectI.Intersect(SKRectI.Create(Width, Height), SKRectI.Create(-damage.Slide.X, -damage.Slide.Y, Width, Height));
+            var reused = SKRectI.Create(-damage.Slide.X, -damage.Slide.Y, Width, Height);
+            reused.Intersect(SKRectI.Create(Width, Height));
             Keep(spare.Framebuffer, reused, damage.Slide);
         }
 

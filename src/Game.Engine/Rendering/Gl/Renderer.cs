@@ -20,7 +20,9 @@ internal sealed class Renderer
         compositor = new Compositor(device);
     }
 
-    /// <summary>Answers false, having drawn nothing to the window, when it would look the same and <paramref name="force"/> is off.</summary>
+    /// <summary>
+    /// Answers false, having drawn nothing to the window, when it would look the same and <paramref name="force"/> is off.
+    /// </summary>
     public bool Draw(GameLoop loop, bool force)
     {
         DropDestroyedCameras();

@@ -6,7 +6,9 @@ using Silk.NET.OpenGL;
 
 namespace Game.Engine.Rendering.Gl;
 
-/// <summary>A linked shader from the content's "shaders" folder. One without a vertex stage of its own gets the standard one.</summary>
+/// <summary>
+/// A linked shader from the content's "shaders" folder. One without a vertex stage of its own gets the standard one.
+/// </summary>
 internal sealed partial class ShaderProgram
 {
     private readonly GL gl;
@@ -17,7 +19,8 @@ internal sealed partial class ShaderProgram
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, File.Exists(ContentFolder.PathOf($"shaders/{name}.vert")) ? $"{name}.vert" : "standard.vert");
+        var hasVertexStage = File.Exists(ContentFolder.PathOf($"shaders/{name}.vert"));
+        Attach(ShaderType.VertexShader, hasVertexStage ? $"{name}.vert" : "standard.vert");
         Attach(ShaderType.FragmentShader, $"{name}.frag");
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)

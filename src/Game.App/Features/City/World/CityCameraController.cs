@@ -6,7 +6,9 @@ using Game.Logic.Features.City.Geometry;
 
 namespace Game.App.Features.City.World;
 
-/// <summary>Pans, zooms and taps with the mouse or the fingers, on the city and on the map. Its node is the ground point in view.</summary>
+/// <summary>
+/// Pans, zooms and taps with the mouse or the fingers, on the city and on the map. Its node is the ground point in view.
+/// </summary>
 public sealed class CityCameraController : Component
 {
     public const float Yaw = 45;
@@ -41,7 +43,9 @@ public sealed class CityCameraController : Component
 
     public float Zoom => rig.Zoom;
 
-    /// <summary>Gives the scene its main camera, with a controller that leaves to <paramref name="ui"/> what begins over it.</summary>
+    /// <summary>
+    /// Gives the scene its main camera, with a controller that leaves to <paramref name="ui"/> what begins over it.
+    /// </summary>
     public static CityCameraController Create(Scene scene, UiDocument? ui, CameraLimits limits)
     {
         var target = scene.Root.AddChild("CameraTarget");
@@ -74,7 +78,9 @@ public sealed class CityCameraController : Component
         var wheel = touching || input.Wheel == 0 || IsOverBlockingUi(input.WheelPosition) ? 0 : Math.Sign(input.Wheel);
 
         if (input.Pressed.Count == 0) blocked.Clear();
-        blocked.UnionWith(input.Pressed.Where(pointer => pointer.Began && IsOverBlockingUi(pointer.Position)).Select(pointer => pointer.Id));
+        blocked.UnionWith(input.Pressed
+            .Where(pointer => pointer.Began && IsOverBlockingUi(pointer.Position))
+            .Select(pointer => pointer.Id));
         var pointers = input.Pressed
             .Where(pointer => pointer.IsTouch == touching && !blocked.Contains(pointer.Id))
             .Select(pointer => new PointerSample(pointer.Id, pointer.Position.X, pointer.Position.Y));
@@ -97,7 +103,9 @@ public sealed class CityCameraController : Component
 }
 
 /// <summary>How far a scene's camera may pan from the origin, and the half heights between which it zooms.</summary>
-public sealed record CameraLimits(float HalfExtent = CityLayout.HalfExtent, float MinZoom = 8, float MaxZoom = 26, float StartZoom = 16)
+public sealed record CameraLimits(
+    float HalfExtent = CityLayout.HalfExtent, float MinZoom = 8, float MaxZoom = 26, float StartZoom = 16)
 {
-    internal CameraRig NewRig() => new(HalfExtent, MinZoom, MaxZoom, StartZoom, CityCameraController.Yaw, CityCameraController.Pitch);
+    internal CameraRig NewRig() =>
+        new(HalfExtent, MinZoom, MaxZoom, StartZoom, CityCameraController.Yaw, CityCameraController.Pitch);
 }

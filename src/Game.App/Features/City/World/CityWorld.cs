@@ -8,7 +8,9 @@ using Game.Logic.Features.City.Model;
 
 namespace Game.App.Features.City.World;
 
-/// <summary>The 3D city: slots, buildings, scaffolds, wall and nature. Models arrive later, and the latest request always wins.</summary>
+/// <summary>
+/// The 3D city: slots, buildings, scaffolds, wall and nature. Models arrive later, and the latest request always wins.
+/// </summary>
 public sealed class CityWorld(CityWorldSettings settings) : Component
 {
     public const float SlotSize = CityLayout.SlotSize;
@@ -94,7 +96,9 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
     private async Task ShowSlotsAsync(IReadOnlyList<SlotVisual> visuals)
     {
         var mine = ++version;
-        var wanted = visuals.Select(visual => (Visual: visual, Key: Resolve(KeyOf(visual)), Scaffold: ResolveScaffold(visual))).ToList();
+        var wanted = visuals
+            .Select(visual => (Visual: visual, Key: Resolve(KeyOf(visual)), Scaffold: ResolveScaffold(visual)))
+            .ToList();
         await LoadAsync(wanted.SelectMany(art => new[] { art.Key, art.Scaffold }));
         if (mine != version || IsDestroyed) return;
 
@@ -107,7 +111,9 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         var mine = ++wallVersion;
         wallTier = CityDecor.WallTier(wallLevel);
         var style = settings.Walls.ElementAtOrDefault(wallTier - 1);
-        var segment = CityDecor.IsValidSegmentLength(settings.WallSegment) ? settings.WallSegment : CityDecor.DefaultSegmentLength;
+        var segment = CityDecor.IsValidSegmentLength(settings.WallSegment)
+            ? settings.WallSegment
+            : CityDecor.DefaultSegmentLength;
         var opening = CityDecor.IsValidGateOpening(style.GateOpening, segment) ? style.GateOpening : 0;
         var continuous = style.Continuous && ResolveDecor(CityDecor.ContinuousStrip(wallTier, front: false, 1)) is not null;
 

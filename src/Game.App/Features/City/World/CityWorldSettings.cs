@@ -21,5 +21,7 @@ public sealed record CityWorldSettings
     public IReadOnlyList<CityThemeLook> Themes { get; init; } = [];
 }
 
-/// <summary>How one tier of the wall meets its gate, in metres, and whether it is drawn in one piece when the art for that exists.</summary>
+/// <summary>
+/// How one tier of the wall meets its gate, in metres, and whether it is drawn in one piece when the art for that exists.
+/// </summary>
 public readonly record struct WallStyle(float GateOpening = 0, float GateInset = 0, bool Continuous = false);

@@ -55,7 +55,8 @@ public sealed class ModelPreview : Component
 
         shown = model.Instantiate(Node);
         (shown.Position, shown.Rotation) = (Stage, Quaternion.Identity);
-        Frame(shown.Renderers().Select(renderer => renderer.Bounds).DefaultIfEmpty(new Bounds(Stage, Vector3.One)).Aggregate(Bounds.Union));
+        var parts = shown.Renderers().Select(renderer => renderer.Bounds);
+        Frame(parts.DefaultIfEmpty(new Bounds(Stage, Vector3.One)).Aggregate(Bounds.Union));
     }
 
     private void Frame(Bounds bounds)

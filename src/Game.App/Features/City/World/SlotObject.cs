@@ -58,7 +58,9 @@ internal sealed class SlotObject
             scaffold = Place(newScaffold);
         }
 
-        scaffold?.Position = scaffold.Get<FlatScaffold>() is { } flat && model?.Get<FlatBuilding>() is null ? flat.InFrontOf3D : default;
+        scaffold?.Position = scaffold.Get<FlatScaffold>() is { } flat && model?.Get<FlatBuilding>() is null
+            ? flat.InFrontOf3D
+            : default;
     }
 
     private Node? Place(Model? source)
@@ -85,7 +87,9 @@ public sealed class SlotMarker(int slot) : Component
 /// <summary>Marks a building that is drawn as a flat picture.</summary>
 public sealed class FlatBuilding : Component;
 
-/// <summary>Marks a scaffold that is a flat picture, and says how far to bring it forward so that a solid model does not pierce it.</summary>
+/// <summary>
+/// Marks a scaffold that is a flat picture, and says how far to bring it forward so that a solid model does not pierce it.
+/// </summary>
 public sealed class FlatScaffold(Vector3 inFrontOf3D) : Component
 {
     public Vector3 InFrontOf3D => inFrontOf3D;

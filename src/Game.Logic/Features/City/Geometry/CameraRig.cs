@@ -47,5 +47,6 @@ public sealed class CameraRig
         if (factor > 0 && float.IsFinite(factor)) Zoom = Math.Clamp(Zoom * factor, MinZoom, MaxZoom);
     }
 
-    public void LookAt(float x, float z) => (X, Z) = (Math.Clamp(x, -halfExtent, halfExtent), Math.Clamp(z, -halfExtent, halfExtent));
+    public void LookAt(float x, float z) =>
+        (X, Z) = (Math.Clamp(x, -halfExtent, halfExtent), Math.Clamp(z, -halfExtent, halfExtent));
 }

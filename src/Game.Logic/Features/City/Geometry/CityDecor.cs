@@ -50,11 +50,14 @@ public static class CityDecor
     public static bool IsValidSegmentLength(float length) => length is 30 or 15 or 7.5f;
 
     public static bool IsValidGateOpening(float opening, float segmentLength) =>
-        opening is >= 0 and <= MaxGateOpening && MathF.Abs(opening / segmentLength - MathF.Round(opening / segmentLength)) < Tolerance;
+        opening is >= 0 and <= MaxGateOpening
+        && MathF.Abs(opening / segmentLength - MathF.Round(opening / segmentLength)) < Tolerance;
 
     public static GroundPoint GatePosition(float inset) => new(inset - Half, inset - Half);
 
-    /// <summary>The wall's segments and then its towers, leaving <paramref name="gateOpening"/> metres free on both sides of the gate.</summary>
+    /// <summary>
+    /// The wall's segments and then its towers, leaving <paramref name="gateOpening"/> metres free on both sides of the gate.
+    /// </summary>
     public static IReadOnlyList<DecorPiece> Wall(int wallLevel, float segmentLength, float gateOpening)
     {
         if (!IsValidSegmentLength(segmentLength)) throw new ArgumentOutOfRangeException(nameof(segmentLength), "7.5, 15 o 30 m.");
@@ -73,7 +76,8 @@ public static class CityDecor
         return pieces;
 
         void AddSegments(float center, float side) =>
-            pieces.AddRange(new DecorPiece(WallAlongX(tier), new(center, side)), new DecorPiece(WallAlongZ(tier), new(side, center)));
+            pieces.AddRange(
+                new DecorPiece(WallAlongX(tier), new(center, side)), new DecorPiece(WallAlongZ(tier), new(side, center)));
     }
 
     /// <summary>Scatters nature over a share of the cells outside the wall, the same way every time.</summary>
@@ -111,7 +115,8 @@ public static class CityDecor
         .SelectMany(tier => new[] { WallAlongX(tier), WallAlongZ(tier), Tower(tier) })
         .Concat(Nature.Select(kind => kind.Address));
 
-    private static IEnumerable<GroundPoint> TowerPoints(float gateOpening) => Enumerable.Range(0, (int)(2 * Half / TowerEvery) + 1)
+    private static IEnumerable<GroundPoint> TowerPoints(float gateOpening) => Enumerable
+        .Range(0, (int)(2 * Half / TowerEvery) + 1)
         .Select(i => i * TowerEvery - Half)
         .SelectMany(along => new GroundPoint[] { new(along, -Half), new(along, Half), new(-Half, along), new(Half, along) })
         .Where(point => point != CityLayout.Gate && MathF.Max(point.X + Half, point.Z + Half) >= gateOpening - Tolerance)

@@ -33,7 +33,8 @@ public static class CityLayout
         if (slots.Count > cells.Count)
         {
             throw new InvalidOperationException(
-                FormattableString.Invariant($"city.json: {slots.Count} ranuras no caben en las {cells.Count} casillas del cuadro {ring}."));
+                FormattableString.Invariant(
+                    $"city.json: {slots.Count} ranuras no caben en las {cells.Count} casillas del cuadro {ring}."));
         }
 
         for (var i = 0; i < slots.Count; i++)
@@ -43,14 +44,16 @@ public static class CityLayout
         }
     }
 
-    public static IReadOnlyDictionary<int, GroundPoint> Positions(IEnumerable<(int Id, string Zone, string? Building)> slots, float spacing)
+    public static IReadOnlyDictionary<int, GroundPoint> Positions(
+        IEnumerable<(int Id, string Zone, string? Building)> slots, float spacing)
     {
         var ordered = slots.OrderBy(slot => slot.Id).ToList();
         var result = new Dictionary<int, GroundPoint>();
         PlaceFirst("citadel", default);
         PlaceFirst("wall", Gate);
 
-        var idsByInner = ordered.Where(slot => !result.ContainsKey(slot.Id)).ToLookup(slot => slot.Zone == "inner", slot => slot.Id);
+        var idsByInner = ordered.Where(slot => !result.ContainsKey(slot.Id))
+            .ToLookup(slot => slot.Zone == "inner", slot => slot.Id);
         PlaceOnSquare(result, [.. idsByInner[true]], InnerRing, spacing);
         PlaceOnSquare(result, [.. idsByInner[false]], OuterRing, spacing);
         return result;

@@ -10,7 +10,8 @@ public static class CityThemes
     private const int MaxNameLength = 32;
 
     public static bool IsValidName([NotNullWhen(true)] string? theme) =>
-        theme is { Length: > 0 and <= MaxNameLength } && theme.All(letter => letter is >= 'a' and <= 'z' or >= '0' and <= '9' or '_');
+        theme is { Length: > 0 and <= MaxNameLength }
+        && theme.All(letter => letter is >= 'a' and <= 'z' or >= '0' and <= '9' or '_');
 
     /// <summary>The city's theme, or the empty text for the everyday look.</summary>
     public static string Of(CityResponse? city) => city?.Missions?.Theme is var theme && IsValidName(theme) ? theme : "";
@@ -19,5 +20,6 @@ public static class CityThemes
 
     /// <summary>The addresses to try, best first: the right tier matters more than the theme.</summary>
     public static IReadOnlyList<string> Candidates(string? theme, string address, string baseAddress) =>
-        [.. new[] { address, baseAddress }.Distinct().SelectMany(plain => IsValidName(theme) ? [Address(theme, plain), plain] : new[] { plain })];
+        [.. new[] { address, baseAddress }.Distinct()
+            .SelectMany(plain => IsValidName(theme) ? [Address(theme, plain), plain] : new[] { plain })];
 }

@@ -8,9 +8,10 @@ public static class FlatImage
     public const float BodyHeightShare = 0.75f;
 
     /// <param name="basePx">The width in the picture of the diagonal of the building's base.</param>
-    /// <param name="anchorX">With <paramref name="anchorY"/>, the point that touches the ground, as shares of the picture's size.</param>
+    /// <param name="anchorX">With <paramref name="anchorY"/>, the point on the ground, as shares of the size.</param>
     public static FlatImagePlacement Place(
-        int widthPx, int heightPx, float basePx, float anchorX, float anchorY, float footprint, float yawDegrees, float pitchDegrees)
+        int widthPx, int heightPx, float basePx, float anchorX, float anchorY,
+        float footprint, float yawDegrees, float pitchDegrees)
     {
         if (widthPx < 1 || heightPx < 1 || basePx <= 0 || footprint <= 0 || pitchDegrees is <= 0 or >= 90)
             throw new ArgumentOutOfRangeException(nameof(widthPx), "Tamaños positivos e inclinación entre 0 y 90.");

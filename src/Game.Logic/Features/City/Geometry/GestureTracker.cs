@@ -12,7 +12,8 @@ public sealed class GestureTracker(float tapMaxMove, double tapMaxSeconds)
     private float travel;
     private bool wasMulti;
 
-    public static float Distance(PointerSample first, PointerSample second) => float.Hypot(first.X - second.X, first.Y - second.Y);
+    public static float Distance(PointerSample first, PointerSample second) =>
+        float.Hypot(first.X - second.X, first.Y - second.Y);
 
     /// <summary>Call once a frame with every pointer that is down, the wheel's steps and the real time in seconds.</summary>
     public GestureResult Update(IEnumerable<PointerSample> pointers, float scrollSteps, double time)
@@ -29,7 +30,8 @@ public sealed class GestureTracker(float tapMaxMove, double tapMaxSeconds)
             case ([var from], [var to]) when from.Id == to.Id:
                 travel += Distance(from, to);
                 return still with { PanX = to.X - from.X, PanY = to.Y - from.Y };
-            case ([var firstFrom, var secondFrom], [var first, var second]) when (firstFrom.Id, secondFrom.Id) == (first.Id, second.Id):
+            case ([var firstFrom, var secondFrom], [var first, var second])
+                when (firstFrom.Id, secondFrom.Id) == (first.Id, second.Id):
                 var (oldSpan, span) = (Distance(firstFrom, secondFrom), Distance(first, second));
                 return new GestureResult(
                     (first.X + second.X - firstFrom.X - secondFrom.X) / 2,
@@ -47,4 +49,5 @@ public sealed class GestureTracker(float tapMaxMove, double tapMaxSeconds)
 public readonly record struct PointerSample(int Id, float X, float Y);
 
 /// <summary>What the pointers asked for in one frame. A zoom factor below 1 is a closer view.</summary>
-public readonly record struct GestureResult(float PanX, float PanY, float ZoomFactor, bool Tapped = false, float TapX = 0, float TapY = 0);
+public readonly record struct GestureResult(
+    float PanX, float PanY, float ZoomFactor, bool Tapped = false, float TapX = 0, float TapY = 0);

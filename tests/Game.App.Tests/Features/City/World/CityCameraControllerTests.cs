@@ -30,7 +30,8 @@ public sealed class CityCameraControllerTests
     [Fact]
     public void The_gate_is_nearest_the_viewer_and_plus_x_runs_up_and_right()
     {
-        var (gate, alongX) = (controller.Camera.WorldToWindow(new Vector3(-30, 0, -30)), controller.Camera.WorldToWindow(Vector3.UnitX));
+        var gate = controller.Camera.WorldToWindow(new Vector3(-30, 0, -30));
+        var alongX = controller.Camera.WorldToWindow(Vector3.UnitX);
 
         Assert.Equal(640, gate.X, 0.1f);
         Assert.True(gate.Y > 360 && alongX is { X: > 640, Y: < 360 });

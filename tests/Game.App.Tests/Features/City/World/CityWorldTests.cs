@@ -21,7 +21,8 @@ public sealed class CityWorldTests
 
     public CityWorldTests()
     {
-        Register([Farm, Farm + "/t2", "City/Building/wall", CityAssets.LockedSlot, CityAssets.Construction, .. CityDecor.AllAddresses()]);
+        Register([Farm, Farm + "/t2", "City/Building/wall", CityAssets.LockedSlot, CityAssets.Construction]);
+        Register(CityDecor.AllAddresses());
         ground = loop.Scene.Root.Show(Mesh.Floor, Material.Lit);
         world = loop.Scene.Root.AddChild("World").Add(new CityWorld(new CityWorldSettings
         {
@@ -29,7 +30,8 @@ public sealed class CityWorldTests
             Walls = [new(), new(GateInset: 9, Continuous: true)],
             Themes = [new CityThemeLook("winter") { Snow = 3 }],
         }));
-        Play(() => world.Build(new Dictionary<int, GroundPoint> { [Lot] = default, [Gate] = CityLayout.Gate, [LotBehind] = new(7, 7) }));
+        Play(() => world.Build(
+            new Dictionary<int, GroundPoint> { [Lot] = default, [Gate] = CityLayout.Gate, [LotBehind] = new(7, 7) }));
     }
 
     [Theory]
@@ -38,7 +40,7 @@ public sealed class CityWorldTests
     [InlineData(SlotKind.Built, 11, Farm, 1)]
     [InlineData(SlotKind.Building, 2, Farm + " " + CityAssets.Construction, 1.03f)]
     [InlineData(SlotKind.Locked, 0, CityAssets.LockedSlot, 1)]
-    public void A_slot_swaps_to_its_tier_or_the_base_art_and_grows_with_its_level(SlotKind kind, int level, string art, float height)
+    public void A_slot_shows_its_tier_or_the_base_and_grows_by_level(SlotKind kind, int level, string art, float height)
     {
         Play(() => world.Show([new SlotVisual(Lot, SlotKind.Building, "farm", 7)]));
 
@@ -80,7 +82,8 @@ public sealed class CityWorldTests
     [Fact]
     public void A_theme_dresses_ground_nature_wall_and_buildings_until_an_invalid_one_undoes_it()
     {
-        string[] themed = [.. new[] { Farm, "City/Decor/pine", "City/Decor/tower" }.Select(plain => CityThemes.Address("winter", plain))];
+        string[] themed =
+            [.. new[] { Farm, "City/Decor/pine", "City/Decor/tower" }.Select(plain => CityThemes.Address("winter", plain))];
         Register(themed);
         Play(() => world.Show([new SlotVisual(Lot, SlotKind.Built, "farm", 1), new SlotVisual(Gate, SlotKind.Built, "wall", 1)]));
 
@@ -140,5 +143,6 @@ public sealed class CityWorldTests
 
     private Node Group(string name) => world.Node.Children.Single(node => node.Name == name);
 
-    private IEnumerable<string> Names(string group) => Group(group).Children.Select(node => node.Name).Order(StringComparer.Ordinal);
+    private IEnumerable<string> Names(string group) =>
+        Group(group).Children.Select(node => node.Name).Order(StringComparer.Ordinal);
 }

@@ -39,7 +39,8 @@ public sealed class CityGeometryTests
 
         Assert.Equal((segments, 15), (wall[false].Count(), wall[true].Count()));
         Assert.All(wall[false], piece => Assert.True(piece.Point.DistanceTo(CityLayout.Gate) > opening));
-        Assert.All(wall[false], piece => Assert.Equal(30, Math.Abs(piece.Address.Contains("wall_x") ? piece.Point.Z : piece.Point.X)));
+        Assert.All(wall[false], piece =>
+            Assert.Equal(30, Math.Abs(piece.Address.Contains("wall_x") ? piece.Point.Z : piece.Point.X)));
     }
 
     [Theory]
