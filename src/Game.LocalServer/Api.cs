@@ -2,6 +2,7 @@ using Game.LocalServer.Auth;
 using Game.LocalServer.City;
 using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
+using Game.LocalServer.Neighbours;
 using Game.Shared.Contracts.Status;
 
 namespace Game.LocalServer;
@@ -24,6 +25,7 @@ internal static class Api
     public static void Open(Kingdom kingdom)
     {
         Sessions.ForgetExpired(kingdom);
+        Neighbourhood.Open(kingdom);
     }
 
     private static HealthResponse Health(Call call) => new()

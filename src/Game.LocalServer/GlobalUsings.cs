@@ -12,6 +12,7 @@ global using Game.Shared.Contracts.Inventory;
 global using Game.Shared.Contracts.Military;
 global using Game.Shared.Contracts.Quests;
 global using Game.Shared.Contracts.Research;
+global using Game.Shared.Contracts.World;
 global using Game.Shared.Errors;
 global using Game.Shared.Formulas;
 global using Game.Shared.Protocol;

@@ -15,6 +15,15 @@ public sealed class Deeds
     public const string Expeditions = "expeditions";
     public const string Forged = "forged";
     public const string FairPlays = "fair";
+    public const string Hunted = "hunted";
+    public const string Gathered = "gathered";
+    public const string Explored = "explored";
+    public const string Attacked = "attacked";
+    public const string Kills = "kills";
+    public const string Rallied = "rallied";
+    public const string Reinforced = "reinforced";
+    public const string BossHits = "boss_hits";
+    public const string BossDamage = "boss_damage";
 
     public Tally Ever { get; init; } = [];
 

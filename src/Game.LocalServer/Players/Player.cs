@@ -1,5 +1,6 @@
 using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
+using Game.LocalServer.World;
 
 namespace Game.LocalServer.Players;
 
@@ -12,6 +13,13 @@ public sealed class Player : Document, ITimed
     public required string Name { get; set; }
 
     public DateTimeOffset CreatedAt { get; init; }
+
+    /// <summary>The server plays this lord.</summary>
+    public bool IsNeighbour { get; set; }
+
+    public Guid? AllianceId { get; set; }
+
+    public Seat Seat { get; init; } = new();
 
     /// <summary>By slot.</summary>
     public Dictionary<int, Building> Buildings { get; init; } = [];
