@@ -1,0 +1,95 @@
+using Game.Logic.Features.City.Panels;
+using Game.Logic.Features.City.Panels.Fair;
+using Game.Logic.Features.City.Panels.Gear;
+
+namespace Game.Logic.Features.City.Presenter;
+
+// Where a pressed button goes, and the one path that every change to the city takes.
+public sealed partial class CityPresenter
+{
+    public Task ExecuteAsync(PanelButton button, CancellationToken cancellation) => button.Action switch
+    {
+        // These only lead somewhere else, so they work even when drawn disabled.
+        PanelAction.Close => Done(StepBack),
+        PanelAction.OpenMap => Done(OpenMap),
+        PanelAction.GoldHelp => Done(() => HelpFindGold(button.Target)),
+        PanelAction.AlliancePin => Done(() => ShowPinOnMap(button.Target)),
+        PanelAction.OpenProfile => OpenProfileAsync(button, cancellation),
+        PanelAction.ProfileAction => ProfileActionAsync(button.Target, cancellation),
+        _ when !button.Enabled => Task.CompletedTask,
+
+        // These need no open panel.
+        PanelAction.OpenDuels or PanelAction.Duel => DuelActionAsync(button, cancellation),
+        PanelAction.OpenGear => Done(() => OpenGear(button)),
+        PanelAction.Social => SocialAsync(button, cancellation),
+        PanelAction.ClaimQuest => ClaimQuestAsync(button, cancellation),
+        PanelAction.GoToQuest => Done(GoToQuest),
+
+        >= PanelAction.GearTab and <= PanelAction.GearBack when Selected == GearTexts.PanelSlot =>
+            GearActionAsync(button, cancellation),
+        _ => Selected is { } slot ? PanelActionAsync(slot, button, cancellation) : Task.CompletedTask,
+    };
+
+    /// <summary>Runs a call that changes the city and shows its outcome. False when it failed or another one was running.</summary>
+    public Task<bool> ActResultAsync(Func<CancellationToken, Task<ApiResult<CityResponse>>> action, CancellationToken cancellation) =>
+        busy.RunAsync(async () =>
+        {
+            ShowMessage(Texts.Get(TextKeys.CityWorking));
+            var result = await action(cancellation);
+            if (result.Value is not { } city)
+            {
+                ShowMessage(Texts.Error(result.Code));
+                return false;
+            }
+
+            ShowMessage("");
+            Apply(city);
+            return true;
+        });
+
+    private Task PanelActionAsync(int slot, PanelButton button, CancellationToken cancellation) => button.Action switch
+    {
+        PanelAction.HeroXp or PanelAction.ChestQuantity => Done(() => OpenBulkView(slot, button)),
+        _ when OpenBulk is { } request => BulkActionAsync(request, button, cancellation),
+        _ when TryChoose(button) => Task.CompletedTask,
+        PanelAction.SelectHero => Done(() => OpenHeroes(button.Building)),
+        PanelAction.Train => TrainAsync(slot, button.Building, cancellation),
+        PanelAction.CancelTraining => CancelTrainingAsync(slot, cancellation),
+        PanelAction.SpeedUpAll => SpeedUpAllAsync(slot, button.Target, cancellation),
+        PanelAction.FairPlay when button.Target == FairInfo.Archery => StartArcheryAsync(cancellation),
+        PanelAction.FairArchery => Done(OpenArchery),
+        _ => CityOrders.For(Api, slot, button) is { } order ? ActResultAsync(order, cancellation) : Task.CompletedTask,
+    };
+
+    private Task ClaimQuestAsync(PanelButton button, CancellationToken cancellation) => button switch
+    {
+        { Building: null } => Task.CompletedTask,
+        { Target: Targets.All } => ActResultAsync(Api.ClaimAllQuestsAsync, cancellation),
+        { Building: var quest } => ActResultAsync(token => Api.ClaimQuestAsync(quest, token), cancellation),
+    };
+
+    private async Task TrainAsync(int slot, string? troop, CancellationToken cancellation)
+    {
+        if (Describe(slot, Now)?.Training?.Selected is not { } offer || offer.Troop.Id != troop)
+            return;
+        await ActResultAsync(
+            token =>
+            {
+                quantity = null;
+                return Api.TrainAsync(offer.Troop.Id, offer.Quantity, token);
+            },
+            cancellation);
+    }
+
+    private async Task CancelTrainingAsync(int slot, CancellationToken cancellation)
+    {
+        if (Describe(slot, Now)?.Training is { } training)
+            await ActResultAsync(token => Api.CancelTrainingAsync(training.Building, token), cancellation);
+    }
+
+    private static Task Done(Action action)
+    {
+        action();
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,71 @@
+using Game.Logic.Features.City.Panels.Inventory;
+using Game.Logic.Features.City.Panels.SpeedUps;
+
+namespace Game.Logic.Features.City.Presenter;
+
+// Using many items in one go: chests, a hero's experience, and a whole plan of speed-ups.
+public sealed partial class CityPresenter
+{
+    // The button that asked for a quantity, and the panel that the question covers.
+    private (int Slot, PanelButton Request)? bulk;
+    private ChestOpeningDto? chestReceipt;
+
+    private PanelButton? OpenBulk => bulk?.Slot == Selected ? bulk?.Request : null;
+
+    /// <summary>The free finish of a construction; it needs no open panel.</summary>
+    public Task InspireFromQueueAsync(int slot, CancellationToken cancellation) =>
+        ActResultAsync(token => Api.InspireAsync(slot, token), cancellation);
+
+    private void OpenBulkView(int slot, PanelButton request)
+    {
+        (bulk, chestReceipt) = ((slot, request), null);
+        SetTrainQuantity(1);
+    }
+
+    private Task BulkActionAsync(PanelButton request, PanelButton pressed, CancellationToken cancellation) => pressed.Action switch
+    {
+        PanelAction.BulkAmount when TargetNumbers.Signed<int>(pressed.Target) is { } count => Done(() => SetTrainQuantity(count)),
+        PanelAction.BulkConfirm => ConfirmBulkAsync(request, cancellation),
+        _ => Task.CompletedTask,
+    };
+
+    private async Task ConfirmBulkAsync(PanelButton request, CancellationToken cancellation)
+    {
+        if (services.Catalog is not { } catalog || request.Building is not { } id)
+            return;
+        var count = Math.Min(Math.Max(1, quantity ?? 1), InventoryTexts.BulkLimit(catalog, State, request));
+        if (count > 0)
+            await ActResultAsync(UseAsync, cancellation);
+
+        async Task<ApiResult<CityResponse>> UseAsync(CancellationToken token)
+        {
+            var chest = request.Action == PanelAction.ChestQuantity;
+            var result = await (chest ? Api.UseItemAsync(id, count, "", token) : Api.HeroXpAsync(id, request.Target, count, token));
+
+            // The player may have moved on while the server was answering.
+            if (result.IsOk && ReferenceEquals(OpenBulk, request))
+                (bulk, quantity, chestReceipt) = (null, null, chest ? result.Value?.Inventory?.OpenedChest : null);
+            return result;
+        }
+    }
+
+    private async Task SpeedUpAllAsync(int slot, string target, CancellationToken cancellation)
+    {
+        // Another target means that the job changed after the panel was drawn.
+        if (services.Catalog is not { } catalog || Describe(slot, Now) is not { } info
+            || SpeedUpTexts.Activity(info) is not { } activity || activity.Target != target)
+        {
+            return;
+        }
+
+        var stock = SpeedUpTexts.Stock(catalog, State, activity.Kind);
+        foreach (var (item, count) in SpeedUpTexts.Plan(stock, (long)Math.Ceiling(activity.Remaining.TotalSeconds)).Uses)
+        {
+            if (!await ActResultAsync(token => Api.UseItemAsync(item, count, target, token), cancellation))
+                return;
+        }
+
+        if (Describe(slot, Now) is { Kind: SlotKind.Building, CanInspire: true })
+            await InspireFromQueueAsync(slot, cancellation);
+    }
+}

@@ -1,0 +1,137 @@
+using Game.Logic.Features.City.Geometry;
+using Game.Logic.Features.City.Panels;
+using Game.Logic.Features.City.Panels.Gear;
+using Game.Logic.Features.City.Panels.Heroes;
+using Game.Logic.Features.City.Panels.Inventory;
+using Game.Logic.Features.City.Panels.Quests;
+using Game.Logic.Features.City.Panels.SpeedUps;
+
+namespace Game.Logic.Features.City.Presenter;
+
+// Turning the snapshot, the time and the player's choices into what the view shows.
+public sealed partial class CityPresenter
+{
+    private const int PreviewLines = 2;
+
+    private long? shownSecond;
+
+    private static long SecondOf(DateTimeOffset time) => time.UtcTicks / TimeSpan.TicksPerSecond;
+
+    /// <param name="slotsChanged">A new snapshot came, so even what does not count down must be redrawn.</param>
+    private void Render(DateTimeOffset now, bool slotsChanged)
+    {
+        if (State.City is not { } city || services.Catalog is not { } catalog)
+            return;
+
+        shownSecond = SecondOf(now);
+        var slots = catalog.Slots.Select(slot => SlotInfo.Describe(slot.Id, catalog, State, now)).OfType<SlotInfo>().ToList();
+        if (slotsChanged)
+        {
+            view.ShowHeader(Header(city));
+            view.ShowSlots([.. slots.Select(slot => Visual(slot, catalog))]);
+            view.ShowTutorialGuide(QuestsTexts.Guide(catalog, State, Texts));
+        }
+
+        var works = slots.Where(slot => slot.Kind == SlotKind.Building).OrderBy(slot => slot.Construction?.EndsAt);
+        view.ShowLabels([.. slots.Select(slot => CityTexts.Label(slot, Texts))]);
+        view.ShowResources([.. catalog.VisibleResources(city.CitadelLevel).Select(resource => Resource(resource.Id, now))]);
+        view.ShowQueue([.. works.Select(slot => CityTexts.Queue(slot, Texts))], Texts.Get(TextKeys.CityQueueEmpty));
+        view.ShowQuestsButton(QuestsTexts.Button(city.Quests, Texts), QuestsTexts.Claimable(city.Quests) > 0);
+        view.ShowHeroesButton(HeroesTexts.Button(catalog, State, Texts, now), HeroesTexts.Ready(catalog, State, now) > 0);
+        RenderSocialBar();
+        Social.Changed = false;
+        RenderPanel(now);
+    }
+
+    private string Header(CityResponse city)
+    {
+        var header = Texts.Format(TextKeys.CityHeader, city.PlayerName, city.CitadelLevel, Formats.Amount(city.Power));
+        return city.World?.Incoming is { Count: > 0 } attacks ? header + Texts.Format(TextKeys.CityIncoming, attacks.Count) : header;
+    }
+
+    private static SlotVisual Visual(SlotInfo slot, CityCatalog catalog) =>
+        new(slot.Slot, slot.Kind, slot.Building, slot.Level, CityScaffold.For(slot.Building, catalog.Slot(slot.Slot)?.Zone));
+
+    private ResourceLine Resource(string id, DateTimeOffset now)
+    {
+        var amount = State.Amount(id, now);
+        var stock = State.Resource(id) ?? new();
+        return new ResourceLine(
+            id,
+            CityTexts.ResourceName(Texts, id),
+            Formats.Amount(amount),
+            Texts.Format(TextKeys.CityResourceDetail, Formats.Amount(stock.RatePerHour), Formats.Amount(stock.Capacity)),
+            Full: stock.RatePerHour > 0 && amount >= stock.Capacity,
+            Starving: State.IsStarving(id, now));
+    }
+
+    private void RenderPanel() => RenderPanel(Now);
+
+    private void RenderPanel(DateTimeOffset now)
+    {
+        if (Selected is not { } slot || services.Catalog is not { } catalog)
+            return;
+
+        view.ShowPanel(slot switch
+        {
+            _ when OpenBulk is { } request => InventoryTexts.BulkPanel(slot, catalog, State, Texts, request, quantity ?? 1),
+            DuelsSlot => DuelsPanel(),
+            GearTexts.PanelSlot => GearTexts.Panel(catalog, State, Texts, now, gearPage, gearSocket, gearHero),
+            ProfileSlot => profile is null ? null : ProfilePanel(profile, catalog),
+            HeroesTexts.PanelSlot => HeroesTexts.Panel(catalog, State, Texts, heroShown, now),
+            QuestsTexts.PanelSlot => QuestsTexts.Panel(catalog, State, Texts),
+            InventoryTexts.PanelSlot when chestReceipt is not null => InventoryTexts.ChestResult(Texts, State, chestReceipt),
+            InventoryTexts.PanelSlot => InventoryTexts.Panel(catalog, State, Texts, now, inventoryTab),
+            _ when SocialPanels.IsSocial(slot) => Social.Display(catalog, State, now),
+            _ when goldHelp => GoldHelpPanel(slot),
+            _ => BuildingPanel(slot, catalog, now),
+        });
+    }
+
+    private PanelDisplay? BuildingPanel(int slot, CityCatalog catalog, DateTimeOffset now)
+    {
+        var info = Describe(slot, now);
+
+        // The speed-up view gives way to the building by itself once the job has ended.
+        speedUp &= info is not null && SpeedUpTexts.Activity(info) is not null;
+        if (info is null)
+            return null;
+        return speedUp ? SpeedUpTexts.Panel(info, catalog, State, Texts) : CityTexts.Panel(info, Texts, InAlliance, catalog);
+    }
+
+    private void RenderSocial()
+    {
+        RenderPanel();
+        RenderSocialBar();
+    }
+
+    private void RenderSocialBar()
+    {
+        if (State.City is not { } city)
+            return;
+
+        var alliance = SocialTexts.AllianceCount(city);
+        var missions = city.Missions ?? new();
+        view.ShowTheme(CityThemes.Of(city));
+        view.ShowSocialBar(new SocialBar(
+            SocialTexts.Button(Texts, SocialKeys.Alliance, alliance), alliance > 0,
+            SocialTexts.Button(Texts, SocialKeys.Missions, missions.Claimable), missions.Claimable > 0,
+            Texts.Get(SocialKeys.Rankings),
+            SocialTexts.Button(Texts, SocialKeys.Mail, missions.Mail), missions.Mail > 0,
+            SocialTexts.Button(Texts, SocialKeys.Chat, Social.Unseen(ChatChannels.Kingdom) + Social.Unseen(ChatChannels.Alliance)),
+            Preview()));
+    }
+
+    private ChatPreview Preview()
+    {
+        List<string> lines = [.. Social.Messages(PreviewChannel).TakeLast(PreviewLines).Select(said => SocialTexts.Ticker(Texts, said))];
+        return new ChatPreview(
+            PreviewChannel,
+            InAlliance,
+            Label(ChatChannels.Kingdom),
+            Label(ChatChannels.Alliance),
+            lines.Count > 0 ? lines : [Texts.Get(SocialKeys.ChatTicker)]);
+
+        string Label(string channel) => SocialTexts.Button(Texts, SocialKeys.Channel(channel), Social.Unseen(channel));
+    }
+}

@@ -1,0 +1,170 @@
+using Game.Logic.Features.City.Panels;
+using Game.Logic.Features.City.Panels.Heroes;
+using Game.Logic.Features.City.Panels.Inventory;
+using Game.Logic.Features.City.Panels.Quests;
+
+namespace Game.Logic.Features.City.Presenter;
+
+// Which panel is open, and what the player has chosen inside it.
+public sealed partial class CityPresenter
+{
+    private string? trainTroop;
+    private string? researchBranch;
+    private string? researchTech;
+    private string? marketFrom;
+    private string? fairTab;
+    private string? inventoryTab;
+    private string? heroShown;
+    private bool speedUp;
+
+    // Whatever the open panel's slider counts: troops, goods at the market, or items to use.
+    private int? quantity;
+
+    /// <summary>The open panel: a building's slot, or the fixed number of a panel that has no building.</summary>
+    public int? Selected { get; private set; }
+
+    /// <summary>Opens a slot's panel. Selecting the open slot again keeps what was chosen in it.</summary>
+    public void SelectSlot(int slot)
+    {
+        goldHelp = false;
+        if (!IsLoaded || services.Catalog?.Slot(slot) is null)
+            return;
+
+        if (Selected != slot)
+        {
+            trainTroop = researchBranch = researchTech = marketFrom = fairTab = null;
+            quantity = null;
+            speedUp = false;
+        }
+        Open(slot);
+    }
+
+    public void OpenInventory()
+    {
+        if (!IsLoaded)
+            return;
+        (bulk, chestReceipt, inventoryTab) = (null, null, null);
+        Open(InventoryTexts.PanelSlot);
+    }
+
+    public void OpenQuests()
+    {
+        if (IsLoaded)
+            Open(QuestsTexts.PanelSlot);
+    }
+
+    /// <summary>Shows one hero, or the list of them all.</summary>
+    public void OpenHeroes(string? hero = null)
+    {
+        if (!IsLoaded)
+            return;
+        (bulk, heroShown) = (null, hero);
+        Open(HeroesTexts.PanelSlot);
+    }
+
+    public void ClosePanel()
+    {
+        (Selected, bulk, chestReceipt, speedUp) = (null, null, null, false);
+        Social.Close();
+        view.ShowPanel(null);
+    }
+
+    public void SetTrainQuantity(int value)
+    {
+        quantity = value;
+        RenderPanel();
+    }
+
+    public void SetInput(int index, string value)
+    {
+        if (index == ProfileInput && Selected == ProfileSlot)
+            profileInput = value;
+        else
+            Social.SetInput(index, value);
+    }
+
+    // A chat left counted as open would never count its new messages as unseen.
+    private void Open(int panel)
+    {
+        Social.Close();
+        Selected = panel;
+        RenderPanel();
+    }
+
+    /// <summary>The close button leaves one layer at a time.</summary>
+    private void StepBack()
+    {
+        if (OpenBulk is not null || (Selected == InventoryTexts.PanelSlot && chestReceipt is not null))
+        {
+            (bulk, chestReceipt) = (null, null);
+            RenderPanel();
+        }
+        else if (Selected == ProfileSlot && profileFromMap)
+        {
+            profileFromMap = false;
+            OpenMap();
+        }
+        else
+        {
+            ClosePanel();
+        }
+    }
+
+    /// <summary>Takes the buttons that only change what the open panel shows.</summary>
+    private bool TryChoose(PanelButton button)
+    {
+        switch (button.Action)
+        {
+            case PanelAction.SpeedUp or PanelAction.SpeedUpBack:
+                speedUp = button.Action == PanelAction.SpeedUp;
+                break;
+            case PanelAction.SelectTroop:
+                (trainTroop, quantity) = (button.Building, null);
+                break;
+            case PanelAction.SelectBranch:
+                (researchBranch, researchTech) = (button.Building, null);
+                break;
+            case PanelAction.SelectTech:
+                researchTech = button.Building;
+                break;
+            case PanelAction.MarketFrom:
+                (marketFrom, quantity) = (button.Target, null);
+                break;
+            case PanelAction.FairTab:
+                fairTab = button.Target;
+                break;
+            case PanelAction.InventoryTab:
+                inventoryTab = button.Target;
+                break;
+            default:
+                return false;
+        }
+        RenderPanel();
+        return true;
+    }
+
+    /// <summary>Opens the place where the current quest can be done, with its troop or technique already chosen.</summary>
+    private void GoToQuest()
+    {
+        if (State.City?.Quests?.Current is not { } quest || services.Catalog is not { } catalog)
+            return;
+
+        if (quest.Goal == QuestsTexts.GoalHero)
+        {
+            OpenHeroes(quest.Target);
+        }
+        else if (QuestsTexts.GoTo(catalog, State, quest) is { } slot)
+        {
+            SelectSlot(slot);
+            if (quest.Goal == QuestsTexts.GoalTech)
+                (researchBranch, researchTech) = (catalog.Tech(quest.Target)?.Branch, quest.Target);
+            if (quest.Goal == QuestsTexts.GoalTroops)
+                (trainTroop, quantity) = (quest.Target, null);
+            RenderPanel();
+        }
+    }
+
+    private SlotInfo? Describe(int slot, DateTimeOffset now) => services.Catalog is { } catalog
+        ? SlotInfo.Describe(slot, catalog, State, now, trainTroop, quantity, researchBranch, researchTech, marketFrom, fairTab)
+        : null;
+}

@@ -1,0 +1,44 @@
+namespace Game.Logic.Tests.Core;
+
+public sealed class TextsTests
+{
+    private readonly Texts texts = new(new Dictionary<string, string>
+    {
+        ["gear.quality_name"] = "{0} ({1})",
+        ["gear.quality.3"] = "rara",
+        ["item.sword"] = "Espada",
+        ["item.axe"] = "Hacha",
+        ["item.axe_q3"] = "Hacha del rey",
+        ["hero.sword"] = "Héroe",
+        ["score"] = "{0:N0} y {1}",
+        ["error.UNKNOWN"] = "Vaya",
+        ["error.SLOT_BUSY"] = "Ocupado",
+    });
+
+    [Theory]
+    [InlineData("item.sword_q3", "Espada (rara)")]
+    [InlineData("item.axe_q3", "Hacha del rey")]
+    [InlineData("item.sword_q2", "[item.sword_q2]")] // the grade has no name
+    [InlineData("item.bow_q3", "[item.bow_q3]")]
+    [InlineData("hero.sword_q3", "[hero.sword_q3]")]
+    public void Graded_gear_is_named_after_its_base_item(string key, string shown)
+    {
+        Assert.Equal(shown, texts.Get(key));
+        Assert.Equal(shown[0] != '[', texts.Has(key));
+    }
+
+    [Fact]
+    public void Numbers_ignore_the_players_culture()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = new("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        Assert.Equal("1,234,567 y 0.5", texts.Format("score", 1_234_567L, 0.5));
+    }
+
+    [Fact]
+    public void An_error_without_a_text_reads_as_the_unknown_one() =>
+        Assert.Equal(["Ocupado", "Vaya"], [texts.Error(ErrorCodes.SlotBusy), texts.Error(ErrorCodes.NotFound)]);
+
+    [Fact]
+    public void Every_error_code_has_a_shipped_text() =>
+        TestTexts.AssertComplete(KeyLists.ConstantsOf(typeof(ErrorCodes)).Select(Texts.ErrorKey).Select(TestTexts.Spanish.Get));
+}
