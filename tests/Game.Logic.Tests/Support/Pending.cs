@@ -1,6 +1,7 @@
 namespace Game.Logic.Tests.Support;
 
-/// <summary>A task that a test ends by hand. Whatever awaits it runs at once, on the test's thread, so no test has to wait.</summary>
+/// <summary>A task that a test ends by hand. What awaits it runs at once, so the test can assert on the next line.</summary>
+/// <remarks>That holds for work started in the test method; a constructor runs under another synchronization context.</remarks>
 public sealed class Pending<T>
 {
     private readonly TaskCompletionSource<T> source = new();

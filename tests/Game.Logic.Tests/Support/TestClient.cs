@@ -11,9 +11,6 @@ public sealed class TestClient
 
     public TestClient(DateTimeOffset? now = null, bool signedIn = true, IGoogleSignIn? google = null)
     {
-        // Without xunit's context, a continuation runs inside the call that releases it, and a test can assert right after.
-        SynchronizationContext.SetSynchronizationContext(null);
-
         Clock = new FakeClock(now);
         var json = new JsonCodec();
         Store = new SessionStore(Preferences, json, new StoredKeyProtector(Preferences, ""), "");

@@ -18,7 +18,6 @@ public sealed class RealtimeClientTests
         realtime.Disconnected += () => raised.Add("down");
         realtime.MessageReceived += message => raised.Add(message.Type);
         client.Server.On(ApiRoutes.Auth.Refresh, client.Tokens("second"));
-        realtime.Start();
     }
 
     private FakeSocket Socket => client.Sockets.Last;
@@ -26,6 +25,7 @@ public sealed class RealtimeClientTests
     [Fact]
     public void Events_are_raised_and_pings_and_garbage_are_not()
     {
+        realtime.Start();
         realtime.Start();
         Assert.Equal(["""{"type":"auth","token":"access-first"}"""], Assert.Single(client.Sockets.Opened).Sent);
 
@@ -40,6 +40,7 @@ public sealed class RealtimeClientTests
     [Fact]
     public void Failures_back_off_up_to_half_a_minute_and_a_connection_starts_the_series_again()
     {
+        realtime.Start();
         foreach (var wait in new[] { 1, 2, 4, 8, 16, 30, 30 })
         {
             Socket.Close();
@@ -64,6 +65,7 @@ public sealed class RealtimeClientTests
     [Fact]
     public void Silence_drops_the_socket_after_ten_seconds_unauthenticated_and_sixty_after_any_frame()
     {
+        realtime.Start();
         AssertReconnectsAfter(10 + 1);
 
         Socket.Accept();
@@ -77,6 +79,7 @@ public sealed class RealtimeClientTests
     [Fact]
     public void A_refused_token_is_renewed_once_and_then_the_loop_backs_off()
     {
+        realtime.Start();
         Socket.Push(RealtimeProtocol.AuthError);
         Assert.Contains("access-second", Assert.Single(Socket.Sent));
 
@@ -88,6 +91,7 @@ public sealed class RealtimeClientTests
     [Fact]
     public void A_refresh_that_signs_the_player_out_stops_the_loop()
     {
+        realtime.Start();
         client.Server.Refuse(ApiRoutes.Auth.Refresh, 401, ErrorCodes.InvalidRefreshToken);
 
         Socket.Push(RealtimeProtocol.AuthError);
@@ -100,6 +104,7 @@ public sealed class RealtimeClientTests
     [InlineData(59, "access-second")]
     public void An_expiry_close_reconnects_at_once_renewing_a_token_near_its_end(int minutes, string token)
     {
+        realtime.Start();
         Socket.Accept();
         client.Services.Clock.Observe(FakeClock.Noon.AddMinutes(minutes), FakeClock.Noon, FakeClock.Noon);
 
@@ -112,6 +117,7 @@ public sealed class RealtimeClientTests
     [Fact]
     public void A_replaced_client_stays_off_until_it_is_started_again()
     {
+        realtime.Start();
         Socket.Accept();
         Socket.Close(RealtimeProtocol.CloseReplaced);
         client.Clock.Advance(120);
@@ -126,6 +132,7 @@ public sealed class RealtimeClientTests
     [InlineData(false, new string[0])]
     public void Stopping_ends_a_connection_or_a_wait_for_good(bool connected, string[] events)
     {
+        realtime.Start();
         if (connected)
             Socket.Accept();
         else
@@ -142,6 +149,7 @@ public sealed class RealtimeClientTests
     [Fact]
     public void A_loop_that_winds_down_late_leaves_its_successor_alone()
     {
+        realtime.Start();
         var answer = client.Server.Hold(ApiRoutes.Auth.Refresh);
         Socket.Push(RealtimeProtocol.AuthError);
         realtime.Stop();

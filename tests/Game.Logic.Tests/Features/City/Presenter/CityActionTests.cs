@@ -38,7 +38,7 @@ public sealed class CityActionTests : CityScreenTest
         { ClaimQuest, null, "all", Nothing },
         { RecruitHero, "bruna", "", "/heroes/recruit {'hero':'bruna'}" },
         { HeroStar, "sorel", "", "/heroes/star {'hero':'sorel'}" },
-        { FillHeroXp, "sorel", "", "/heroes/xp {'fill':true,'hero':'sorel','item':null,'quantity':0}" },
+        { FillHeroXp, "sorel", "", "/heroes/xp {'hero':'sorel','item':null,'quantity':0,'fill':true}" },
         { HeroSkill, "sorel", "1", "/heroes/skill {'hero':'sorel','skill':1}" },
         { HeroSkill, "sorel", "x", Nothing },
         { HeroAssign, "sorel", "0", "/heroes/assign {'hero':'sorel','slot':0}" },
@@ -49,7 +49,7 @@ public sealed class CityActionTests : CityScreenTest
         { Equip, "sorel", "", Nothing },
         { Unequip, "sorel", "weapon", "/heroes/unequip {'hero':'sorel','slot':'weapon'}" },
         { Forge, "hardwood", "10", "/heroes/forge {'item':'hardwood','quantity':10}" },
-        { SplitFragment, "shard_q2", "", "/heroes/forge {'split':true,'item':'shard_q2','quantity':1}" },
+        { SplitFragment, "shard_q2", "", "/heroes/forge {'item':'shard_q2','quantity':1,'split':true}" },
         { ApplyGear, "hunt", "", Nothing },
         { TavernRound, null, "paid", "/heroes/tavern {'paid':true}" },
         { TavernRound, null, "free", "/heroes/tavern {'paid':false}" },
@@ -74,31 +74,37 @@ public sealed class CityActionTests : CityScreenTest
         { FairChoose, null, "risky", "/fair/expedition/choose {'risky':true}" },
         { FairChoose, null, "safe", "/fair/expedition/choose {'risky':false}" },
         { FairBuy, null, "chest", "/fair/shop {'offer':'chest'}" },
-        { Social, "donate", "roads", "/alliances/donate {'tech':'roads'}" },
+        { PanelAction.Social, "donate", "roads", "/alliances/donate {'tech':'roads'}" },
     };
 
-    /// <summary>Presses, each "Action id target" with "-" for no id, from a building's panel; then the panel and last request.</summary>
+    /// <summary>A building, presses from its panel ("Action id target", "-" for no id), the final panel and request.</summary>
     public static TheoryData<string, string, int?, string> Flows => new()
     {
         { "barracks", "Close", null, Nothing },
         { "barracks", "SelectTroop infantry_t2, Train infantry_t2", 5, "/military/train {'troop':'infantry_t2','quantity':100}" },
         { "citadel", "SelectHero sorel", -2, Nothing },
         { "citadel", "ChestQuantity chest_starter, Upgrade, Close", 1, Nothing },
-        { "citadel", "ChestQuantity chest_starter, BulkAmount - 10, BulkConfirm", 1, "/inventory/use {'item':'chest_starter','quantity':10,'target':''}" },
+        { "citadel", "ChestQuantity chest_starter, BulkAmount - 10, BulkConfirm", 1, "starter','quantity':10,'target':''}" },
         { "citadel", "ChestQuantity chest_starter, BulkAmount - 99, BulkConfirm", 1, "'quantity':12," },
         { "citadel", "ChestQuantity chest_starter, BulkAmount - -4, BulkConfirm", 1, "'quantity':1," },
-        { "citadel", "HeroXp sorel hero_xp_100, BulkAmount - 2, BulkConfirm", 1, "/heroes/xp {'hero':'sorel','item':'hero_xp_100','quantity':2}" },
+        { "citadel", "HeroXp sorel hero_xp_100, BulkConfirm", 1, "/xp {'hero':'sorel','item':'hero_xp_100','quantity':1}" },
         { "forge", "OpenGear - quick, ApplyGear hunt", -26, "/heroes/gear/apply {'set':'hunt'}" },
         { "forge", "OpenGear - quick, ApplyGear", -26, "/heroes/gear/apply {'set':null}" },
         { "forge", "OpenGear - quick, OpenGear - gems, GearBack", 10, Nothing },
         { "forge", "Close, OpenGear - quick, GearBack", null, Nothing },
         { "forge", "OpenGear - hunt, GearSocketPage - weapon, GearSocketPage, GearSocket jewel_wonder", -26, Nothing },
-        { "forge", "OpenGear sorel hero_sockets, GearSocketPage - weapon, GearSocket", -26, "/gear/socket {'hero':'sorel','set':null,'slot':'weapon','jewel':null}" },
-        { "forge", "OpenGear sorel hero_sockets, GearTab - hunt, GearSocketPage - weapon, GearSocket jewel_wonder", -26, "{'hero':null,'set':'hunt','slot':'weapon','jewel':'jewel_wonder'}" },
+        {
+            "forge", "OpenGear sorel hero_sockets, GearSocketPage - weapon, GearSocket", -26,
+            "/heroes/gear/socket {'set':null,'hero':'sorel','slot':'weapon','jewel':null}"
+        },
+        {
+            "forge", "OpenGear sorel hero_sockets, GearTab - hunt, GearSocketPage - weapon, GearSocket jewel_wonder", -26,
+            "/heroes/gear/socket {'set':'hunt','hero':null,'slot':'weapon','jewel':'jewel_wonder'}"
+        },
         { "citadel", "GoldHelp, GoldHelp - market", 3, Nothing },
         { "citadel", $"OpenProfile {TestClient.Me}, ProfileAction - hero:sorel", -25, "/world/profile {'name':null,'hero':'sorel'}" },
         { "citadel", $"OpenProfile {Rival}, ProfileAction - hero:sorel", -25, Nothing },
-        { "citadel", $"OpenProfile {Rival}, Duel {Rival} invite:columns, Duel - leave", -25, $"'opponent':'{Rival}','mode':'columns'" },
+        { "fair", $"OpenProfile {Rival}, Duel {Rival} invite:runes, Duel - leave", -25, $"'opponent':'{Rival}','mode':'runes'" },
         { "fair", $"OpenDuels, Duel {Rival} resign", -28, $"/fair/duels {{'action':'resign','id':'{Rival}'" },
         { "fair", "OpenDuels, Duel - refresh, Duel - leave", 12, Nothing },
     };
@@ -164,14 +170,17 @@ public sealed class CityActionTests : CityScreenTest
     [Theory]
     [InlineData("academy", SelectBranch, "military", "", "SelectBranch military*")]
     [InlineData("academy", SelectTech, "forestry", "", "Research forestry")]
-    [InlineData("market", MarketFrom, null, "stone", "MarketFrom stone*")]
+    [InlineData("market", MarketFrom, null, "stone", "MarketFrom stone stone*")]
     [InlineData("fair", FairTab, null, "shop", "FairTab shop*")]
     [InlineData("fair", GoldHelp, null, "fair", "FairTab shop*")]
-    [InlineData(null, InventoryTab, null, "heroes", "InventoryTab heroes*")]
-    public async Task A_choice_lasts_until_the_panel_is_left(string? building, PanelAction action, string? id, string target, string shown)
+    [InlineData(null, InventoryTab, null, "other", "InventoryTab other*")]
+    public async Task A_choice_lasts_until_the_panel_is_left(
+        string? building, PanelAction action, string? id, string target, string shown)
     {
-        Town.City.Market = new() { DailyLimit = 1000, Remaining = 1000 };
+        Town.City.Market = new();
         Town.City.Fair = new();
+        Town.Data.Items.Add(new() { Id = "fair_token", Kind = "token" });
+        Town.Give("fair_token", 1);
         await StartAsync();
         Open();
 

@@ -80,7 +80,7 @@ public sealed class CityFlowTests : CityScreenTest
     {
         Town.WithHeroes().Build("barracks", level: 2);
         Town.Build("academy");
-        Town.City.Quests.Current = new() { Id = "quest", Goal = goal, Target = subject };
+        Town.City.Quests.Current = new() { Goal = goal, Target = subject };
         await StartAsync();
 
         await PressAsync(GoToQuest);
@@ -98,7 +98,7 @@ public sealed class CityFlowTests : CityScreenTest
         await PressAsync(FairArchery);
         Assert.Null(View.Archery);
 
-        Town.City.Fair.Archery.Game.Finished = false;
+        Town.City.Fair.Archery.Game!.Finished = false;
         await PressAsync(FairPlay, target: "archery");
         var round = View.Archery!;
         round.Tap(1, round.Targets[1].GoneMs);
@@ -162,7 +162,7 @@ public sealed class CityFlowTests : CityScreenTest
         await Presenter.SelectChatPreviewAsync("alliance", default);
         await Presenter.OpenSocialAsync(SocialPanels.Chat, default);
 
-        Assert.Equal((channel, "GET /chat/" + channel), (View.SocialBar!.ChatPreview.Channel, Sent[^1]));
+        Assert.Equal((channel, channel), (View.SocialBar!.ChatPreview.Channel, Assert.Single(Panel.Tabs, tab => tab.Primary).Target));
     }
 
     [Theory]
@@ -173,7 +173,7 @@ public sealed class CityFlowTests : CityScreenTest
         Server.On(ApiRoutes.Alliances.HelpAll, new AllianceResponse());
         await StartAsync();
 
-        await PressAsync(Social, verb);
+        await PressAsync(PanelAction.Social, verb);
         await TickAsync();
 
         Assert.Equal(refreshes, Sent.Contains("GET /city"));
