@@ -17,7 +17,8 @@ internal static class AuthRoutes
         routes.Post(EmailVerify, call => Accounts.VerifyEmail(call.Kingdom, call.Account, call.Body<CodeRequest>()));
         routes.Post(EmailChange,
             call => Accounts.StartEmailChange(call.Kingdom, outbox, call.Account, call.Body<ChangeEmailRequest>()));
-        routes.Post(EmailChangeConfirm, call => Accounts.ConfirmEmailChange(call.Kingdom, call.Account, call.Body<CodeRequest>()));
+        routes.Post(EmailChangeConfirm,
+            call => Accounts.ConfirmEmailChange(call.Kingdom, call.Account, call.Body<CodeRequest>()));
 
         routes.AnonymousPost(PasswordForgot,
             call => Accounts.ForgotPassword(call.Kingdom, outbox, call.Body<ForgotPasswordRequest>()));

@@ -71,7 +71,8 @@ public static class Sessions
         }
     }
 
-    public static void ForgetExpired(Kingdom kingdom) => kingdom.Store.RemoveWhere<Grant>(grant => grant.RefreshExpiresAt <= kingdom.Now);
+    public static void ForgetExpired(Kingdom kingdom) =>
+        kingdom.Store.RemoveWhere<Grant>(grant => grant.RefreshExpiresAt <= kingdom.Now);
 
     internal static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 

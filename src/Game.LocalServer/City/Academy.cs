@@ -11,7 +11,8 @@ public static class Academy
         var row = Catalog.TechLevel(request.Tech, level);
         Refusal.Unless(JobQueue.At(player, Target) is null, ErrorCodes.ResearchBusy);
         player.Require(row.Requires);
-        Refusal.If(row.RequiresTech.Any(needed => player.Techs.GetValueOrDefault(needed.Tech) < needed.Level), ErrorCodes.RequirementNotMet);
+        Refusal.If(row.RequiresTech.Any(needed => player.Techs.GetValueOrDefault(needed.Tech) < needed.Level),
+            ErrorCodes.RequirementNotMet);
         player.Items.Take(row.Items);
 
         var job = new Job(JobKinds.Research, Target, request.Tech, level, Tally.Sum(row.Cost));

@@ -15,7 +15,8 @@ public static class Bag
         {
             case { Seconds: { } seconds }:
                 var job = JobQueue.At(player, request.Target);
-                Refusal.Unless(job is not null && (item.Target == "any" || item.Target == job.Kind), ErrorCodes.ItemTargetInvalid);
+                Refusal.Unless(job is not null && (item.Target == "any" || item.Target == job.Kind),
+                    ErrorCodes.ItemTargetInvalid);
                 JobQueue.Hasten(kingdom, player, job, (long)seconds * quantity);
                 player.Deeds.Record(kingdom.Now, Deeds.SpeedUpsUsed, quantity);
                 return null;

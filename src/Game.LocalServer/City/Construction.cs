@@ -33,7 +33,8 @@ public static class Construction
 
     public static List<CityBuildingDto> DescribeBuildings(Player player) =>
     [
-        .. player.Buildings.Select(built => new CityBuildingDto { Slot = built.Key, Building = built.Value.Id, Level = built.Value.Level }),
+        .. player.Buildings.Select(built =>
+            new CityBuildingDto { Slot = built.Key, Building = built.Value.Id, Level = built.Value.Level }),
     ];
 
     public static List<ConstructionDto> DescribeJobs(Player player) =>
@@ -56,7 +57,8 @@ public static class Construction
     {
         player.Buildings[job.Slot] = new Building(job.Subject, job.Amount);
         player.Deeds.Record(kingdom.Now, Deeds.Built);
-        kingdom.Push(player.Id, RealtimeProtocol.ConstructionCompleted, new() { Slot = job.Slot, Building = job.Subject, Level = job.Amount });
+        kingdom.Push(player.Id, RealtimeProtocol.ConstructionCompleted,
+            new() { Slot = job.Slot, Building = job.Subject, Level = job.Amount });
     }
 
     private static void Start(Kingdom kingdom, Player player, int slot, string building, int level)
@@ -78,5 +80,5 @@ public static class Construction
         Running(player).FirstOrDefault(job => job.Slot == slot) ?? throw new Refusal(ErrorCodes.NoActiveConstruction);
 
     private static DateTimeOffset FreeFinishAt(Player player, Job job) =>
-        job.EndsAt.AddSeconds(-Rules.Inspiration.Where(tier => tier.FromCitadelLevel <= player.CitadelLevel).Max(tier => tier.FreeSeconds));
+        job.EndsAt.AddSeconds(-Rules.Inspiration.Last(tier => tier.FromCitadelLevel <= player.CitadelLevel).FreeSeconds);
 }

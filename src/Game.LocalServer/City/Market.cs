@@ -1,6 +1,6 @@
 namespace Game.LocalServer.City;
 
-/// <summary>Exchanges one resource for another within a daily allowance. Both the rate and the allowance grow with the level.</summary>
+/// <summary>Exchanges resources within a daily allowance. Rate and allowance grow with the level.</summary>
 public static class Market
 {
     private const int BaseKeepPercent = 70;
@@ -14,7 +14,8 @@ public static class Market
         var values = GameData.Published.MarketValues;
         var (from, to) = (request.From ?? "", request.To ?? "");
         var today = Describe(kingdom, player);
-        Refusal.Unless(today is not null && from != to && values.ContainsKey(from) && values.ContainsKey(to), ErrorCodes.MarketNotAllowed);
+        Refusal.Unless(today is not null && from != to && values.ContainsKey(from) && values.ContainsKey(to),
+            ErrorCodes.MarketNotAllowed);
         Treasury.Pay(kingdom, player, from, request.Amount);
 
         var value = request.Amount * values[from];

@@ -1,6 +1,6 @@
 namespace Game.LocalServer.Core;
 
-/// <summary>All that a rule may use during one unit of work: the state, the time, chance, and what to do once it is saved.</summary>
+/// <summary>What a rule may use during one unit of work: state, time, chance, and what to do once it is saved.</summary>
 public sealed class Kingdom(Store store, Random random, DateTimeOffset now, DateTimeOffset present)
 {
     public Store Store => store;
@@ -10,7 +10,7 @@ public sealed class Kingdom(Store store, Random random, DateTimeOffset now, Date
     /// <summary>When this work happens. For timed work that is its due moment, which may lie far back after a restart.</summary>
     public DateTimeOffset Now => now;
 
-    /// <summary>The clock's own time. Recurring work counts its next turn from here, so that it skips the turns it missed.</summary>
+    /// <summary>The clock's own time. Recurring work counts its next turn from here, to skip the turns it missed.</summary>
     public DateTimeOffset Present => present;
 
     internal List<Action<PushHub>> Signals { get; } = [];

@@ -1,6 +1,6 @@
 namespace Game.LocalServer.Core;
 
-/// <summary>Counts by id, such as items or troops. What is absent counts as zero, and a count that reaches zero is dropped.</summary>
+/// <summary>Counts by id, such as items or troops. What is absent counts as zero, and zeros are dropped.</summary>
 public sealed class Tally : Dictionary<string, long>
 {
     public long Total => Values.Sum();

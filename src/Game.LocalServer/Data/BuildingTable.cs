@@ -66,7 +66,8 @@ internal static class BuildingTable
             Fixed("citadel", 1),
             Fixed("wall", 1),
             .. InnerSlots.Select(slot => Fixed(slot.Building, slot.Citadel)),
-            .. OuterSlots.Select(level => new CitySlotDto { Zone = "outer", UnlockCitadelLevel = level, Allowed = [.. Producers] }),
+            .. OuterSlots.Select(level =>
+                new CitySlotDto { Zone = "outer", UnlockCitadelLevel = level, Allowed = [.. Producers] }),
         ];
         for (var i = 0; i < slots.Count; i++)
             slots[i].Id = i + 1;

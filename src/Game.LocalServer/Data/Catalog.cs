@@ -16,12 +16,14 @@ public static class Catalog
     public const string Food = "food";
     public const string Gold = "gold";
 
-    private static readonly Dictionary<string, BuildingInfoDto> Buildings = GameData.Published.Buildings.ToDictionary(row => row.Id);
+    private static readonly Dictionary<string, BuildingInfoDto> Buildings =
+        GameData.Published.Buildings.ToDictionary(row => row.Id);
     private static readonly Dictionary<string, TroopInfoDto> Troops = GameData.Published.Troops.ToDictionary(row => row.Id);
     private static readonly Dictionary<string, TechInfoDto> Techs = GameData.Published.Techs.ToDictionary(row => row.Id);
     private static readonly Dictionary<string, ItemInfoDto> Items = GameData.Published.Items.ToDictionary(row => row.Id);
     private static readonly Dictionary<string, HeroInfoDto> Heroes = GameData.Published.Heroes.ToDictionary(row => row.Id);
-    private static readonly Dictionary<string, ForgeRecipeDto> Recipes = GameData.Published.ForgeRecipes.ToDictionary(row => row.Item);
+    private static readonly Dictionary<string, ForgeRecipeDto> Recipes =
+        GameData.Published.ForgeRecipes.ToDictionary(row => row.Item);
 
     public static HeroRulesDto HeroRules => GameData.Published.HeroRules;
 
@@ -39,7 +41,8 @@ public static class Catalog
 
     public static ForgeRecipeDto Recipe(string? item) => Find(Recipes, item);
 
-    private static T Find<T>(Dictionary<string, T> table, string? id) => table.TryGetValue(id ?? "", out var row) ? row : throw Unknown();
+    private static T Find<T>(Dictionary<string, T> table, string? id) =>
+        table.TryGetValue(id ?? "", out var row) ? row : throw Unknown();
 
     private static T Row<T>(List<T> levels, int level) =>
         level <= levels.Count ? levels[level - 1] : throw new Refusal(ErrorCodes.MaxLevelReached);

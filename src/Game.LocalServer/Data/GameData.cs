@@ -38,7 +38,8 @@ public static class GameData
 
     private static ResourceInfoDto Resource(string id, int citadel) => new() { Id = id, UnlockCitadelLevel = citadel };
 
-    private static InspirationTierDto FreeFinish(int citadel, int seconds) => new() { FromCitadelLevel = citadel, FreeSeconds = seconds };
+    private static InspirationTierDto FreeFinish(int citadel, int seconds) =>
+        new() { FromCitadelLevel = citadel, FreeSeconds = seconds };
 
     private static SocialRulesDto Social() => new()
     {
@@ -61,8 +62,8 @@ public static class GameData
         Shop =
         [
             .. Counts(
-                    ("speedup_5m", 40), ("speedup_1h", 400), ("chest_resources", 80), ("chest_materials", 120), ("skill_book", 150),
-                    ("fortress_seal", 300), ("teleport_random", 200), ("teleport_target", 500))
+                    ("speedup_5m", 40), ("speedup_1h", 400), ("chest_resources", 80), ("chest_materials", 120),
+                    ("skill_book", 150), ("fortress_seal", 300), ("teleport_random", 200), ("teleport_target", 500))
                 .Select(offer => new AllianceShopOfferDto { Item = offer.Key, Honor = offer.Value }),
         ],
         GiftLevelsXp = [0, 100, 300, 700, 1_500],

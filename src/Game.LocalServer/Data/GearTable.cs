@@ -2,10 +2,15 @@ using static Game.LocalServer.Data.Curves;
 
 namespace Game.LocalServer.Data;
 
-/// <summary>A personal gear set: each piece adds <paramref name="PercentPerGrade"/> to its modifier for every grade it has.</summary>
-internal sealed record GearSet(string Id, string Modifier, int PercentPerGrade, int CompleteBonus, string Material, string[] Slots);
+/// <summary>
+/// A personal gear set: each piece adds <paramref name="PercentPerGrade"/> to its modifier for every grade it has.
+/// </summary>
+internal sealed record GearSet(
+    string Id, string Modifier, int PercentPerGrade, int CompleteBonus, string Material, string[] Slots);
 
-/// <summary>Everything the forge works with: materials, jewels, the heroes' equipment, the personal sets and their recipes.</summary>
+/// <summary>
+/// Everything the forge works with: materials, jewels, the heroes' equipment, the personal sets and their recipes.
+/// </summary>
 internal static class GearTable
 {
     private const string TemperShard = "temper_shard";
@@ -67,7 +72,8 @@ internal static class GearTable
 
     public static List<ForgeRecipeDto> Recipes() =>
     [
-        .. Materials.Select(material => new ForgeRecipeDto { Item = material.Item, ForgeLevel = material.Forge, Cost = material.Cost }),
+        .. Materials.Select(material =>
+            new ForgeRecipeDto { Item = material.Item, ForgeLevel = material.Forge, Cost = material.Cost }),
         .. from family in Fusable
            from grade in Grades.Skip(1)
            select new ForgeRecipeDto
@@ -109,7 +115,9 @@ internal static class GearTable
         long Scaled(long value) => Grow(Grow(value, 2, tier), 1.25, grade);
     }
 
-    /// <summary>Grade 1 is made from a material; each higher one from the piece itself and shards of the grade it leaves.</summary>
+    /// <summary>
+    /// Grade 1 is made from a material; each higher one from the piece itself and shards of the grade it leaves.
+    /// </summary>
     private static ForgeRecipeDto Recipe(string piece, int grade, int forge, int tier, string material, string shard) => new()
     {
         Item = GearQuality.Item(piece, grade),

@@ -12,7 +12,8 @@ internal static class HeroTable
     public static List<HeroInfoDto> Heroes() =>
     [
         Commander("sorel", "common", "infantry", "first_in_line", "shield_wall", City("muster", ModifierKeys.TrainingSpeed, 2)),
-        Commander("yaren", "common", "archers", "true_aim", "forest_cover", City("woodcraft", ModifierKeys.Production("wood"), 4)),
+        Commander("yaren", "common", "archers", "true_aim", "forest_cover",
+            City("woodcraft", ModifierKeys.Production("wood"), 4)),
         Hero("bruna", "rare", "builder",
             City("master_mason", ModifierKeys.ConstructionSpeed, 3),
             City("good_stone", ModifierKeys.Production("stone"), 4),
@@ -70,11 +71,14 @@ internal static class HeroTable
         };
     }
 
-    private static HeroInfoDto Commander(string id, string rarity, string troopType, string attack, string defense, HeroSkillDto own)
+    private static HeroInfoDto Commander(
+        string id, string rarity, string troopType, string attack, string defense, HeroSkillDto own)
     {
         var percent = 2 + Array.IndexOf(Rarities, rarity);
         var hero = Hero(id, rarity, "commander",
-            Combat(attack, ModifierKeys.Attack(troopType), percent), own, Combat(defense, ModifierKeys.Defense(troopType), percent));
+            Combat(attack, ModifierKeys.Attack(troopType), percent),
+            own,
+            Combat(defense, ModifierKeys.Defense(troopType), percent));
         hero.TroopType = troopType;
         return hero;
     }

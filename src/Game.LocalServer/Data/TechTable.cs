@@ -28,10 +28,13 @@ internal static class TechTable
         Tech("logistics", "kingdom", academy: 2, percent: 5, [ModifierKeys.Load], after: "cartography"),
         Tech("foraging", "kingdom", academy: 2, percent: 5, [ModifierKeys.GatherSpeed], after: "cartography"),
         Tech("fortification", "kingdom", academy: 3, percent: 5, [ModifierKeys.WallDefense, ModifierKeys.WallHealth]),
-        Tech("conquest", "kingdom", academy: 5, percent: 3, [ModifierKeys.FortressAttack, ModifierKeys.FortressCapacity], seals: 1),
+        Tech("conquest", "kingdom", academy: 5, percent: 3,
+            [ModifierKeys.FortressAttack, ModifierKeys.FortressCapacity], seals: 1),
     ];
 
-    /// <summary>A tech that adds <paramref name="percent"/> to its modifiers at every level, each needing one more of the academy.</summary>
+    /// <summary>
+    /// A tech that adds <paramref name="percent"/> to its modifiers at every level, each needing one more of the academy.
+    /// </summary>
     private static TechInfoDto Tech(
         string id, string branch, int academy, int percent, string[] modifiers, string? after = null, int seals = 0) => new()
         {

@@ -9,15 +9,21 @@ internal static class TroopTable
 
     public static List<TroopInfoDto> Troops() =>
     [
-        .. Tiers("infantry", "barracks", Goods(12, 6), seconds: 1, health: 120, attack: 10, defense: 30, speed: 100, load: 20),
-        .. Tiers("archers", "archery_range", Goods(10, 12), seconds: 1, health: 80, attack: 15, defense: 12, speed: 105, load: 15),
-        .. Tiers("cavalry", "stable", Goods(24, 6, 0, 3), seconds: 2, health: 130, attack: 16, defense: 20, speed: 150, load: 12),
-        .. Tiers("siege", "workshop", Goods(8, 26, 8, 3), seconds: 3, health: 100, attack: 22, defense: 10, speed: 70, load: 60),
-        .. Tiers("trap", "wall", Goods(0, 8, 6), seconds: 1, health: 70, attack: 18, defense: 15, speed: 0, load: 0).Take(2),
+        .. Tiers("infantry", "barracks", Goods(12, 6), seconds: 1,
+            health: 120, attack: 10, defense: 30, speed: 100, load: 20),
+        .. Tiers("archers", "archery_range", Goods(10, 12), seconds: 1,
+            health: 80, attack: 15, defense: 12, speed: 105, load: 15),
+        .. Tiers("cavalry", "stable", Goods(24, 6, 0, 3), seconds: 2,
+            health: 130, attack: 16, defense: 20, speed: 150, load: 12),
+        .. Tiers("siege", "workshop", Goods(8, 26, 8, 3), seconds: 3,
+            health: 100, attack: 22, defense: 10, speed: 70, load: 60),
+        .. Tiers("trap", "wall", Goods(0, 8, 6), seconds: 1,
+            health: 70, attack: 18, defense: 15, speed: 0, load: 0).Take(2),
     ];
 
     private static List<TroopInfoDto> Tiers(
-        string type, string building, Dictionary<string, long> cost, int seconds, int health, int attack, int defense, int speed, int load) =>
+        string type, string building, Dictionary<string, long> cost,
+            int seconds, int health, int attack, int defense, int speed, int load) =>
         Levels(BuildingLevelOfTier.Length, tier => new TroopInfoDto
         {
             Id = $"{type}_t{tier}",

@@ -3,7 +3,8 @@ namespace Game.LocalServer.Fair;
 /// <summary>A game of the fair, with the citadel level that opens it.</summary>
 internal sealed record Stall(string Id, int Citadel)
 {
-    public int PlayedToday(Kingdom kingdom, Player player) => (int)player.Deeds.Today(kingdom.Now).Of(Deeds.Of(Deeds.FairPlays, Id));
+    public int PlayedToday(Kingdom kingdom, Player player) =>
+        (int)player.Deeds.Today(kingdom.Now).Of(Deeds.Of(Deeds.FairPlays, Id));
 }
 
 /// <summary>What the fair's games share: admission, daily plays and tokens.</summary>

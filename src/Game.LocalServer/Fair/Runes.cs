@@ -26,7 +26,8 @@ internal static class Runes
     {
         var game = player.Fair.Runes is { Finished: false } running ? running : throw Fairground.NoRound();
         var cell = request.Cell;
-        Refusal.If(cell < 0 || cell >= game.Cells.Count || cell == game.First || game.Matched.Contains(cell), ErrorCodes.FairBadCell);
+        Refusal.If(cell < 0 || cell >= game.Cells.Count || cell == game.First || game.Matched.Contains(cell),
+            ErrorCodes.FairBadCell);
 
         // A missed pair stays face up until the next flip, so that the player gets to see it.
         game.Missed.ForEach(missed => game.Cells[missed] = "");

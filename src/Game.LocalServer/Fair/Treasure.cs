@@ -12,7 +12,8 @@ internal static class Treasure
     public static void Start(Kingdom kingdom, Player player)
     {
         Fairground.Admit(kingdom, player, Stall, midRound: player.Fair.Treasure is { Finished: false });
-        int[] ground = [.. Chests, .. Enumerable.Repeat(TreasureGameDto.Trap, Traps), .. new int[Size * Size - Chests.Length - Traps]];
+        int[] ground =
+            [.. Chests, .. Enumerable.Repeat(TreasureGameDto.Trap, Traps), .. new int[Size * Size - Chests.Length - Traps]];
         kingdom.Random.Shuffle(ground);
         player.Fair.HiddenTreasure = ground;
         player.Fair.Treasure = new()

@@ -5,7 +5,8 @@ public static class HeroGrowth
 {
     private const string SkillBook = "skill_book";
 
-    private static readonly ItemInfoDto[] XpItems = [.. GameData.Published.Items.Where(item => item.Xp > 0).OrderBy(item => item.Xp)];
+    private static readonly ItemInfoDto[] XpItems =
+        [.. GameData.Published.Items.Where(item => item.Xp > 0).OrderBy(item => item.Xp)];
 
     private static HeroRulesDto Rules => Catalog.HeroRules;
 

@@ -24,14 +24,18 @@ public static class HeroStats
     public static long JewelPower(Hero hero) => PowerPerJewelPercent * JewelBonuses(hero).Sum(bonus => bonus.Value);
 
     /// <summary>Jewels always count; city skills and equipment only while the hero sits in the hall.</summary>
-    public static IEnumerable<KeyValuePair<string, long>> CityBonuses(Hero hero) => hero.Slot == 0
-        ? JewelBonuses(hero)
-        : [.. JewelBonuses(hero), .. SkillBonuses(hero, scope => scope == CityScope), .. Pieces(hero).SelectMany(piece => piece.City)];
+    public static IEnumerable<KeyValuePair<string, long>> CityBonuses(Hero hero)
+    {
+        var seated = SkillBonuses(hero, scope => scope == CityScope).Concat(Pieces(hero).SelectMany(piece => piece.City));
+        return JewelBonuses(hero).Concat(hero.Slot > 0 ? seated : []);
+    }
 
     /// <summary>The combat and map skills, which count for the troops that the hero leads.</summary>
-    public static IEnumerable<KeyValuePair<string, long>> FieldBonuses(Hero hero) => SkillBonuses(hero, scope => scope != CityScope);
+    public static IEnumerable<KeyValuePair<string, long>> FieldBonuses(Hero hero) =>
+        SkillBonuses(hero, scope => scope != CityScope);
 
-    private static long Stat(Func<HeroStatsDto, long> stat, Hero hero) => Own(stat, hero) + Pieces(hero).Sum(piece => stat(piece.Stats));
+    private static long Stat(Func<HeroStatsDto, long> stat, Hero hero) =>
+        Own(stat, hero) + Pieces(hero).Sum(piece => stat(piece.Stats));
 
     private static long Own(Func<HeroStatsDto, long> stat, Hero hero)
     {
@@ -40,7 +44,8 @@ public static class HeroStats
         return ModifierMath.ApplyPercent(stat(info.Stats) + stat(info.Growth) * (hero.Level - 1), starBonus);
     }
 
-    private static IEnumerable<EquipmentInfoDto> Pieces(Hero hero) => hero.Equipment.Values.Select(item => Catalog.Item(item).Equipment!);
+    private static IEnumerable<EquipmentInfoDto> Pieces(Hero hero) =>
+        hero.Equipment.Values.Select(item => Catalog.Item(item).Equipment!);
 
     private static IEnumerable<KeyValuePair<string, long>> JewelBonuses(Hero hero) => hero.Jewels.Values.Select(Jewels.Bonus);
 

@@ -23,10 +23,12 @@ public static class Jewels
         else
         {
             var hero = player.Retinue.Get(request.Hero);
-            Refusal.Unless(hero.Stars >= GearQuality.HeroSocketStars && hero.Equipment.ContainsKey(slot), ErrorCodes.EquipmentInvalid);
+            Refusal.Unless(hero.Stars >= GearQuality.HeroSocketStars && hero.Equipment.ContainsKey(slot),
+                ErrorCodes.EquipmentInvalid);
             Forge.Swap(player, hero.Jewels, slot, request.Jewel);
         }
     }
 
-    private static GearJewelDto? FamilyOf(string jewel) => Array.Find(GearTable.Jewels, family => family.Id == GearQuality.BaseItem(jewel));
+    private static GearJewelDto? FamilyOf(string jewel) =>
+        Array.Find(GearTable.Jewels, family => family.Id == GearQuality.BaseItem(jewel));
 }

@@ -24,7 +24,8 @@ public static class Tavern
         var fragments = Rules.Fragments[rarity];
         player.Items.Put(hero.Fragment, fragments);
         player.Retinue.DrawsWithoutEpic = rarity == Epic ? 0 : player.Retinue.DrawsWithoutEpic + 1;
-        player.Retinue.LastDraw = new() { Hero = hero.Id, Rarity = rarity, Fragments = fragments, Paid = request.Paid, At = kingdom.Now };
+        player.Retinue.LastDraw =
+            new() { Hero = hero.Id, Rarity = rarity, Fragments = fragments, Paid = request.Paid, At = kingdom.Now };
         player.Deeds.Record(kingdom.Now, Deeds.TavernDraws, request.Paid ? Paid : Free);
     }
 

@@ -9,8 +9,8 @@ internal sealed class Subscription(Guid account, Guid session)
     // A client that stops reading loses the oldest events; it reloads everything when it connects again.
     private const int Backlog = 256;
 
-    private readonly Channel<RealtimeMessage> queue =
-        Channel.CreateBounded<RealtimeMessage>(new BoundedChannelOptions(Backlog) { FullMode = BoundedChannelFullMode.DropOldest });
+    private readonly Channel<RealtimeMessage> queue = Channel.CreateBounded<RealtimeMessage>(
+        new BoundedChannelOptions(Backlog) { FullMode = BoundedChannelFullMode.DropOldest });
 
     private int closeStatus;
 
@@ -65,7 +65,8 @@ internal sealed class PushHub
         }
     }
 
-    public void EndSession(Guid session) => Close(subscription => subscription.Session == session, RealtimeProtocol.CloseTokenExpired);
+    public void EndSession(Guid session) =>
+        Close(subscription => subscription.Session == session, RealtimeProtocol.CloseTokenExpired);
 
     public void Stop() => Close(_ => true, (int)WebSocketCloseStatus.EndpointUnavailable);
 

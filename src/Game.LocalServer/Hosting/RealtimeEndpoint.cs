@@ -77,7 +77,8 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
         }
     }
 
-    private async Task RelayAsync(WebSocket socket, Subscription subscription, DateTimeOffset expiresAt, CancellationToken aborted)
+    private async Task RelayAsync(
+        WebSocket socket, Subscription subscription, DateTimeOffset expiresAt, CancellationToken aborted)
     {
         using var left = aborted.Register(() => subscription.Close((int)WebSocketCloseStatus.NormalClosure));
         using var heartbeat = time.CreateTimer(_ => Beat(), null, PingInterval, PingInterval);
@@ -94,5 +95,6 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
         }
     }
 
-    private RealtimeMessage Message(string type, string? code = null) => new() { Type = type, At = time.GetUtcNow(), Code = code };
+    private RealtimeMessage Message(string type, string? code = null) =>
+        new() { Type = type, At = time.GetUtcNow(), Code = code };
 }

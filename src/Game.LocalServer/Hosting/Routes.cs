@@ -8,15 +8,17 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Game.LocalServer.Hosting;
 
-/// <summary>Binds paths to rules, with one method for each kind of call that the client makes. A request is one unit of work.</summary>
+/// <summary>Binds paths to rules, with a method for each kind of call the client makes. A request is one unit of work.</summary>
 internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, ServerOptions options)
 {
     // Room for the picture that may come with a player report.
     private const int MaxBodyBytes = 2 * 1024 * 1024;
 
-    public void AnonymousGet(string path, Func<Call, object> answer) => Map(HttpMethods.Get, path, call => Wire.Write(answer(call)));
+    public void AnonymousGet(string path, Func<Call, object> answer) =>
+        Map(HttpMethods.Get, path, call => Wire.Write(answer(call)));
 
-    public void AnonymousPost(string path, Func<Call, object> answer) => Map(HttpMethods.Post, path, call => Wire.Write(answer(call)));
+    public void AnonymousPost(string path, Func<Call, object> answer) =>
+        Map(HttpMethods.Post, path, call => Wire.Write(answer(call)));
 
     public void AnonymousPost(string path, Action<Call> rule) => Map(HttpMethods.Post, path, WithoutAnswer(rule));
 
@@ -45,7 +47,8 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
         return Snapshot.Of(call.Kingdom, call.Player);
     });
 
-    public void CityAction(string path, Action<Kingdom, Player> rule) => CityAction(path, call => rule(call.Kingdom, call.Player));
+    public void CityAction(string path, Action<Kingdom, Player> rule) =>
+        CityAction(path, call => rule(call.Kingdom, call.Player));
 
     public void CityAction<TRequest>(string path, Action<Kingdom, Player, TRequest> rule) =>
         CityAction(path, call => rule(call.Kingdom, call.Player, call.Body<TRequest>()));
@@ -85,7 +88,8 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
     {
         var (status, json) = await AnswerAsync(context, handle);
         context.Response.StatusCode = status;
-        context.Response.Headers[ProtocolHeaders.ServerTime] = options.Time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
+        context.Response.Headers[ProtocolHeaders.ServerTime] =
+            options.Time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
         if (json is null)
             return;
         context.Response.ContentType = "application/json; charset=utf-8";

@@ -32,6 +32,7 @@ public static class Founding
     private static string FreeName(Kingdom kingdom)
     {
         var taken = kingdom.Store.Peek<Player>().Select(player => player.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        return Enumerable.Range(FirstNameNumber, taken.Count + 1).Select(number => $"Noble {number}").First(name => !taken.Contains(name));
+        return Enumerable.Range(FirstNameNumber, taken.Count + 1).Select(number => $"Noble {number}")
+            .First(name => !taken.Contains(name));
     }
 }

@@ -62,9 +62,11 @@ public sealed class Player : Document, ITimed
         Buildings.Values.Where(built => built.Id == building).Select(built => built.Level).DefaultIfEmpty().Max();
 
     /// <summary>A building effect, such as "rally.capacity", summed over the city and before any modifier.</summary>
-    public long Effect(string key) => Buildings.Values.Sum(built => Catalog.Level(built.Id, built.Level).Effects.GetValueOrDefault(key));
+    public long Effect(string key) =>
+        Buildings.Values.Sum(built => Catalog.Level(built.Id, built.Level).Effects.GetValueOrDefault(key));
 
     public void Require(string building, int level = 1) => Refusal.If(LevelOf(building) < level, ErrorCodes.RequirementNotMet);
 
-    public void Require(List<RequirementDto> requirements) => requirements.ForEach(needed => Require(needed.Building, needed.Level));
+    public void Require(List<RequirementDto> requirements) =>
+        requirements.ForEach(needed => Require(needed.Building, needed.Level));
 }

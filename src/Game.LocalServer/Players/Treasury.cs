@@ -38,7 +38,9 @@ public static class Treasury
     public static long Upkeep(Player player, string resource) => player.Troops.Concat(player.Away)
         .Sum(troops => troops.Value * Catalog.Troop(troops.Key).UpkeepPerHour.GetValueOrDefault(resource));
 
-    /// <summary>Settles every store at its old rate and works out the new one. Due whenever buildings, bonuses or troops change.</summary>
+    /// <summary>
+    /// Settles each store at its old rate and works out the new one. Due when buildings, bonuses or troops change.
+    /// </summary>
     public static void Reassess(Kingdom kingdom, Player player)
     {
         var modifiers = Modifiers.Of(kingdom, player);
@@ -66,6 +68,7 @@ public static class Treasury
     {
         // The machine's clock can be set back.
         if (now > stock.CalculatedAt)
-            (stock.Amount, stock.CalculatedAt) = ResourceMath.Settle(stock.Amount, stock.RatePerHour, stock.Capacity, stock.CalculatedAt, now);
+            (stock.Amount, stock.CalculatedAt) =
+                ResourceMath.Settle(stock.Amount, stock.RatePerHour, stock.Capacity, stock.CalculatedAt, now);
     }
 }

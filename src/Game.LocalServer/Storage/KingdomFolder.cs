@@ -23,7 +23,7 @@ internal sealed class KingdomFolder(FileStream claim, Database database, Store s
             database?.Dispose();
             claim.Dispose();
             throw new ServerStartException(
-                $"No se puede abrir el reino guardado en «{path}». Aparta ese archivo o elige otra carpeta con --data-dir.", failure);
+                $"No se puede abrir el reino guardado en «{path}». Apártalo o elige otra carpeta con --data-dir.", failure);
         }
     }
 

@@ -55,7 +55,8 @@ public sealed class JobTests : CityTest
 
         var batch = (await PanelAsync("stable")).Training!.Selected;
         Assert.Equal(batch.Max, batch.Quantity);
-        await AssertStartsAsync(batch.Costs, batch.Time, ApiRoutes.Military.Train, new { troop = batch.Troop.Id, batch.Quantity });
+        await AssertStartsAsync(batch.Costs, batch.Time, ApiRoutes.Military.Train,
+            new { troop = batch.Troop.Id, batch.Quantity });
         await AssertRefundsAsync((await PanelAsync("stable")).Training!.Refund, ApiRoutes.Military.CancelOf("stable"));
 
         var study = (await PanelAsync("academy")).Research!.Selected;
@@ -73,7 +74,8 @@ public sealed class JobTests : CityTest
     {
         SeedLateGame();
         var start = await DoAsync(ApiRoutes.Military.Train, new { troop = "siege_t1", quantity = 300 });
-        Task<CityResponse> UseAsync(string item) => DoAsync(ApiRoutes.Inventory.Use, new { item, quantity = 2, target = "training:workshop" });
+        Task<CityResponse> UseAsync(string item) =>
+            DoAsync(ApiRoutes.Inventory.Use, new { item, quantity = 2, target = "training:workshop" });
 
         var hastened = await UseAsync("speedup_1m");
         var finished = await UseAsync("speedup_train_8h");
@@ -84,9 +86,10 @@ public sealed class JobTests : CityTest
         Assert.Equal(start.Resources[0].RatePerHour - 300, finished.Resources[0].RatePerHour);
     }
 
-    private static void AssertChange(CityResponse before, CityResponse after, IEnumerable<CostLine> lines, int sign) => Assert.Equal(
-        before.Resources.Select(stock => stock.Amount + sign * lines.Where(line => line.Resource == stock.Resource).Sum(line => line.Amount)),
-        after.Resources.Select(stock => stock.Amount));
+    private static void AssertChange(CityResponse before, CityResponse after, IEnumerable<CostLine> lines, int sign) =>
+        Assert.All(before.Resources, stock => Assert.Equal(
+            stock.Amount + sign * lines.Where(line => line.Resource == stock.Resource).Sum(line => line.Amount),
+            Stock(after, stock.Resource)));
 
     private async Task<SlotInfo> PanelAsync(string building)
     {

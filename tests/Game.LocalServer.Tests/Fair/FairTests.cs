@@ -47,7 +47,8 @@ public sealed class FairTests : CityTest
         var ground = Hidden(rounds => rounds.HiddenTreasure);
         var chest = new { cell = Array.IndexOf(ground, ground.Max()) };
         await DoAsync(TreasureDig, chest);
-        await AssertRefusedAsync((TreasureDig, chest, ErrorCodes.FairBadCell), (TreasureDig, new { cell = 99 }, ErrorCodes.FairBadCell));
+        await AssertRefusedAsync((TreasureDig, chest, ErrorCodes.FairBadCell),
+            (TreasureDig, new { cell = 99 }, ErrorCodes.FairBadCell));
 
         var city = await DoAsync(TreasureDig, new { cell = Array.IndexOf(ground, TreasureGameDto.Trap) });
 
@@ -82,7 +83,8 @@ public sealed class FairTests : CityTest
     [InlineData(300, 20, false, false)]
     [InlineData(0, 20, true, false)]
     [InlineData(300, 600, false, true)]
-    public async Task Archery_pays_only_for_hits_that_a_person_could_make_in_time(int reactionMs, int seconds, bool rejected, bool expired)
+    public async Task Archery_pays_only_for_hits_that_a_person_could_make_in_time(
+        int reactionMs, int seconds, bool rejected, bool expired)
     {
         var archery = (await DoAsync(ArcheryStart)).Fair!.Archery;
         var targets = ArcheryMath.Generate(archery.Game!.Seed, archery.Shape).Where(target => target.Index % 3 == 0).ToList();

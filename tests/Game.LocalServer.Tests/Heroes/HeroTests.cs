@@ -95,13 +95,15 @@ public sealed class HeroTests : CityTest
         SeedLateGame();
         var sorel = new { hero = "sorel", hours = 4 };
         var left = await DoAsync(ExpeditionStart, sorel);
-        await AssertRefusedAsync((ExpeditionClaim, sorel, ErrorCodes.ExpeditionNotReady), (ExpeditionStart, sorel, ErrorCodes.HeroAway));
+        await AssertRefusedAsync((ExpeditionClaim, sorel, ErrorCodes.ExpeditionNotReady),
+            (ExpeditionStart, sorel, ErrorCodes.HeroAway));
 
         Server.Advance(TimeSpan.FromHours(4));
         var back = await DoAsync(ExpeditionClaim, sorel);
 
         Assert.NotEmpty(back.Heroes.LastExpedition!.Items);
-        Assert.All(back.Heroes.LastExpedition.Items, find => Assert.Equal(Held(left, find.Key) + find.Value, Held(back, find.Key)));
+        Assert.All(back.Heroes.LastExpedition.Items,
+            find => Assert.Equal(Held(left, find.Key) + find.Value, Held(back, find.Key)));
         await AssertRefusedAsync((ExpeditionClaimAll, null, ErrorCodes.ExpeditionNotReady));
     }
 }

@@ -24,7 +24,8 @@ public sealed class HostTests : ServerTest
         foreach (var (path, body, status) in cases)
         {
             var answer = await Ana.PostAsync(path, body);
-            Assert.Equal((status, status == 404 ? ErrorCodes.NotFound : ErrorCodes.ValidationFailed), (answer.Status, answer.Code));
+            Assert.Equal((status, status == 404 ? ErrorCodes.NotFound : ErrorCodes.ValidationFailed),
+                (answer.Status, answer.Code));
             Assert.Equal(Server.Clock.GetUtcNow(), DateTimeOffset.Parse(answer.ServerTime!, CultureInfo.InvariantCulture));
         }
     }
@@ -42,7 +43,8 @@ public sealed class HostTests : ServerTest
             (new(Folder("damaged")), "abrir el reino"),
         ];
         foreach (var (options, reason) in cases)
-            Assert.Contains(reason, (await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(options))).Message);
+            Assert.Contains(reason,
+                (await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(options))).Message);
 
         await using var afterFailure = await GameServer.StartAsync(new(Folder("other")));
     }

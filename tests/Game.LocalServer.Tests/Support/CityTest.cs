@@ -10,9 +10,11 @@ public abstract class CityTest : ServerTest
 
     protected static int SlotOf(string building) => GameData.Published.Slots.First(slot => slot.Building == building).Id;
 
-    protected static long Held(CityResponse city, string item) => city.Inventory.Items.Find(held => held.Item == item)?.Quantity ?? 0;
+    protected static long Held(CityResponse city, string item) =>
+        city.Inventory.Items.Find(held => held.Item == item)?.Quantity ?? 0;
 
-    protected static long Stock(CityResponse city, string resource) => city.Resources.Single(stock => stock.Resource == resource).Amount;
+    protected static long Stock(CityResponse city, string resource) =>
+        city.Resources.Single(stock => stock.Resource == resource).Amount;
 
     protected void SeedLateGame(int level = LateGame.Level) => Server.Edit(kingdom => LateGame.Seed(kingdom, Ana.Id, level));
 
@@ -20,7 +22,8 @@ public abstract class CityTest : ServerTest
 
     protected async Task<CityResponse> CityAsync() => (await Ana.GetAsync(ApiRoutes.City.Get)).As<CityResponse>();
 
-    protected async Task<CityResponse> DoAsync(string path, object? body = null) => (await Ana.PostAsync(path, body)).As<CityResponse>();
+    protected async Task<CityResponse> DoAsync(string path, object? body = null) =>
+        (await Ana.PostAsync(path, body)).As<CityResponse>();
 
     /// <summary>Each request must be refused with its code and leave the city exactly as it was.</summary>
     protected async Task AssertRefusedAsync(params (string Path, object? Body, string Code)[] cases)

@@ -56,7 +56,9 @@ public sealed class RawClient(TestServer server)
     public Task<RawAnswer> PostAsync(string path, object? body = null, string? key = null) =>
         SendAsync(new HttpRequestMessage(HttpMethod.Post, server.Address + path)
         {
-            Content = body is null ? null : new StringContent(body as string ?? JsonSerializer.Serialize(body, JsonSerializerOptions.Web)),
+            Content = body is null
+                ? null
+                : new StringContent(body as string ?? JsonSerializer.Serialize(body, JsonSerializerOptions.Web)),
             Headers = { { ProtocolHeaders.IdempotencyKey, key ?? Guid.NewGuid().ToString() } },
         });
 

@@ -26,7 +26,8 @@ public sealed class RealClient : IDisposable, ILocalClock, IDelay
         var network = new WebRequestTransport(TimeoutSeconds);
         var tokens = DeviceSessionStorage.Create(json, Preferences, Assert.Fail);
         var platform = new ClientPlatform(
-            wrap?.Invoke(network) ?? network, json, tokens, clock: this, delay: this, realtimeDelay: realtimeDelay ?? new TaskDelay());
+            wrap?.Invoke(network) ?? network, json, tokens, clock: this, delay: this,
+                realtimeDelay: realtimeDelay ?? new TaskDelay());
         Services = new ClientServices(platform, new ApiClientOptions { BaseUrl = server.Address }, TestTexts.Spanish);
     }
 
