@@ -7,7 +7,8 @@ public static class ServerAddress
     public static string Resolve(string? url)
     {
         var trimmed = (url ?? "").Trim().TrimEnd('/');
-        if (!Uri.TryCreate(trimmed, UriKind.Absolute, out var address) || address is not { Host.Length: > 0, Scheme: "http" or "https" })
+        var address = Uri.TryCreate(trimmed, UriKind.Absolute, out var parsed) ? parsed : null;
+        if (address is not { Host.Length: > 0, Scheme: "http" or "https" })
             throw new InvalidOperationException($"La dirección del servidor no es válida: '{trimmed}'.");
         if (address.Scheme != Uri.UriSchemeHttps && !address.IsLoopback)
             throw new InvalidOperationException($"En el teléfono el servidor debe ser HTTPS: '{trimmed}'.");

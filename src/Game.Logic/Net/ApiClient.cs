@@ -104,5 +104,6 @@ public sealed class ApiClient(
 
     /// <summary>One logical request, however many times it is sent.</summary>
     private sealed record Call(
-        string Method, string Path, object? Body = null, bool Authorized = false, Guid? IdempotencyKey = null, bool Retry = false);
+        string Method, string Path, object? Body = null,
+        bool Authorized = false, Guid? IdempotencyKey = null, bool Retry = false);
 }

@@ -33,7 +33,8 @@ public sealed class ApiClientTests
         client.Clock.Advance(60);
 
         Assert.Equal(sentAt, times);
-        Assert.Equal((status, status == 0 ? ErrorCodes.NetworkError : ErrorCodes.Unknown), ((await call).Status, (await call).Code));
+        var result = await call;
+        Assert.Equal((status, status == 0 ? ErrorCodes.NetworkError : ErrorCodes.Unknown), (result.Status, result.Code));
     }
 
     [Fact]

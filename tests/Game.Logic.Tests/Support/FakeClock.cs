@@ -1,6 +1,6 @@
 namespace Game.Logic.Tests.Support;
 
-/// <summary>Time that moves only when a test says so. A wait ends, and what awaits it runs, inside <see cref="Advance(TimeSpan)"/>.</summary>
+/// <summary>Time that moves only when a test says so. The waits that fall due end while it is being advanced.</summary>
 public sealed class FakeClock(DateTimeOffset? start = null) : ILocalClock, IDelay
 {
     public static readonly DateTimeOffset Noon = new(2030, 3, 1, 12, 0, 0, TimeSpan.Zero);

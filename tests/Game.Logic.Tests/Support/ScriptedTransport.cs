@@ -49,7 +49,8 @@ public sealed class ScriptedTransport : IHttpTransport
         Requests.Add(sent);
         if ((scripts.GetValueOrDefault($"{sent.Method} {sent.Route}") ?? scripts.GetValueOrDefault(sent.Route)) is { } script)
             return script(sent);
-        return Task.FromResult(sent.Method == "POST" && AnyPost is not null ? ToResponse(AnyPost(sent)) : Error(404, ErrorCodes.NotFound));
+        var answer = sent.Method == "POST" ? AnyPost?.Invoke(sent) : null;
+        return Task.FromResult(ToResponse(answer ?? Error(404, ErrorCodes.NotFound)));
     }
 
     private static HttpResponseData ToResponse(object answer) => answer as HttpResponseData ?? Ok(answer);

@@ -2,7 +2,7 @@ using Game.App.Net;
 
 namespace Game.Logic.Tests.Support;
 
-/// <summary>The real services over a scripted server, a fake clock and the shipped texts; signed in unless told otherwise.</summary>
+/// <summary>The real services over a scripted server, a fake clock and the shipped texts; signed in by default.</summary>
 public sealed class TestClient
 {
     public const string BaseUrl = "https://game.test";

@@ -64,7 +64,7 @@ public sealed class TestSocial
     public bool Hear(params IEnumerable<ChatMessageDto> messages) =>
         Push(RealtimeProtocol.ChatMessage, [.. messages.Select(message => new RealtimeData { Chat = message })]);
 
-    private async Task<bool> ActAsync(Func<CancellationToken, Task<ApiResult<CityResponse>>> call, CancellationToken cancellation)
+    private async Task<bool> ActAsync(CityCall call, CancellationToken cancellation)
     {
         var result = await call(cancellation);
         if (!result.IsOk) Shown.Add(TestCity.Texts.Error(result.Code));

@@ -11,7 +11,7 @@ public static partial class TestTexts
     public static Texts Spanish { get; } =
         Texts.FromJson(Json, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "texts", "es.json")));
 
-    /// <summary>Fails when a text anywhere inside <paramref name="shown"/> is a bracketed key or an unfilled placeholder.</summary>
+    /// <summary>Fails when a text at any depth of a record is a bracketed key or an unfilled placeholder.</summary>
     public static void AssertComplete(object? shown)
     {
         var gaps = Gap().Matches(Json.Serialize(shown)).Select(gap => gap.Value).Distinct().ToList();

@@ -7,6 +7,7 @@ namespace Game.App.Net.Android;
 public sealed class AndroidGoogleSignIn(IJavaHost java, Action<string> warn) : IGoogleSignIn
 {
     private const string JavaClass = "com.valdrune.google.GoogleSignIn";
+    private const string Listener = JavaClass + "$Listener";
 
     /// <summary>Always: there is a Java host only on Android.</summary>
     public bool Available => true;
@@ -15,7 +16,7 @@ public sealed class AndroidGoogleSignIn(IJavaHost java, Action<string> warn) : I
     {
         // Java calls back on a thread of its own, where game code must not run.
         var done = new TaskCompletionSource<GoogleSignInResult>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var listener = new JavaListener(JavaClass + "$Listener", (method, arguments) => done.TrySetResult(Read(method, arguments)));
+        var listener = new JavaListener(Listener, (method, arguments) => done.TrySetResult(Read(method, arguments)));
         try
         {
             java.CallStatic(JavaClass, "signIn", java.CurrentActivity, serverClientId, listener);

@@ -1,7 +1,8 @@
 namespace Game.Logic.Features.Auth;
 
 /// <summary>The account form: verify or change the e-mail, change the password, sign out.</summary>
-public sealed class AccountPresenter(IFormView view, AuthSession session, Texts texts, Func<CancellationToken, Task>? logout = null)
+public sealed class AccountPresenter(
+    IFormView view, AuthSession session, Texts texts, Func<CancellationToken, Task>? logout = null)
 {
     private readonly FormHost form = new(view, texts);
     private MeResponse? me;
@@ -90,8 +91,10 @@ public sealed class AccountPresenter(IFormView view, AuthSession session, Texts 
 
     private async Task SendVerificationAsync(MeResponse account, CancellationToken cancellation)
     {
-        if (form.Succeeded(await session.SendVerifyEmailAsync(cancellation)))
-            AskCode(Step.VerifyEmail, TextKeys.AccountVerifyEmail, account.Email, form.Button(FormIds.Resend, TextKeys.AccountResend));
+        if (!form.Succeeded(await session.SendVerifyEmailAsync(cancellation)))
+            return;
+        var resend = form.Button(FormIds.Resend, TextKeys.AccountResend);
+        AskCode(Step.VerifyEmail, TextKeys.AccountVerifyEmail, account.Email, resend);
     }
 
     private async Task VerifyAsync(MeResponse account, CancellationToken cancellation)

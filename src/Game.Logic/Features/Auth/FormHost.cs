@@ -1,6 +1,6 @@
 namespace Game.Logic.Features.Auth;
 
-/// <summary>What every form flow does with its view: show a step, check its fields, wait for the server, report a refusal.</summary>
+/// <summary>What every form does: show a step, check its fields, wait for the server, report a refusal.</summary>
 internal sealed class FormHost(IFormView view, Texts texts)
 {
     public BusyGuard Busy { get; } = new(view.SetFormBusy);

@@ -9,7 +9,8 @@ public interface IGoogleLinkView
 }
 
 /// <summary>Offers to link the signed-in account to a Google account until it is linked.</summary>
-public sealed class GoogleLinkPresenter(IGoogleLinkView view, ApiClient api, AuthSession session, IGoogleSignIn google, Texts texts)
+public sealed class GoogleLinkPresenter(
+    IGoogleLinkView view, ApiClient api, AuthSession session, IGoogleSignIn google, Texts texts)
 {
     private readonly BusyGuard busy = new();
     private string? clientId;

@@ -51,7 +51,9 @@ public sealed class RecoverPasswordPresenter(IFormView view, AuthSession session
     private async Task ResetAsync(CancellationToken cancellation)
     {
         var (code, password) = (view.Field(FormIds.Code).Trim(), view.Field(FormIds.NewPassword));
-        if (!form.Filled(code, password) || !form.Succeeded(await session.ResetPasswordAsync(email, code, password, cancellation)))
+        if (!form.Filled(code, password))
+            return;
+        if (!form.Succeeded(await session.ResetPasswordAsync(email, code, password, cancellation)))
             return;
 
         view.ShowForm(null);

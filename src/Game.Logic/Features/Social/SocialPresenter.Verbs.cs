@@ -39,8 +39,7 @@ public sealed partial class SocialPresenter
             _ => null,
         };
 
-        Task ActAsync(Func<CancellationToken, Task<ApiResult<CityResponse>>> call) =>
-            CityAsync(call, LoadAllianceAsync, cancellation);
+        Task ActAsync(CityCall call) => CityAsync(call, LoadAllianceAsync, cancellation);
     }
 
     private Task? MemberVerb(string? verb, string target, CancellationToken cancellation)
@@ -93,10 +92,7 @@ public sealed partial class SocialPresenter
     });
 
     // The city shows the failures of its own actions.
-    private async Task CityAsync(
-        Func<CancellationToken, Task<ApiResult<CityResponse>>> call,
-        Func<CancellationToken, Task> reload,
-        CancellationToken cancellation)
+    private async Task CityAsync(CityCall call, Func<CancellationToken, Task> reload, CancellationToken cancellation)
     {
         if (await cityAction(call, cancellation)) await reload(cancellation);
     }

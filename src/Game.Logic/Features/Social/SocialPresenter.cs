@@ -1,8 +1,7 @@
 namespace Game.Logic.Features.Social;
 
 /// <summary>Runs a call that answers with the city, under the city's busy rule. True when the city took the answer.</summary>
-public delegate Task<bool> CityAction(
-    Func<CancellationToken, Task<ApiResult<CityResponse>>> call, CancellationToken cancellation);
+public delegate Task<bool> CityAction(CityCall call, CancellationToken cancellation);
 
 /// <summary>The state and server calls of the five social panels. It has no view: the city screen draws them.</summary>
 /// <param name="go">Leaves for "map", "alliance", "city" or a building.</param>

@@ -37,7 +37,10 @@ public sealed class AuthSession : ISessionTokens
             cancellation);
 
     public Task<ApiResult<AuthTokensResponse>> GoogleAsync(string idToken, CancellationToken cancellation) =>
-        SignInAsync(ApiRoutes.Auth.Google, new GoogleLoginRequest { IdToken = idToken, DeviceId = store.DeviceId() }, cancellation);
+        SignInAsync(
+            ApiRoutes.Auth.Google,
+            new GoogleLoginRequest { IdToken = idToken, DeviceId = store.DeviceId() },
+            cancellation);
 
     public Task<ApiResult<object>> LinkGoogleAsync(string idToken, CancellationToken cancellation) =>
         api.ActionAsync<object>(ApiRoutes.Auth.GoogleLink, new GoogleLinkRequest { IdToken = idToken }, cancellation);
@@ -45,7 +48,8 @@ public sealed class AuthSession : ISessionTokens
     public Task<ApiResult<object>> ForgotPasswordAsync(string email, CancellationToken cancellation) =>
         api.PostAnonymousAsync<object>(ApiRoutes.Auth.PasswordForgot, new ForgotPasswordRequest { Email = email }, cancellation);
 
-    public Task<ApiResult<object>> ResetPasswordAsync(string email, string code, string newPassword, CancellationToken cancellation) =>
+    public Task<ApiResult<object>> ResetPasswordAsync(
+        string email, string code, string newPassword, CancellationToken cancellation) =>
         api.PostAnonymousAsync<object>(
             ApiRoutes.Auth.PasswordReset,
             new ResetPasswordRequest { Email = email, Code = code, NewPassword = newPassword },
@@ -54,8 +58,11 @@ public sealed class AuthSession : ISessionTokens
     public async Task<ApiResult<AuthTokensResponse>> ChangePasswordAsync(
         string current, string newPassword, CancellationToken cancellation)
     {
-        var request = new ChangePasswordRequest { CurrentPassword = current, NewPassword = newPassword, DeviceId = store.DeviceId() };
-        return Accept(await api.PostAuthorizedOnceAsync<AuthTokensResponse>(ApiRoutes.Auth.PasswordChange, request, cancellation));
+        var result = await api.PostAuthorizedOnceAsync<AuthTokensResponse>(
+            ApiRoutes.Auth.PasswordChange,
+            new ChangePasswordRequest { CurrentPassword = current, NewPassword = newPassword, DeviceId = store.DeviceId() },
+            cancellation);
+        return Accept(result);
     }
 
     public Task<ApiResult<object>> SendVerifyEmailAsync(CancellationToken cancellation) =>

@@ -24,7 +24,7 @@ public sealed class AccountFormsTests
     [InlineData("ana@game.test", true, true, "verify_email change_password change_email logout close")]
     [InlineData("ana@game.test", true, false, "change_password logout close")]
     [InlineData("", false, true, "logout close")]
-    public async Task The_menu_offers_what_the_account_and_the_server_allow(string email, bool password, bool mail, string buttons)
+    public async Task The_menu_offers_what_account_and_server_allow(string email, bool password, bool mail, string buttons)
     {
         (me.Email, me.HasPassword, me.EmailEnabled) = (email, password, mail);
 

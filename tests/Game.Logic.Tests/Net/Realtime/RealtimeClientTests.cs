@@ -13,7 +13,8 @@ public sealed class RealtimeClientTests
     {
         var services = client.Services;
         realtime = new RealtimeClient(
-            client.Sockets, services.Session, services.Platform.Json, services.Clock, client.Clock, services.Realtime.Url, () => jitter);
+            client.Sockets, services.Session, services.Platform.Json, services.Clock, client.Clock, services.Realtime.Url,
+            () => jitter);
         realtime.Connected += () => raised.Add("up");
         realtime.Disconnected += () => raised.Add("down");
         realtime.MessageReceived += message => raised.Add(message.Type);

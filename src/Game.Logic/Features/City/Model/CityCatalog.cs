@@ -1,6 +1,6 @@
 namespace Game.Logic.Features.City.Model;
 
-/// <summary>One version of the server's game data, indexed by id. An unknown id gives null, a missing list an empty one.</summary>
+/// <summary>One version of the game data, indexed by id. An unknown id gives null, a missing list an empty one.</summary>
 public sealed class CityCatalog(GameDataResponse data)
 {
     public const string Citadel = "citadel";

@@ -57,8 +57,10 @@ public sealed class CityState
     public long Troops(string troop) => Count(City?.Military?.Troops, troop);
     public long Away(string troop) => Count(City?.Military?.Away, troop);
     public long Wounded(string troop) => Count(City?.Military?.Wounded, troop);
-    public long Items(string item) => City?.Inventory?.Items?.Where(stack => stack.Item == item).Sum(stack => (long)stack.Quantity) ?? 0;
     public long Modifier(string key) => City?.Modifiers?.GetValueOrDefault(key) ?? 0;
+
+    public long Items(string item) =>
+        City?.Inventory?.Items?.Where(stack => stack.Item == item).Sum(stack => stack.Quantity) ?? 0;
 
     private static long Count(IEnumerable<TroopCountDto>? groups, string troop) =>
         groups?.Where(group => group.Troop == troop).Sum(group => group.Count) ?? 0;

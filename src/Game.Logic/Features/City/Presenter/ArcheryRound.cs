@@ -18,8 +18,8 @@ public sealed class ArcheryRound(ArcheryShape shape, long seed)
             return false;
 
         var aimed = Targets[target];
-        var tooEarly = atMs < aimed.AppearMs + Shape.MinReactionMs || (hits is [.., var last] && atMs < last.AtMs + Shape.MinGapMs);
-        if (tooEarly || atMs > aimed.GoneMs)
+        var tooSoonAfterLast = hits is [.., var last] && atMs < last.AtMs + Shape.MinGapMs;
+        if (atMs < aimed.AppearMs + Shape.MinReactionMs || atMs > aimed.GoneMs || tooSoonAfterLast)
             return false;
 
         hits.Add(new ArcheryHitDto { Target = target, AtMs = atMs });

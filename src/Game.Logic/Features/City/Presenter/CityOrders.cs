@@ -1,8 +1,5 @@
 using Game.Logic.Features.City.Panels.Fair;
 using static Game.Logic.Features.City.Presenter.TargetNumbers;
-using Order = System.Func<
-    System.Threading.CancellationToken,
-    System.Threading.Tasks.Task<Game.Logic.Net.ApiResult<Game.Shared.Contracts.City.CityResponse>>>;
 
 namespace Game.Logic.Features.City.Presenter;
 
@@ -11,7 +8,7 @@ internal static class CityOrders
 {
     private const string PaidRound = "paid";
 
-    public static Order? For(CityApi api, int slot, PanelButton button)
+    public static CityCall? For(CityApi api, int slot, PanelButton button)
     {
         var (action, id, target) = (button.Action, button.Building, button.Target);
         return OnSlot(api, slot, button)
@@ -19,7 +16,7 @@ internal static class CityOrders
             ?? (id is null ? null : About(api, action, id, target) ?? ForHero(api, action, id, target));
     }
 
-    private static Order? OnSlot(CityApi api, int slot, PanelButton button) => button.Action switch
+    private static CityCall? OnSlot(CityApi api, int slot, PanelButton button) => button.Action switch
     {
         PanelAction.Upgrade => token => api.UpgradeAsync(slot, token),
         PanelAction.Build when button.Building is { } building => token => api.BuildAsync(slot, building, token),
@@ -30,7 +27,7 @@ internal static class CityOrders
         _ => null,
     };
 
-    private static Order? AtTheFair(CityApi api, PanelAction action, string target) => (action, target) switch
+    private static CityCall? AtTheFair(CityApi api, PanelAction action, string target) => (action, target) switch
     {
         (PanelAction.FairPlay, FairInfo.Treasure) => api.TreasureStartAsync,
         (PanelAction.FairPlay, FairInfo.Oracle) => api.OracleStartAsync,
@@ -41,14 +38,16 @@ internal static class CityOrders
         (PanelAction.FairCollect, _) => api.TreasureCollectAsync,
         (PanelAction.FairFlip, _) when Plain<int>(target) is { } cell => token => api.FairFlipAsync(cell, token),
         (PanelAction.FairDig, _) when Plain<int>(target) is { } cell => token => api.TreasureDigAsync(cell, token),
-        (PanelAction.FairGuess, FairInfo.Higher or FairInfo.Lower) => token => api.OracleGuessAsync(target == FairInfo.Higher, token),
-        (PanelAction.FairChoose, FairInfo.Safe or FairInfo.Risky) => token => api.ExpeditionChooseAsync(target == FairInfo.Risky, token),
+        (PanelAction.FairGuess, FairInfo.Higher or FairInfo.Lower) =>
+            token => api.OracleGuessAsync(target == FairInfo.Higher, token),
+        (PanelAction.FairChoose, FairInfo.Safe or FairInfo.Risky) =>
+            token => api.ExpeditionChooseAsync(target == FairInfo.Risky, token),
         (PanelAction.FairBuy, _) => token => api.FairBuyAsync(target, token),
         _ => null,
     };
 
     /// <summary>Orders about the technique, item, troop, resource or game that <paramref name="id"/> names.</summary>
-    private static Order? About(CityApi api, PanelAction action, string id, string target) => action switch
+    private static CityCall? About(CityApi api, PanelAction action, string id, string target) => action switch
     {
         PanelAction.Research => token => api.ResearchAsync(id, token),
         PanelAction.UseItem => token => api.UseItemAsync(id, 1, target, token),
@@ -62,7 +61,7 @@ internal static class CityOrders
         _ => null,
     };
 
-    private static Order? ForHero(CityApi api, PanelAction action, string hero, string target) => action switch
+    private static CityCall? ForHero(CityApi api, PanelAction action, string hero, string target) => action switch
     {
         PanelAction.RecruitHero => token => api.RecruitHeroAsync(hero, token),
         PanelAction.HeroStar => token => api.HeroStarAsync(hero, token),

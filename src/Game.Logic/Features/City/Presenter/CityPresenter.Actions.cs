@@ -30,12 +30,12 @@ public sealed partial class CityPresenter
         _ => Selected is { } slot ? PanelActionAsync(slot, button, cancellation) : Task.CompletedTask,
     };
 
-    /// <summary>Runs a call that changes the city and shows its outcome. False when it failed or another one was running.</summary>
-    public Task<bool> ActResultAsync(Func<CancellationToken, Task<ApiResult<CityResponse>>> action, CancellationToken cancellation) =>
+    /// <summary>Runs a call that changes the city and shows its outcome. False when it failed or was dropped.</summary>
+    public Task<bool> ActResultAsync(CityCall call, CancellationToken cancellation) =>
         busy.RunAsync(async () =>
         {
             ShowMessage(Texts.Get(TextKeys.CityWorking));
-            var result = await action(cancellation);
+            var result = await call(cancellation);
             if (result.Value is not { } city)
             {
                 ShowMessage(Texts.Error(result.Code));
@@ -87,6 +87,7 @@ public sealed partial class CityPresenter
             await ActResultAsync(token => Api.CancelTrainingAsync(training.Building, token), cancellation);
     }
 
+    /// <summary>Lets what finishes at once stand beside what has to be awaited.</summary>
     private static Task Done(Action action)
     {
         action();

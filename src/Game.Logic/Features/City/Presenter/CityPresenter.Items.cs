@@ -22,9 +22,9 @@ public sealed partial class CityPresenter
         SetTrainQuantity(1);
     }
 
-    private Task BulkActionAsync(PanelButton request, PanelButton pressed, CancellationToken cancellation) => pressed.Action switch
+    private Task BulkActionAsync(PanelButton request, PanelButton button, CancellationToken cancellation) => button.Action switch
     {
-        PanelAction.BulkAmount when TargetNumbers.Signed<int>(pressed.Target) is { } count => Done(() => SetTrainQuantity(count)),
+        PanelAction.BulkAmount when TargetNumbers.Signed<int>(button.Target) is { } count => Done(() => SetTrainQuantity(count)),
         PanelAction.BulkConfirm => ConfirmBulkAsync(request, cancellation),
         _ => Task.CompletedTask,
     };
@@ -40,7 +40,9 @@ public sealed partial class CityPresenter
         async Task<ApiResult<CityResponse>> UseAsync(CancellationToken token)
         {
             var chest = request.Action == PanelAction.ChestQuantity;
-            var result = await (chest ? Api.UseItemAsync(id, count, "", token) : Api.HeroXpAsync(id, request.Target, count, token));
+            var result = chest
+                ? await Api.UseItemAsync(id, count, "", token)
+                : await Api.HeroXpAsync(id, request.Target, count, token);
 
             // The player may have moved on while the server was answering.
             if (result.IsOk && ReferenceEquals(OpenBulk, request))

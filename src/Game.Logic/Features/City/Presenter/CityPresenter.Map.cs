@@ -59,10 +59,12 @@ public sealed partial class CityPresenter
         return new PanelDisplay(slot, Texts.Get("city.find_gold"), "", [], buttons);
 
         PanelButton Source(string building) => PanelButton.Plain(
-            PanelAction.GoldHelp, Texts.Get("city.find_gold_" + building), target: building, enabled: Standing(building) is not null);
+            PanelAction.GoldHelp, Texts.Get("city.find_gold_" + building),
+            target: building, enabled: Standing(building) is not null);
     }
 
     private CityBuildingDto? Standing(string id) => BuildingsOf(id).FirstOrDefault(building => building.Level > 0);
 
-    private IEnumerable<CityBuildingDto> BuildingsOf(string id) => State.City?.Buildings?.Where(built => built.Building == id) ?? [];
+    private IEnumerable<CityBuildingDto> BuildingsOf(string id) =>
+        State.City?.Buildings?.Where(built => built.Building == id) ?? [];
 }

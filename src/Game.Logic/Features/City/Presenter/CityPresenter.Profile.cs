@@ -42,9 +42,10 @@ public sealed partial class CityPresenter
             ShowScreenshot(image);
     }
 
-    private Task OpenProfileAsync(PanelButton button, CancellationToken cancellation) => Guid.TryParse(button.Building, out var player)
-        ? OpenProfileAsync(player, cancellation, messageId: TargetNumbers.Signed<long>(button.Target))
-        : Task.CompletedTask;
+    private Task OpenProfileAsync(PanelButton button, CancellationToken cancellation) =>
+        Guid.TryParse(button.Building, out var player)
+            ? OpenProfileAsync(player, cancellation, messageId: TargetNumbers.Signed<long>(button.Target))
+            : Task.CompletedTask;
 
     private Task OpenProfileAsync(Guid player, CancellationToken cancellation, bool fromMap = false, long? messageId = null) =>
         OpenProfileAsync(() => services.Map.ProfileAsync(player, cancellation), fromMap, messageId);
@@ -120,7 +121,8 @@ public sealed partial class CityPresenter
 
     private async Task ReportMessageAsync(long message, CancellationToken cancellation)
     {
-        await Social.ExecuteAsync(PanelButton.Plain(PanelAction.Social, "", SocialVerbs.Report, Targets.Number(message)), cancellation);
+        var report = PanelButton.Plain(PanelAction.Social, "", SocialVerbs.Report, Targets.Number(message));
+        await Social.ExecuteAsync(report, cancellation);
         RenderPanel();
     }
 

@@ -85,8 +85,8 @@ public sealed partial class CityPresenter
         if (profileMessage is { } message && !Social.Reported(message))
             buttons.Add(ProfileButton(ProfileVerbs.ReportChat, "profile.report_chat"));
 
-        PanelButton Invitation(string mode) =>
-            PanelButton.Plain(PanelAction.Duel, Texts.Get("duel.invite_" + mode), other.Player.ToString(), DuelVerbs.InviteTo(mode));
+        PanelButton Invitation(string mode) => PanelButton.Plain(
+            PanelAction.Duel, Texts.Get("duel.invite_" + mode), other.Player.ToString(), DuelVerbs.InviteTo(mode));
     }
 
     private void AddProfileHero(List<PanelLine> lines, PlayerProfileDto shown, CityCatalog catalog)

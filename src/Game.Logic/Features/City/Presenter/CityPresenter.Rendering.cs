@@ -46,7 +46,8 @@ public sealed partial class CityPresenter
     private string Header(CityResponse city)
     {
         var header = Texts.Format(TextKeys.CityHeader, city.PlayerName, city.CitadelLevel, Formats.Amount(city.Power));
-        return city.World?.Incoming is { Count: > 0 } attacks ? header + Texts.Format(TextKeys.CityIncoming, attacks.Count) : header;
+        var attacks = city.World?.Incoming?.Count ?? 0;
+        return attacks > 0 ? header + Texts.Format(TextKeys.CityIncoming, attacks) : header;
     }
 
     private static SlotVisual Visual(SlotInfo slot, CityCatalog catalog) =>
@@ -112,19 +113,21 @@ public sealed partial class CityPresenter
 
         var alliance = SocialTexts.AllianceCount(city);
         var missions = city.Missions ?? new();
+        var unseen = Social.Unseen(ChatChannels.Kingdom) + Social.Unseen(ChatChannels.Alliance);
         view.ShowTheme(CityThemes.Of(city));
         view.ShowSocialBar(new SocialBar(
             SocialTexts.Button(Texts, SocialKeys.Alliance, alliance), alliance > 0,
             SocialTexts.Button(Texts, SocialKeys.Missions, missions.Claimable), missions.Claimable > 0,
             Texts.Get(SocialKeys.Rankings),
             SocialTexts.Button(Texts, SocialKeys.Mail, missions.Mail), missions.Mail > 0,
-            SocialTexts.Button(Texts, SocialKeys.Chat, Social.Unseen(ChatChannels.Kingdom) + Social.Unseen(ChatChannels.Alliance)),
+            SocialTexts.Button(Texts, SocialKeys.Chat, unseen),
             Preview()));
     }
 
     private ChatPreview Preview()
     {
-        List<string> lines = [.. Social.Messages(PreviewChannel).TakeLast(PreviewLines).Select(said => SocialTexts.Ticker(Texts, said))];
+        var latest = Social.Messages(PreviewChannel).TakeLast(PreviewLines);
+        List<string> lines = [.. latest.Select(message => SocialTexts.Ticker(Texts, message))];
         return new ChatPreview(
             PreviewChannel,
             InAlliance,

@@ -65,12 +65,12 @@ public sealed partial class MapPresenter
         loading = true;
         try
         {
-            var answer = await services.City.GetCityAsync(cancellation);
+            var answer = await services.LoadCityAsync(cancellation);
             if (LeftForLogin(answer.Status))
                 return;
             if (answer.Value is not { } city)
                 HoldError(answer.Code);
-            else if (await CatalogForAsync(city, cancellation) is { } catalog)
+            else if (services.Catalog is { } catalog)
                 await EnterAsync(city, catalog, cancellation);
         }
         finally
@@ -78,17 +78,6 @@ public sealed partial class MapPresenter
             loading = false;
             nextLoadAttempt = Now + LoadRetry;
         }
-    }
-
-    private async Task<CityCatalog?> CatalogForAsync(CityResponse city, CancellationToken cancellation)
-    {
-        if (services.Catalog is { } held && held.Version == city.GameDataVersion)
-            return held;
-        var answer = await services.City.GetGameDataAsync(cancellation);
-        if (answer.Value is { } data)
-            return services.Catalog = new CityCatalog(data);
-        HoldError(answer.Code);
-        return null;
     }
 
     /// <summary>Shows the map for the first time, at home or wherever the city screen asked for.</summary>

@@ -102,7 +102,7 @@ public sealed class CityActionTests : CityScreenTest
             "/heroes/gear/socket {'set':'hunt','hero':null,'slot':'weapon','jewel':'jewel_wonder'}"
         },
         { "citadel", "GoldHelp, GoldHelp - market", 3, Nothing },
-        { "citadel", $"OpenProfile {TestClient.Me}, ProfileAction - hero:sorel", -25, "/world/profile {'name':null,'hero':'sorel'}" },
+        { "citadel", $"OpenProfile {TestClient.Me}, ProfileAction - hero:sorel", -25, "/profile {'name':null,'hero':'sorel'}" },
         { "citadel", $"OpenProfile {Rival}, ProfileAction - hero:sorel", -25, Nothing },
         { "fair", $"OpenProfile {Rival}, Duel {Rival} invite:runes, Duel - leave", -25, $"'opponent':'{Rival}','mode':'runes'" },
         { "fair", $"OpenDuels, Duel {Rival} resign", -28, $"/fair/duels {{'action':'resign','id':'{Rival}'" },
@@ -113,7 +113,7 @@ public sealed class CityActionTests : CityScreenTest
 
     [Theory]
     [MemberData(nameof(Requests))]
-    public async Task A_button_sends_its_request_unless_it_is_disabled(PanelAction action, string? id, string target, string request)
+    public async Task A_button_sends_its_request_unless_disabled(PanelAction action, string? id, string target, string request)
     {
         await StartAsync(TestCity.SlotOf("barracks"));
 

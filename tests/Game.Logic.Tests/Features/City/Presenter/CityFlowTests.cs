@@ -36,7 +36,7 @@ public sealed class CityFlowTests : CityScreenTest
     [InlineData("construction:1", 2, new[] { "speedup_15m", "speedup_1m" })]
     [InlineData("construction:1", 1, new[] { "speedup_15m" })]
     [InlineData("research", 0, new string[0])]
-    public async Task A_speed_up_plan_stops_at_a_refusal_and_else_ends_in_the_free_finish(string target, int refused, string[] steps)
+    public async Task A_speed_up_plan_stops_at_a_refusal_or_ends_in_the_free_finish(string target, int refused, string[] steps)
     {
         var job = Town.Construct("citadel", 4);
         (job.FreeFinishAt, job.EndsAt) = (TestCity.Now.AddMinutes(17), TestCity.Now.AddMinutes(18));
@@ -162,7 +162,8 @@ public sealed class CityFlowTests : CityScreenTest
         await Presenter.SelectChatPreviewAsync("alliance", default);
         await Presenter.OpenSocialAsync(SocialPanels.Chat, default);
 
-        Assert.Equal((channel, channel), (View.SocialBar!.ChatPreview.Channel, Assert.Single(Panel.Tabs, tab => tab.Primary).Target));
+        Assert.Equal(channel, View.SocialBar!.ChatPreview.Channel);
+        Assert.Equal(channel, Assert.Single(Panel.Tabs, tab => tab.Primary).Target);
     }
 
     [Theory]

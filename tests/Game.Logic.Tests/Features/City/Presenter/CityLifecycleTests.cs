@@ -149,7 +149,8 @@ public sealed class CityLifecycleTests : CityScreenTest
 
         await Presenter.LogoutAsync(default);
 
-        Assert.Equal((false, "", RealtimeState.Stopped), (Services.Session.IsSignedIn, Client.Navigator.Notice, Services.Realtime.State));
+        Assert.Equal((false, RealtimeState.Stopped), (Services.Session.IsSignedIn, Services.Realtime.State));
+        Assert.Equal("", Client.Navigator.Notice);
     }
 
     [Fact]

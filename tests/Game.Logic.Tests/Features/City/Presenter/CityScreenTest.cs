@@ -2,7 +2,7 @@ using Game.Logic.Features.City.Presenter;
 
 namespace Game.Logic.Tests.Features.City.Presenter;
 
-/// <summary>The real presenter and services, over a server that answers everything with the test city as it then stands.</summary>
+/// <summary>The real presenter and services, over a server that answers with the test city as it then stands.</summary>
 public abstract class CityScreenTest
 {
     protected static readonly Guid Rival = new("00000000-0000-0000-0000-0000000000bb");

@@ -37,7 +37,9 @@ public sealed class ProfileAndDuelTests : CityScreenTest
         Assert.True(Presenter.IsEditingProfile);
 
         await TapAsync(ProfileAction, "save-name");
-        Assert.Equal(["POST /world/profile {'name':'Reina','hero':null}", "GET /city", $"GET /world/profile/{TestClient.Me}"], Sent[^3..]);
+        Assert.Equal(
+            ["POST /world/profile {'name':'Reina','hero':null}", "GET /city", $"GET /world/profile/{TestClient.Me}"],
+            Sent[^3..]);
         Assert.False(Presenter.IsEditingProfile);
     }
 
