@@ -27,6 +27,7 @@ public sealed partial class CityPresenter
         var slots = catalog.Slots.Select(slot => SlotInfo.Describe(slot.Id, catalog, State, now)).OfType<SlotInfo>().ToList();
         if (slotsChanged)
         {
+            Social.FollowAlliance(city.Alliance?.Id);
             view.ShowHeader(Header(city));
             view.ShowSlots([.. slots.Select(slot => Visual(slot, catalog))]);
             view.ShowTutorialGuide(QuestsTexts.Guide(catalog, State, Texts));

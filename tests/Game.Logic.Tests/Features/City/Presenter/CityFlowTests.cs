@@ -151,6 +151,23 @@ public sealed class CityFlowTests : CityScreenTest
         Assert.Contains("¡Hola!", Assert.Single(View.SocialBar!.ChatPreview.Lines));
     }
 
+    [Fact]
+    public async Task A_city_found_in_another_alliance_loses_the_old_ones_chat()
+    {
+        Town.City.Alliance = new() { Id = Guid.NewGuid() };
+        await StartAsync();
+        var said = new ChatMessageDto { Id = 1, Channel = "alliance" };
+        Presenter.OnRealtimeMessage(new() { Type = RealtimeProtocol.ChatMessage, Data = new() { Chat = said } });
+        await TickAsync();
+        Assert.Single(Presenter.Social.Messages("alliance"));
+
+        Town.City.Alliance.Id = Guid.NewGuid();
+        Presenter.OnRealtimeMessage(new() { Type = RealtimeProtocol.AllianceChanged });
+        await TickAsync(5);
+
+        Assert.Empty(Presenter.Social.Messages("alliance"));
+    }
+
     [Theory]
     [InlineData(true, "alliance")]
     [InlineData(false, "kingdom")]
