@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Game.Engine.Assets;
-using Game.Engine.Platform;
 using Game.Engine.Rendering;
 
 namespace Game.App.Core;
@@ -18,9 +16,13 @@ public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposab
 
     public async Task LoadAsync(string address)
     {
+        var isFirstRequest = !handles.WasRequested(address);
+        var started = Stopwatch.GetTimestamp();
         var model = await handles.LoadAsync(address);
         if (disposed) return;
 
+        if (isFirstRequest)
+            FrameNotes.Add(FormattableString.Invariant($"cargó {address} ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms)"));
         if (model is null) Log.Error($"[{logTag}] No se pudo cargar {address}. Corre «Valdrune › Preparar proyecto».");
     }
 

@@ -4,21 +4,18 @@ using SkiaSharp;
 
 namespace Game.Engine.Rendering.Gl;
 
-/// <summary>One camera's picture, kept from frame to frame and drawn again only where it changed.</summary>
-internal sealed class CameraPass(Device device, Camera camera) : IDisposable
+/// <summary>A camera's picture, kept from frame to frame and drawn again only where it changed.</summary>
+internal sealed class CameraPass(Device device, int shadowSize) : IDisposable
 {
-    private const int WindowShadowSize = 2048;
-    private const int OffScreenShadowSize = 1024;
-
     private readonly DrawList visible = new();
-    private readonly ShadowMap shadows = new(device, camera.Target is null ? WindowShadowSize : OffScreenShadowSize);
+    private readonly ShadowMap shadows = new(device, shadowSize);
     private (Color Background, Lighting? Lighting, SKSizeI Size, float ShadowTexel) drawnWith;
     private Matrix4x4 view;
 
     public RenderTarget? Target { get; private set; }
 
     /// <summary>Answers whether the picture changed.</summary>
-    public bool Refresh()
+    public bool Refresh(Camera camera)
     {
         var size = new SKSizeI((int)camera.PixelSize.X, (int)camera.PixelSize.Y);
         if (Target is null || size != drawnWith.Size)
@@ -27,14 +24,14 @@ internal sealed class CameraPass(Device device, Camera camera) : IDisposable
             Target = new RenderTarget(device, size.Width, size.Height);
         }
 
-        var damage = FindDamage(size);
+        var damage = FindDamage(camera, size);
         if (damage.Areas.Count == 0) return false;
 
         Target.Begin();
         foreach (var area in damage.Areas)
         {
             Target.Clear(area, camera.Background);
-            Draw(visible.Batches(item => damage.AreaOf(item.Bounds).IntersectsWith(area)));
+            Draw(visible.Batches(item => damage.AreaOf(item.Bounds).IntersectsWith(area)), camera.Scene.Lighting);
         }
 
         Target.End(damage);
@@ -47,10 +44,10 @@ internal sealed class CameraPass(Device device, Camera camera) : IDisposable
         shadows.Dispose();
     }
 
-    private PictureDamage FindDamage(SKSizeI size)
+    private PictureDamage FindDamage(Camera camera, SKSizeI size)
     {
         var changed = visible.Gather(camera) ? visible.Changes().Select(item => item.Bounds) : [];
-        var (center, radius) = ShadowedSphere();
+        var (center, radius) = ShadowedSphere(camera);
         var changedShadows = shadows.Cover(camera.Scene, center, radius);
 
         var conditions = (camera.Background, camera.Scene.Lighting, size, shadows.TexelSize);
@@ -62,13 +59,13 @@ internal sealed class CameraPass(Device device, Camera camera) : IDisposable
         return damage;
     }
 
-    private void Draw(List<List<DrawItem>> batches)
+    private void Draw(List<List<DrawItem>> batches, Lighting lighting)
     {
         var prepared = new HashSet<ShaderProgram>();
         foreach (var batch in batches)
         {
             var program = device.Use(batch[0].Material.Shader);
-            if (prepared.Add(program)) Prepare(program, camera.Scene.Lighting);
+            if (prepared.Add(program)) Prepare(program, lighting);
             device.Apply(program, batch[0]);
             device.Draw(batch);
         }
@@ -85,7 +82,7 @@ internal sealed class CameraPass(Device device, Camera camera) : IDisposable
     }
 
     /// <summary>For an orthographic camera that looks down, the ground in sight; for any other, the things in sight.</summary>
-    private (Vector3 Center, float Radius) ShadowedSphere()
+    private (Vector3 Center, float Radius) ShadowedSphere(Camera camera)
     {
         var (eye, forward) = (camera.Node.WorldPosition, camera.Forward);
         if (camera.FieldOfView is null && forward.Y < 0)

@@ -7,10 +7,16 @@ namespace Game.Engine.Rendering.Gl;
 internal sealed class Renderer
 {
     private const int PicturesBetweenSweeps = 120;
+    private const int MainShadowSize = 2048;
+    private const int OffScreenShadowSize = 1024;
 
     private readonly Device device;
     private readonly Compositor compositor;
-    private readonly Dictionary<Camera, CameraPass> passes = [];
+    private readonly Dictionary<Camera, CameraPass> offScreen = [];
+
+    // Shared by every scene: buffers this large fragment the driver's memory when they come and go.
+    private readonly CameraPass main;
+    private Scene? sweptScene;
     private RenderTarget? shown;
     private int picturesSinceSweep;
 
@@ -18,6 +24,7 @@ internal sealed class Renderer
     {
         device = new Device(gl);
         compositor = new Compositor(device);
+        main = new CameraPass(device, MainShadowSize);
     }
 
     /// <summary>
@@ -25,43 +32,40 @@ internal sealed class Renderer
     /// </summary>
     public bool Draw(GameLoop loop, bool force)
     {
-        DropDestroyedCameras();
-        foreach (var camera in loop.Scene.All<Camera>().Where(camera => camera is { Enabled: true, Target: not null }))
-        {
-            var pass = PassOf(camera);
-            if (pass.Refresh() || camera.Target!.Image is null) camera.Target!.Image = pass.Target!.Read();
-        }
+        DrawOffScreen(loop.Scene);
+        var camera = loop.Scene.MainCamera;
+        var redrawn = camera is not null && main.Refresh(camera);
+        if (loop.Scene != sweptScene || (redrawn && ++picturesSinceSweep >= PicturesBetweenSweeps)) Sweep(loop.Scene);
 
-        var main = loop.Scene.MainCamera is { } mainCamera ? PassOf(mainCamera) : null;
-        var redrawn = main?.Refresh() ?? false;
-        if (redrawn && ++picturesSinceSweep >= PicturesBetweenSweeps) Sweep();
-
+        var picture = camera is null ? null : main.Target;
         var painted = loop.Layers.Paint();
-        if (!force && !redrawn && painted.Count == 0 && shown == main?.Target) return false;
+        if (!force && !redrawn && painted.Count == 0 && picture == shown) return false;
 
-        shown = main?.Target;
+        shown = picture;
         compositor.Upload(loop.Layers.Bitmap, painted);
-        compositor.Draw(shown);
+        compositor.Draw(picture);
         return true;
     }
 
-    private CameraPass PassOf(Camera camera) =>
-        passes.TryGetValue(camera, out var pass) ? pass : passes[camera] = new CameraPass(device, camera);
-
-    private void DropDestroyedCameras()
+    private void DrawOffScreen(Scene scene)
     {
-        foreach (var (camera, pass) in passes)
+        foreach (var (camera, pass) in offScreen)
         {
-            if (!camera.IsDestroyed) continue;
-            passes.Remove(camera);
-            pass.Dispose();
-            Sweep();
+            if (camera.IsDestroyed && offScreen.Remove(camera)) pass.Dispose();
+        }
+
+        foreach (var camera in scene.All<Camera>())
+        {
+            if (camera is not { Enabled: true, Target: { } texture }) continue;
+            if (!offScreen.TryGetValue(camera, out var pass))
+                offScreen[camera] = pass = new CameraPass(device, OffScreenShadowSize);
+            if (pass.Refresh(camera) || texture.Image is null) texture.Image = pass.Target!.Read();
         }
     }
 
-    private void Sweep()
+    private void Sweep(Scene scene)
     {
-        picturesSinceSweep = 0;
+        (sweptScene, picturesSinceSweep) = (scene, 0);
         device.Sweep();
     }
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Game.Engine.Rendering;
-using Game.Engine.Scenes;
-using Game.Engine.Ui;
 using Game.Logic.Features.City.Geometry;
 
 namespace Game.App.Features.City.World;

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Game.App.Core;
 using Game.Engine.Rendering;
-using Game.Engine.Scenes;
-using Game.Logic.Core;
 using Game.Logic.Features.City.Geometry;
 using Game.Logic.Features.City.Model;
 

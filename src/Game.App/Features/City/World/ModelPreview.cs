@@ -1,7 +1,5 @@
 using System.Numerics;
-using Game.Engine.Assets;
 using Game.Engine.Rendering;
-using Game.Engine.Scenes;
 
 namespace Game.App.Features.City.World;
 

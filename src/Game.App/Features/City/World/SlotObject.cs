@@ -1,7 +1,5 @@
 using System.Numerics;
-using Game.App.Core;
 using Game.Engine.Rendering;
-using Game.Engine.Scenes;
 using Game.Logic.Features.City.Geometry;
 
 namespace Game.App.Features.City.World;
@@ -46,6 +44,7 @@ internal sealed class SlotObject
             key = newKey;
             model?.Destroy();
             model = Place(building);
+            FrameNotes.Add("puso " + newKey);
             RefreshVisibility();
         }
 
