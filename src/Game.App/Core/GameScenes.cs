@@ -1,4 +1,6 @@
 using Game.App.Features.Auth;
+using Game.App.Features.City;
+using Game.App.Features.City.World;
 
 namespace Game.App.Core;
 
@@ -23,7 +25,11 @@ public static class GameScenes
         Add(loop, SceneNames.Boot, scene => scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config)));
         Add(loop, SceneNames.Login, scene => scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml")))));
 
-        Add(loop, SceneNames.City, _ => { });
+        Add(loop, SceneNames.City, scene =>
+        {
+            var stage = CityStage.Build(scene, scene.Root.Add(new UiDocument("city.xml")));
+            scene.Root.Add(new CityView()).Configure(stage.World, stage.CameraController, stage.Camera);
+        });
 
         Add(loop, SceneNames.Map, _ => { });
 

@@ -1,0 +1,60 @@
+using Game.App.Core.Widgets;
+using Game.Logic.Features.City.Geometry;
+using Game.Logic.Features.City.Model;
+using Game.Logic.Features.City.Panels.Quests;
+using Game.Logic.Features.City.Presenter;
+
+namespace Game.App.Features.City;
+
+// What the presenters ask for, handed on to the part of the screen that draws it.
+public sealed partial class CityView
+{
+    private bool worldBuilt;
+
+    public void ShowHeader(string text) => header?.Text = text;
+
+    public void ShowSlots(IReadOnlyList<SlotVisual> slots)
+    {
+        if (world is null || services?.Catalog is not { } catalog) return;
+        if (!worldBuilt)
+        {
+            var lots = catalog.Data.Slots.Select(slot => (slot.Id, slot.Zone, slot.Building));
+            world.Build(CityLayout.Positions(lots, world.LayoutSpacing));
+            worldBuilt = true;
+        }
+
+        world.Show(slots);
+    }
+
+    public void ShowLabels(IReadOnlyList<SlotLabel> labels) => slotLabels?.Show(labels);
+
+    public void ShowResources(IReadOnlyList<ResourceLine> lines) => resources?.Show(lines, (entry, line) => entry.Show(line));
+
+    public void ShowQueue(IReadOnlyList<QueueLine> lines, string emptyText) => queue?.Show(lines, emptyText);
+
+    public void ShowPanel(PanelDisplay? display) => panel?.Show(display);
+
+    public void ShowMessage(string text) => message?.ShowMessage(text);
+
+    public void ShowQuestsButton(string label, bool highlight) => navigation?.ShowQuests(label, highlight);
+
+    public void ShowTutorialGuide(TutorialGuide? shown) => guide?.Show(shown);
+
+    public void ShowHeroesButton(string label, bool highlight) => navigation?.ShowHeroes(label, highlight);
+
+    public void SetBusy(bool busy)
+    {
+        context?.Busy = busy;
+        guide?.ApplyBusy();
+        queue?.ApplyBusy();
+        panel?.ApplyBusy();
+    }
+
+    public void ShowSocialBar(SocialBar bar) => navigation?.ShowSocial(bar);
+
+    public void ShowTheme(string theme) => world?.ShowTheme(theme);
+
+    public void ShowArchery(ArcheryRound? round) => archery?.Show(round);
+
+    public void ShowLinkGoogle(bool visible) => linkGoogle?.Visible = visible;
+}

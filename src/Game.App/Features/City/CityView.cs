@@ -1,0 +1,88 @@
+using System.Numerics;
+using Game.App.Features.Auth;
+using Game.App.Features.City.Editing;
+using Game.App.Features.City.World;
+using Game.Engine.Rendering;
+using Game.Logic.Features.Auth;
+using Game.Logic.Features.City.Presenter;
+
+namespace Game.App.Features.City;
+
+/// <summary>The city screen: it draws what its presenters ask for, hands them the player's input and drives their clock.</summary>
+public sealed partial class CityView : Component, ICityView, IGoogleLinkView
+{
+    private CityWorld? world;
+    private CityCameraController? cameraController;
+    private Camera? worldCamera;
+    private ClientServices? services;
+    private CityPresenter? presenter;
+    private GoogleLinkPresenter? googleLink;
+    private AccountPresenter? account;
+    private TextEditing? editing;
+
+    /// <summary>Opens the composer and the picture picker. Without one, the desktop's own are used.</summary>
+    public IJavaHost? JavaHost { get; init; }
+
+    public void Configure(CityWorld cityWorld, CityCameraController? controller, Camera? camera) =>
+        (world, cameraController, worldCamera) = (cityWorld, controller, camera);
+
+    /// <summary>Makes the view drawable without services or presenters, for tools that feed it displays of their own.</summary>
+    public void BindForShowcase(Texts texts) => Bind(texts);
+
+    public void UseShowcaseImages(IReadOnlyDictionary<string, Picture> byAddress) => Pictures.Showcase = byAddress;
+
+    public void ShowArcheryForShowcase(ArcheryRound round, int ms) => archery?.Draw(round, ms);
+
+    protected override void Start()
+    {
+        var isShowcase = context is not null;
+        if (isShowcase || GameServices.CurrentOrBoot(Loop) is not { } current) return;
+
+        services = current;
+        worldCamera ??= Scene.MainCamera;
+        Bind(services.Texts);
+        presenter = new CityPresenter(this, new SceneNavigator(Loop), services) { CanAttachReportImage = true };
+        editing = new TextEditing(JavaHost ?? new DesktopScreens(Node, panel?.Inputs[0]), presenter, services.Texts);
+        var form = new FormOverlay(Root, id => Run(cancellation => account!.PressAsync(id, cancellation)));
+        account = new AccountPresenter(form, services.Session, services.Texts, presenter.LogoutAsync);
+        googleLink = new GoogleLinkPresenter(this, services.Api, services.Session, services.Platform.Google, services.Texts);
+
+        services.Session.Expired += presenter.OnSessionExpired;
+        cameraController?.Tapped += OnTapped;
+        Run(async cancellation =>
+        {
+            await presenter.StartAsync(cancellation);
+            await presenter.OpenRequestedProfileAsync(cancellation);
+            await presenter.RefreshChatPreviewAsync(cancellation);
+        });
+        Run(googleLink.StartAsync);
+    }
+
+    protected override void Update()
+    {
+        var ended = archery?.Advance();
+        if (presenter is null) return;
+        if (ended is not null) Observe(presenter.ArcheryEndedAsync(ended, Lifetime));
+        Observe(presenter.Tick(Lifetime));
+    }
+
+    protected override void LateUpdate()
+    {
+        if (world is not null && worldCamera is not null) slotLabels?.Follow(world, worldCamera);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (presenter is not null) services?.Session.Expired -= presenter.OnSessionExpired;
+        presenter?.Dispose();
+        cameraController?.Tapped -= OnTapped;
+        Pictures.Dispose();
+    }
+
+    private void OnTapped(Vector2 position)
+    {
+        if (presenter is null || world is null || worldCamera is null) return;
+        if (world.SlotAt(worldCamera, position) is { } slot) presenter.SelectSlot(slot);
+        else presenter.ClosePanel();
+    }
+}

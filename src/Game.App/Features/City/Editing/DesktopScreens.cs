@@ -1,0 +1,40 @@
+namespace Game.App.Features.City.Editing;
+
+/// <summary>Serves the composer's and the picker's contracts on a desktop, which has no Java classes to call.</summary>
+/// <param name="field">The field over which the composer opens.</param>
+public sealed class DesktopScreens(Node node, TextField? field) : IJavaHost
+{
+    private readonly InPlaceComposer? composer = field is null ? null : node.Add(new InPlaceComposer(field));
+
+    public object CurrentActivity => node;
+
+    public object? CallStatic(string className, string method, params object?[] arguments)
+    {
+        switch (className, method, arguments)
+        {
+            case (AndroidChatComposer.JavaClass, JavaScreen.Open, [_, string draft, string hint, _, _, int limit, JavaListener listener])
+                when composer is not null:
+                composer.Open(draft, hint, limit, (text, send) => listener.Invoke(JavaScreen.Completed, [text, send]));
+                return null;
+            case (AndroidReportImage.JavaClass, JavaScreen.Open, [_, JavaListener listener]):
+                Component.Observe(PickAsync(listener));
+                return null;
+            default:
+                throw new MissingMethodException(className, method);
+        }
+    }
+
+    private async Task PickAsync(JavaListener listener)
+    {
+        var jpeg = "";
+        try
+        {
+            if (await node.Scene.Loop.Host.PickFileAsync(ReportPicture.FilterName, ReportPicture.Extensions) is { } path)
+                jpeg = await Task.Run(() => ReportPicture.Encode(path));
+        }
+        finally
+        {
+            listener.Invoke(JavaScreen.Completed, [jpeg]);
+        }
+    }
+}

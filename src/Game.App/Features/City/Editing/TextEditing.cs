@@ -1,0 +1,49 @@
+using Game.Logic.Features.City.Model;
+using Game.Logic.Features.City.Presenter;
+using Game.Logic.Features.Social;
+
+namespace Game.App.Features.City.Editing;
+
+/// <summary>Has the host edit the chat draft and the profile texts, and pick the picture of a report.</summary>
+internal sealed class TextEditing(IJavaHost host, CityPresenter presenter, Texts texts)
+{
+    /// <summary>Ends once the open edit, if there is one, has handed its text to the presenter.</summary>
+    public Task Settled { get; private set; } = Task.CompletedTask;
+
+    private bool ChatIsOpen => presenter.Social.Panel == SocialPanels.Chat;
+
+    public async Task EditTextOnAndroidAsync(TextField field, CancellationToken cancellation)
+    {
+        if (!Settled.IsCompleted || !(ChatIsOpen || presenter.IsEditingProfile)) return;
+
+        // With a keyboard at hand, the player goes on typing after a message has left.
+        do
+        {
+            var edit = ComposeAsync(field, ChatIsOpen, cancellation);
+            Settled = Task.WhenAny(edit);
+            if (!await edit) return;
+            var send = PanelButton.Main(PanelAction.Social, texts.Get(SocialKeys.ChatSend), SocialVerbs.Send);
+            await presenter.ExecuteAsync(send, cancellation);
+        }
+        while (host is DesktopScreens && ChatIsOpen && Settled.IsCompleted && !cancellation.IsCancellationRequested);
+    }
+
+    public async Task AttachReportImageAsync(CancellationToken cancellation)
+    {
+        var image = await AndroidReportImage.PickAsync(host);
+        if (!cancellation.IsCancellationRequested) presenter.SetReportScreenshot(image);
+    }
+
+    /// <summary>Answers whether there is a chat message to send.</summary>
+    private async Task<bool> ComposeAsync(TextField field, bool chat, CancellationToken cancellation)
+    {
+        var sendLabel = chat ? texts.Get(SocialKeys.ChatSend) : "";
+        var (text, send) = await AndroidChatComposer.OpenAsync(
+            host, field.Value, field.Placeholder, sendLabel, texts.Get(TextKeys.ChatEditDone), field.MaxLength);
+        if (cancellation.IsCancellationRequested || !(chat ? ChatIsOpen : presenter.IsEditingProfile)) return false;
+
+        field.Value = text;
+        presenter.SetInput(0, text);
+        return send && chat;
+    }
+}

@@ -1,0 +1,29 @@
+using Game.App.Core.Widgets;
+using Game.Logic.Features.City.Model;
+
+namespace Game.App.Features.City.Panel;
+
+/// <summary>The panel's footer, or the list of the buttons that did not fit there.</summary>
+internal sealed class ButtonRow(Element container, PanelContext context, Action<PanelButton> press)
+{
+    private readonly ElementPool<Button> buttons = new(container, () => new Button("button").Sends(press));
+
+    public void Show(IReadOnlyList<PanelButton> actions)
+    {
+        buttons.Show(actions, (button, action) =>
+        {
+            PanelContext.Show(button, action);
+            button.SetClass("button--close", action.Action == PanelAction.Close);
+        });
+    }
+
+    /// <summary>The player can always leave, even while an action runs.</summary>
+    public void ApplyBusy()
+    {
+        foreach (var button in buttons.Items)
+        {
+            if (button.UserData is PanelButton { Action: PanelAction.Close } close) button.Enabled = close.Enabled;
+            else context.Enable(button);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Game.App.Core.Widgets;
+using Game.Logic.Features.City.Model;
+using Game.Logic.Features.Social;
+
+namespace Game.App.Features.City.Panel;
+
+/// <summary>What scrolls in the panel: cards, the duel board, the rows and last the listed buttons.</summary>
+internal sealed class PanelBody
+{
+    private readonly ScrollView scroll;
+    private readonly Element cardArea = new("panel__cards") { Name = "panel-cards" };
+    private readonly Element listRow = new("panel__list-buttons") { Name = "panel-list-buttons" };
+    private readonly ElementPool<CardGroup> groups;
+    private readonly DuelBoardView duelBoard;
+    private readonly ElementPool<PanelRow> rows;
+    private readonly ButtonRow listButtons;
+    private Page? shownPage;
+    private string? shownLastLine;
+
+    public PanelBody(ScrollView scroll, PanelContext context, Action<PanelButton> press)
+    {
+        this.scroll = scroll;
+        groups = new ElementPool<CardGroup>(scroll.Content.Append(cardArea), () => new CardGroup(context));
+        duelBoard = scroll.Content.Append(new DuelBoardView(context) { Visible = false });
+        rows = new ElementPool<PanelRow>(scroll.Content, () => new PanelRow(context));
+        listButtons = new ButtonRow(scroll.Content.Append(listRow), context, press);
+    }
+
+    public void Show(PanelDisplay display)
+    {
+        cardArea.Visible = display.Cards.Count > 0;
+        groups.Show(CardGroup.Split(display.Cards), (group, cards) => group.Show(cards));
+        duelBoard.Show(display.DuelBoard);
+        rows.Show(display.Lines, (row, line) => row.Show(line));
+        scroll.Content.Add(listRow);
+        listButtons.Show(display.ListButtons);
+
+        KeepPlace(display);
+    }
+
+    public void Close() => shownPage = null;
+
+    public void ApplyBusy()
+    {
+        foreach (var row in rows.Items) row.ApplyBusy();
+        listButtons.ApplyBusy();
+    }
+
+    /// <summary>A redraw keeps the player's place and another page starts at its top; a conversation follows its last line.</summary>
+    private void KeepPlace(PanelDisplay display)
+    {
+        var page = Page.Of(display);
+        var lastLine = display is { Slot: SocialPanels.Chat, Inputs.Count: > 0, Lines: [.., var last] } ? last.Text : null;
+        var wasAtEnd = scroll.Offset >= scroll.MaxOffset;
+        if (lastLine is not null && (page != shownPage || (wasAtEnd && lastLine != shownLastLine))) scroll.ScrollToEnd();
+        else if (page != shownPage) scroll.Offset = 0;
+        (shownPage, shownLastLine) = (page, lastLine);
+    }
+
+    /// <summary>What tells one page from another.</summary>
+    private sealed record Page(int Slot, string Title, int Tab, bool HasCards)
+    {
+        public static Page Of(PanelDisplay display) =>
+            new(display.Slot, display.Title, display.Tabs.TakeWhile(tab => !tab.Primary).Count(), display.Cards.Count > 0);
+    }
+}

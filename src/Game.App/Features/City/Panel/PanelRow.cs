@@ -1,0 +1,82 @@
+using System.Globalization;
+using Game.App.Core.Widgets;
+using Game.Logic.Features.City.Model;
+using Game.Logic.Features.City.Panels;
+using Game.Logic.Features.City.Panels.Gear;
+
+namespace Game.App.Features.City.Panel;
+
+/// <summary>One line of the panel: a text with, as the line asks, an icon, a title, a cost, rewards and a button.</summary>
+internal sealed class PanelRow : Element
+{
+    private readonly PanelContext context;
+    private readonly Image icon;
+    private readonly Element costIcon, heading, rewards;
+    private readonly Label title, grade, text, amount;
+    private readonly Button button;
+    private readonly ElementPool<RewardStampView> stamps;
+
+    public PanelRow(PanelContext context) : base("panel__row")
+    {
+        this.context = context;
+        icon = this.Decorate(new Image("panel__icon"));
+        costIcon = this.Decorate(new Element("resource__icon panel__cost-icon"));
+        var column = this.Append(new Element("panel__row-text"));
+        heading = column.Append(new Element("panel__item-heading"));
+        title = heading.Append(new Label("panel__line-title"));
+        grade = heading.Append(new Label("panel__gear-grade"));
+        text = column.Append(new Label("panel__line"));
+        amount = column.Append(new Label("panel__cost-amount"));
+        rewards = column.Append(new Element("panel__rewards"));
+        button = this.Append(context.NewButton("button button--small panel__line-button"));
+        stamps = new ElementPool<RewardStampView>(rewards, () => new RewardStampView(context.Pictures));
+    }
+
+    public void Show(PanelLine line)
+    {
+        icon.Visible = line.Icon is not null;
+        context.Pictures.SetImage(icon, line.Icon);
+        SetClass("panel__row--item", line.Icon is not null);
+        SetClass("panel__row--action", line.Button is not null);
+        SetClass("panel__row--header", line is { Tone: LineTone.Header, Icon: null, Button: null, Title: "" });
+
+        ShowHeading(line);
+        ShowText(line);
+        ShowCost(line);
+        rewards.Visible = line.Rewards.Count > 0;
+        stamps.Show(line.Rewards, (view, stamp) => view.Show(stamp));
+
+        button.Visible = line.Button is not null;
+        if (line.Button is { } action) PanelContext.Show(button, action);
+        else button.UserData = null;
+    }
+
+    public void ApplyBusy() => context.Enable(button);
+
+    private void ShowHeading(PanelLine line)
+    {
+        var graded = line.GearGrade > 0;
+        title.ShowOrHide(line.Title);
+        grade.ShowOrHide(graded ? GearTexts.Quality(context.Texts, line.GearGrade).ToUpperInvariant() : "");
+        heading.Visible = title.Visible || graded;
+        this.SetVariant("panel__row--gear-", graded ? line.GearGrade.ToString(CultureInfo.InvariantCulture) : null);
+    }
+
+    private void ShowText(PanelLine line)
+    {
+        text.ShowOrHide(line.Text);
+        text.SetClass("panel__line--header", line.Tone == LineTone.Header);
+        text.SetClass("panel__line--good", line.Tone == LineTone.Good);
+        text.SetClass("panel__line--bad", line.Tone == LineTone.Bad);
+    }
+
+    private void ShowCost(PanelLine line)
+    {
+        var isCost = line.Resource is not null;
+        SetClass("panel__row--cost", isCost);
+        SetClass("panel__row--cost-missing", isCost && line.Tone == LineTone.Bad);
+        costIcon.ShowResource(line.Resource);
+        costIcon.Tooltip = line.Resource is { } resource ? CityTexts.ResourceName(context.Texts, resource) : null;
+        (amount.Text, amount.Visible) = (line.Amount, isCost);
+    }
+}

@@ -1,0 +1,131 @@
+using Game.App.Core.Widgets;
+using Game.Logic.Features.City.Model;
+using Game.Logic.Features.City.Panels.Heroes;
+using Game.Logic.Features.City.Presenter;
+using Game.Logic.Features.Social;
+
+namespace Game.App.Features.City.Panel;
+
+/// <summary>The city's side panel. A render changes texts and classes, and makes elements only when a count grows.</summary>
+internal sealed class SidePanel
+{
+    private readonly PanelContext context;
+    private readonly Element? panel;
+    private readonly Label? title, subtitle;
+    private readonly Element tabRow;
+    private readonly ElementPool<Button> tabs;
+    private readonly ProgressBar progress;
+    private readonly PanelPicture picture;
+    private readonly PanelBody body;
+    private readonly ButtonRow? footer;
+
+    /// <param name="press">Takes the presses of the footer's and the list's buttons.</param>
+    public SidePanel(Component view, Element root, PanelContext context, Action<PanelButton> press)
+    {
+        this.context = context;
+        panel = root.Find<Element>("panel");
+        (title, subtitle) = (root.Find<Label>("panel-title"), root.Find<Label>("panel-subtitle"));
+        tabRow = root.Get<Element>("panel-tabs");
+        tabs = new ElementPool<Button>(tabRow, () => context.NewButton("kit-tab"));
+        progress = new ProgressBar(root.Get<Element>("panel-progress"), root.Find<Element>("panel-progress-fill"));
+        Slider = root.Get<Slider>("panel-slider");
+        Inputs = [root.Find<TextField>("panel-input-0"), root.Find<TextField>("panel-input-1")];
+        footer = root.Find<Element>("panel-buttons") is { } row ? new ButtonRow(row, context, press) : null;
+
+        var scroll = root.Get<ScrollView>("panel-lines");
+        var beside = new Element("panel__body");
+        scroll.Parent!.Insert(scroll.Parent.IndexOf(scroll), beside);
+        picture = new PanelPicture(view, context.Pictures);
+        beside.Add(picture.Image);
+        body = new PanelBody(beside.Append(scroll), context, press);
+
+        tabRow.Visible = Slider.Visible = false;
+        progress.Show(null);
+        foreach (var input in Inputs) input?.Visible = false;
+    }
+
+    public Slider Slider { get; }
+
+    public IReadOnlyList<TextField?> Inputs { get; }
+
+    public void Show(PanelDisplay? display)
+    {
+        if (panel is null || footer is null) return;
+        SetClasses(panel, display);
+        picture.Show(display?.Picture, display?.Model);
+        if (display is null)
+        {
+            body.Close();
+            return;
+        }
+
+        title?.Text = display.Title;
+        subtitle?.Text = display.Subtitle;
+        ShowSlider(display.Slider);
+        progress.Show(display.Progress);
+        ShowTabs(display.Tabs);
+        body.Show(display);
+        ShowInputs(display);
+        footer.Show(display.FooterButtons);
+        ApplyBusy();
+    }
+
+    public void ApplyBusy()
+    {
+        Slider.Enabled = !context.Busy;
+        foreach (var input in Inputs) input?.Enabled = !context.Busy;
+        body.ApplyBusy();
+        footer?.ApplyBusy();
+    }
+
+    private static void SetClasses(Element panel, PanelDisplay? display)
+    {
+        var cards = display?.Cards ?? [];
+        var wide = display is { Wide: true };
+        var ofHeroes = display is { Slot: HeroesTexts.PanelSlot or CityPresenter.ProfileSlot };
+        var illustrated = (display?.Picture ?? display?.Model) is not null;
+        var arcade = cards.Any(card => card.IsArcade);
+        var treasure = cards.Include(CardKind.Treasure);
+
+        panel.SetClass("panel--open", display is not null);
+        panel.SetClass("panel--wide", wide);
+        panel.SetClass("panel--tabbed", display is { Tabs.Count: > 0 });
+        panel.SetClass("panel--arcade", arcade);
+        panel.SetClass("panel--hero", ofHeroes && illustrated);
+        panel.SetClass("panel--hero-list", ofHeroes && !illustrated);
+        panel.SetClass("panel--training", cards.Include(CardKind.Training));
+        panel.SetClass("panel--treasure", treasure);
+        panel.SetClass("panel--board", arcade || treasure || cards.Include(CardKind.Rune) || display?.DuelBoard is not null);
+        panel.Parent?.SetClass("city--panel-open", display is not null);
+        panel.Parent?.SetClass("city--wide-panel", wide);
+    }
+
+    private void ShowSlider(PanelSlider? shown)
+    {
+        Slider.Visible = shown is not null;
+        if (shown is not null) (Slider.Label, Slider.Low, Slider.High, Slider.Value) = shown;
+    }
+
+    private void ShowTabs(IReadOnlyList<PanelButton> shown)
+    {
+        tabRow.Visible = shown.Count > 0;
+        tabs.Show(shown, (button, tab) =>
+        {
+            (button.UserData, button.Text) = (tab, tab.Label);
+            button.SetClass("kit-tab--selected", tab.Primary);
+        });
+    }
+
+    private void ShowInputs(PanelDisplay display)
+    {
+        // These texts are written in the composer, which opens when the field is pressed.
+        Inputs[0]?.ReadOnly = display.Slot is SocialPanels.Chat or CityPresenter.ProfileSlot;
+        foreach (var (index, field) in Inputs.Index())
+        {
+            var input = display.Inputs.FirstOrDefault(each => each.Index == index);
+            field?.Visible = input is not null;
+            if (field is not null && input is not null)
+                (field.MaxLength, field.Placeholder, field.Value) = (input.MaxLength, input.Placeholder, input.Value);
+        }
+    }
+}

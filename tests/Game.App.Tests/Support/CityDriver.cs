@@ -1,0 +1,64 @@
+using System.Numerics;
+using Game.App.Features.City.World;
+using Game.LocalServer.Auth;
+using Game.LocalServer.Players;
+
+namespace Game.App.Tests.Support;
+
+/// <summary>What a player does on the city screen.</summary>
+public static class CityDriver
+{
+    private const string Email = "ana@valdrune.test";
+
+    extension(GameDriver game)
+    {
+        /// <summary>Registers, and waits until the new city is drawn.</summary>
+        public async Task EnterNewCityAsync()
+        {
+            await game.EnterAsync(Email);
+            await game.WaitForTextAsync("Ciudadela 1");
+        }
+
+        /// <summary>Registers, and comes back to a city that is built to a level and has a full bag.</summary>
+        public async Task EnterGrownCityAsync(int level = LateGame.Level)
+        {
+            await game.EnterNewCityAsync();
+            game.Server.Edit(kingdom => LateGame.Seed(kingdom, kingdom.Store.First<Account>(each => each.Email == Email)!.Id, level));
+            await game.ReadAsync(loop =>
+            {
+                loop.LoadScene(SceneNames.City);
+                return true;
+            });
+            await game.WaitForTextAsync($"Ciudadela {level}");
+        }
+
+        /// <summary>Asks the server about the player.</summary>
+        public T Saved<T>(Func<Player, T> read) =>
+            game.Server.Read(kingdom => read(kingdom.Store.Get<Player>(kingdom.Store.First<Account>(each => each.Email == Email)!.Id)));
+
+        /// <summary>Waits until the server's record of the player shows that something was done.</summary>
+        public Task WaitForSavedAsync(string what, Func<Player, bool> condition) => game.WaitAsync(what, _ => game.Saved(condition));
+
+        /// <summary>Clicks a building in the 3D city, after turning the camera to where no panel covers it.</summary>
+        public async Task OpenBuildingAsync(string building)
+        {
+            var slot = game.Saved(player => player.Buildings.First(each => each.Value.Id == building).Key);
+            Vector2? position = null;
+            await game.WaitAsync($"a clear view of the {building}", loop => (position = Aim(loop, slot)) is not null);
+            await game.ClickAtAsync(position!.Value);
+        }
+    }
+
+    private static Vector2? Aim(GameLoop loop, int slot)
+    {
+        var (world, controller) = (loop.Scene.All<CityWorld>().Single(), loop.Scene.All<CityCameraController>().Single());
+        if (!world.TryGetLabelAnchor(slot, out var anchor)) return null;
+
+        // Screen right is (+x, -z), so this puts the slot left of the middle.
+        controller.LookAt(anchor.X + 11, anchor.Z - 11);
+        var ui = loop.Scene.All<UiDocument>().Single();
+        return Enumerable.Range(0, 4)
+            .Select(metres => (Vector2?)Vector2.Round(controller.Camera.WorldToWindow(anchor with { Y = metres })))
+            .FirstOrDefault(point => ui.Pick(point!.Value) is null && world.SlotAt(controller.Camera, loop.Pointers.Flip(point.Value)) == slot);
+    }
+}
