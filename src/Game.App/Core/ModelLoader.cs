@@ -21,8 +21,8 @@ public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposab
         var model = await handles.LoadAsync(address);
         if (disposed) return;
 
-        if (isFirstRequest)
-            FrameNotes.Add(FormattableString.Invariant($"cargó {address} ({Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms)"));
+        var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        if (isFirstRequest) FrameNotes.Add(FormattableString.Invariant($"cargó {address} ({milliseconds:0} ms)"));
         if (model is null) Log.Error($"[{logTag}] No se pudo cargar {address}. Corre «Valdrune › Preparar proyecto».");
     }
 
