@@ -28,8 +28,8 @@ internal static class CityModels
         ("hall_of_heroes", Civic.HallOfHeroes, Tile, Crimson, Gold),
         ("embassy", Civic.Embassy, Slate, Royal, Gold),
         ("infirmary", Civic.Infirmary, Thatch, Teal, Teal),
-        ("farm", Outskirts.Farm, Thatch, Tile, Crimson),
-        ("sawmill", Outskirts.Sawmill, Moss, Moss, Leaf),
+        ("farm", Outskirts.Farm, Thatch, Thatch, Crimson),
+        ("sawmill", Outskirts.Sawmill, Shingle, Needles.Mix(Slate, 0.3f), Leaf),
         ("quarry", Outskirts.Quarry, Shingle, Slate, Royal),
         ("iron_mine", Outskirts.IronMine, Shingle, Tile, Amber),
         ("manor", Outskirts.Manor, Thatch, Slate, Teal),
@@ -38,31 +38,32 @@ internal static class CityModels
     private static readonly (string Id, Action<Sketch, Style> Draw)[] WallPieces =
         [("wall_x", Fortifications.WallAlongX), ("wall_z", Fortifications.WallAlongZ), ("tower", Fortifications.Tower)];
 
-    private static readonly (string Address, Action<Sketch> Draw)[] Untiered =
+    private static readonly (string Address, Action<Sketch>[] Looks)[] Untiered =
     [
-        ("City/Slot/empty", Lots.Empty),
-        ("City/Slot/locked", Lots.Locked),
-        ("City/Fx/construction", Lots.Scaffold),
-        ("City/Fx/construction/bajo", Lots.LowScaffold),
-        ("City/Fx/construction/grande", Lots.BigScaffold),
-        ("City/Decor/pine", Nature.Pine),
-        ("City/Decor/pine_small", Nature.SmallPine),
-        ("City/Decor/oak", Nature.Oak),
-        ("City/Decor/bush", Nature.Bush),
-        ("City/Decor/rock", Nature.Rock),
-        ("City/Decor/rocks", Nature.Rocks),
-        ("City/Decor/flowers", Nature.Flowers),
+        ("City/Slot/empty", [Lots.Empty]),
+        ("City/Slot/locked", Nature.LockedLots),
+        ("City/Fx/construction", [Lots.Scaffold]),
+        ("City/Fx/construction/bajo", [Lots.LowScaffold]),
+        ("City/Fx/construction/grande", [Lots.BigScaffold]),
+        ("City/Decor/pine", Nature.Pines),
+        ("City/Decor/pine_small", [Nature.SmallPine]),
+        ("City/Decor/oak", Nature.Oaks),
+        ("City/Decor/bush", [Nature.Bush]),
+        ("City/Decor/rock", [Nature.Rock]),
+        ("City/Decor/rocks", [Nature.Rocks]),
+        ("City/Decor/flowers", [Nature.Flowers]),
     ];
 
     public static void Register(AssetCatalog catalog)
     {
-        void Add(string address, Action<Sketch> draw)
+        void Add(string address, params Action<Sketch>[] looks)
         {
-            catalog.Register(address, () => Sketch.Draw(address, draw));
-            catalog.Register(Winter + address, () => Snow.Over(Sketch.Draw(address, draw)));
+            IEnumerable<Model> Drawn() => looks.Select(look => Sketch.Draw(address, look));
+            catalog.Register(address, () => Variety.Of([.. Drawn()]));
+            catalog.Register(Winter + address, () => Variety.Of([.. Drawn().Select(Snow.Over)]));
         }
 
-        foreach (var (address, draw) in Untiered) Add(address, draw);
+        foreach (var (address, looks) in Untiered) Add(address, looks);
         foreach (var (tier, suffix) in Style.Tiers)
         {
             foreach (var (id, draw, firstRoof, roof, cloth) in Buildings)

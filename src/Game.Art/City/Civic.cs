@@ -8,11 +8,11 @@ internal static class Civic
         var yard = site.Yard(style);
         yard.At(0.9, 1.2).Hall(style.Fortified, 3.2, style.Grown(1.4, 0.25), 2, door: false);
         var tower = yard.At(-0.7, -0.2);
-        var height = style.Grown(2.4, 0.55);
+        var height = style.Grown(2.4, 0.35);
         var belfry = tower.Walls(style.Fortified, 1.6, height, 1.6).Box(1.9, 0.16, 1.9, style.HasStone ? style.Masonry : Timber);
         foreach (var corner in belfry.Corners(1.45, 1.45)) corner.Post(0.2, 1.6, style.HasStone ? style.Masonry : Timber);
         belfry.Up(0.2).Lathe(8, Paint.Rising(Gold), (0.6, 0), (0.4, 0.25), (0.32, 0.75), (0, 0.95));
-        belfry.Up(1.6).HipRoof(style, 1.5, style.Grown(1.3, 0.4), 1.5).Up(-0.1).Gem(0.15, 0.5, Gold);
+        belfry.Up(1.6).HipRoof(style, 1.5, style.Grown(1.3, 0.25), 1.5).Up(-0.1).Gem(0.15, 0.5, Gold);
         if (style.HasTowers)
         {
             var dial = tower.Turn(90).At(0, height - 0.65, -0.83).Disc(0.56, style.Trim).Disc(0.45, Linen);
@@ -27,7 +27,7 @@ internal static class Civic
     {
         var yard = site.Yard(style);
         yard.At(-0.9, 1.2).Hall(style, 2.6, style.Grown(1.5, 0.3), 1.9);
-        var rim = yard.At(1.1, 0.3).Shaft(style, 1.35, style.Grown(2.2, 0.55)).Cylinder(1.52, 0.2, style.Trim);
+        var rim = yard.At(1.1, 0.3).Shaft(style, 1.35, style.Grown(2.2, 0.35)).Cylinder(1.52, 0.2, style.Trim);
         rim.Dome(1.35, 1.35, Paint.Rising(style.Cloth)).Up(-0.1).Gem(0.15, 0.55, Gold);
         rim.Spanning((0, 0.6, -0.5), (0.5, 1.8, -2)).Lathe(6, Gold, (0.15, 0), (0.18, 0.7), (0.27, 0.7), (0.29, 1)).Patch(0.3, 0.3, Water);
         yard.At(1.1, 0.3).Turn(45).At(0, -1.42).Door(0.6, 1, style.Masonry.Shade(1.15f));

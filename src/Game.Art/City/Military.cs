@@ -22,7 +22,7 @@ internal static class Military
     {
         var yard = site.Yard(style, Grass.Mix(Thatch, 0.3f));
         yard.At(style.HasTowers ? -0.5 : 0, 1.7).Hall(style, 3.2, style.Grown(1.4, 0.3), 1.7);
-        if (style.HasTowers) yard.At(1.8, 1.7).Shaft(style, 0.75, style.Grown(2, 0.6)).Hoarding(style, 1.6).Flag(0.9, style.Cloth);
+        if (style.HasTowers) yard.At(1.8, 1.7).Shaft(style, 0.75, style.Grown(1.9, 0.35)).Hoarding(style, 1.6).Flag(0.9, style.Cloth);
         foreach (var lane in yard.At(0, -1.1).Turn(90).Row(2, 1.6))
         {
             lane.Up(0.02).Patch(0.7, 4.2, Dirt);
@@ -57,7 +57,7 @@ internal static class Military
         yard.At(0.02, 1.1).Turn(90).Arch(1.6, 1.4, Timber).Arch(1.3, 1.28, Ink);
         Catapult(yard.At(-0.4, -1.5).Turn(90));
         if (style.HasStone) yard.At(-1.4, 1.9).Turn(10).Crane(style.Grown(2.4, 0.5), 1.7).Crate();
-        else yard.At(-1.6, 1.3).LogPile(2);
+        else yard.At(-1.6, 1.3).Turn(90).LogPile(2);
         if (style.HasTowers) yard.At(1.9, -0.9).Turret(style, 0.6, style.Grown(1.8, 0.5));
         else yard.At(1.9, -1.2).Lump(0.45, 0.6, DarkStone, 5);
     }
@@ -84,7 +84,7 @@ internal static class Military
     {
         var yard = site.Yard(style, Grass.Mix(Dirt, 0.4f));
         var tower = yard.At(0.4, 0.4);
-        var height = style.Grown(3, 0.7);
+        var height = style.Grown(2.8, 0.55);
         if (style.HasTowers)
         {
             var top = tower.Shaft(style, 1.2, height - 1).RoundBattlements(style, 1.25).Shaft(style, 0.7, 1.7);
@@ -100,7 +100,7 @@ internal static class Military
 
         if (style.HasStone) yard.At(-1.6, 1.2).Hall(style, 1.5, 1.2, 1.4);
         else yard.At(-1.6, 1.2).Pavilion(0.7, 0.6, style.Cloth);
-        yard.At(1.6, -1.6).LogPile(2, 1);
+        yard.At(1.6, -1.6).Turn(90).LogPile(2, 1);
         yard.At(-1.5, -1.3).Brazier();
     }
 
@@ -108,10 +108,10 @@ internal static class Military
     {
         var yard = site.Yard(style, Paving.Shade(0.75f));
         yard.At(-0.4, 1.4).Hall(style, 3.2, style.Grown(1.5, 0.35), 2.1);
-        var brick = style.Gilded ? style.Masonry : Tile.Mix(DarkStone, 0.45f);
+        var brick = Tile.Mix(DarkStone, 0.45f);
         var furnace = yard.At(1.5, -0.3);
         var stack = furnace.Box(1.8, 1.3, 1.8, Paint.Rising(brick)).Box(1.8, 0.7, 1.8, brick, taper: 0.55);
-        stack.Box(0.95, style.Grown(1.6, 0.55), 0.95, Paint.Rising(brick), taper: 0.8)
+        stack.Box(0.95, style.Grown(1.6, 0.4), 0.95, Paint.Rising(brick), taper: 0.8)
             .Box(1, 0.22, 1, style.Gilded ? Gold : Iron).Glowing.Patch(0.6, 0.6, Ember).Smoke();
         foreach (var (wall, _) in furnace.Sides(1.8, 1.8)) wall.Arch(1.2, 1.1, Ink).Glowing.Arch(0.9, 0.9, new Paint(Candle, Ember));
 

@@ -5,7 +5,7 @@ internal static class Outskirts
 {
     public static void Farm(Sketch site, Style style)
     {
-        var yard = site.Yard(style, Grass.Mix(Dirt, 0.5f));
+        var yard = site.Plot(style, Grass.Mix(Dirt, 0.5f));
         yard.At(-1.2, -1.1).Field(2.3, 2.6, 5, Gold.Mix(Thatch, 0.5f), 0.42);
         yard.At(1.3, -1.3).Turn(90).Field(2, 2, 4, Leaf, 0.22);
         yard.At(style.HasStone ? -1 : 1, 1.6).Hall(style, 2.3, style.Grown(1.3, 0.2), 1.7);
@@ -23,8 +23,8 @@ internal static class Outskirts
 
     public static void Sawmill(Sketch site, Style style)
     {
-        var yard = site.Yard(style, Dirt.Mix(CutWood, 0.2f));
-        yard.At(1.4, 1.1).House(style with { Wall = Plank }, 2.1, style.Grown(1.4, 0.4), 2.6);
+        var yard = site.Plot(style, Dirt.Mix(CutWood, 0.2f));
+        yard.At(1.4, 1.1).House(style with { Wall = Plank }, 2.1, style.Grown(1.4, 0.28), 2.6);
         if (style.HasStone) yard.At(-0.8, 1.5).Shed(style, 2.2, 1.3, 1.6);
         else yard.At(-1, 1.8).Pine(3, Needles);
         if (style.HasTowers) yard.At(2.2, -0.7).Turn(40).Crane(style.Grown(2, 0.5), 1.5).Up(0.2).Turn(60).Drum(0.2, 1.4, Shingle, CutWood, 5);
@@ -34,13 +34,13 @@ internal static class Outskirts
         var blade = bench.At(-0.5, 0.1, 0);
         for (var i = 0; i < 3; i++) blade.Roll(30 * i).Disc(0.78, Steel.Shade(0.9f), 4);
         blade.At(0, -0.02).Disc(0.58, Steel.Shade(1.12f)).Disc(0.13, Iron, 4);
-        yard.At(1.1, -1.7).LogPile(style.HasStone ? 3 : 2);
-        yard.At(-1.2, -1.9).Box(1.5, 0.2, 0.6, CutWood).Turn(10).Box(1.4, 0.12, 0.35, CutWood.Shade(1.05f));
+        yard.At(1.3, -1.8).Turn(90).LogPile(style.HasStone ? 3 : 2);
+        yard.At(-1.4, -1.9).Box(1.5, 0.2, 0.6, CutWood).Turn(10).Box(1.4, 0.12, 0.35, CutWood.Shade(1.05f));
     }
 
     public static void Quarry(Sketch site, Style style)
     {
-        var yard = site.Yard(style, Paving);
+        var yard = site.Plot(style, Paving);
         var rock = Stone.Shade(1.12f);
         var height = style.Grown(2.1, 0.3);
         yard.At(1.4, 1.4).Lump(1.5, height + 0.5, Stone, 7);
@@ -55,12 +55,12 @@ internal static class Outskirts
         yard.At(-1.9, -1.2).Turn(-60).Crane(style.Grown(2, 0.4), 1.5).Box(0.55, 0.42, 0.55, Marble);
         if (style.HasStone) yard.At(-1.8, 1).Turn(90).Hall(style, 1.6, style.Grown(1, 0.2), 1.3);
         else yard.At(-1.8, 0.6).Lump(0.45, 0.5, rock, 5);
-        if (style.HasTowers) yard.At(1.4, height, 1.4).Turret(style, 0.5, 1.5);
+        if (style.HasTowers) yard.At(0.6, height * 0.62, 0.3).Turn(-30).Crane(1.7, 1.4).Box(0.55, 0.42, 0.55, Marble);
     }
 
     public static void IronMine(Sketch site, Style style)
     {
-        var yard = site.Yard(style, Dirt.Mix(DarkStone, 0.5f));
+        var yard = site.Plot(style, Dirt.Mix(DarkStone, 0.5f));
         var height = style.Grown(2.5, 0.25);
         var rust = Amber.Mix(Tile, 0.5f);
         yard.At(0.8, 1.1).Lump(1.8, height, DarkStone, 7);
@@ -70,7 +70,8 @@ internal static class Outskirts
         foreach (var rail in yard.At(0.5, 0.03, -1.8).Row(2, 0.5)) rail.Patch(0.07, 1.9, Steel);
         yard.At(0.5, -2).MineCart(rust);
         yard.At(1.9, -1.3).Lump(0.55, 0.55, rust, 5);
-        yard.At(-0.4, height * 0.45, 0.4).Roll(35).Crystals(0.9, Steel.Shade(0.85f), 2);
+        yard.At(-0.5, height * 0.5, 0.3).Roll(35).Crystals(1.3, Steel, 2);
+        yard.At(1.9, -0.1).Lump(0.8, height * 0.5, DarkStone.Shade(1.15f), 5);
         yard.At(1.25, 1.05, -1.05).Glowing.Gem(0.13, 0.3, Candle);
 
         if (style.HasStone) yard.At(-1.6, -0.7).Turn(90).House(style, 1.5, style.Grown(1, 0.25), 1.5);
@@ -80,12 +81,12 @@ internal static class Outskirts
 
     public static void Manor(Sketch site, Style style)
     {
-        var yard = site.Yard(style, Grass.Mix(Paving, 0.3f));
-        var height = style.Grown(1.7, 0.45);
+        var yard = site.Plot(style, Grass.Mix(Paving, 0.3f));
+        var height = style.Grown(1.7, 0.3);
         yard.At(1.35, 0.9).House(style, 2, height, 2.8);
         yard.At(1.8, height, 1.4).Chimney(style, 1.5);
         yard.At(-0.9, 1.3).Turn(90).House(style with { Roof = style.HasStone ? Amber : Tile, Wall = Linen }, 1.9, height - 0.4, 2.3);
-        if (style.HasTowers) yard.At(0.2, 0.1).Turret(style, 0.5, height + 0.7);
+        if (style.HasTowers) yard.At(0.2, 0.1).Turret(style, 0.5, height + 0.4);
 
         yard.At(1.35, -1.6).Up(0.02).Patch(0.7, 2, Paving);
         yard.At(-1.6, -1.2).Tree(1.7, style.HasStone ? Rose.Mix(Linen, 0.25f) : Leaf);
@@ -101,7 +102,7 @@ internal static class Outskirts
         for (var i = 0; i < 4; i++)
         {
             var arm = hub.Roll(25 + 90 * i).Panel(0.1, reach, Timber);
-            arm.At(0.28, 0.4, 0).Panel(0.48, reach - 0.4, style.HasTowers && i % 2 == 0 ? style.Cloth : Linen);
+            arm.At(0.28, 0.4, 0).Panel(0.48, reach - 0.4, style.Gilded ? new Paint(Gold, Linen) : Linen);
         }
 
         hub.At(0, -0.04).Disc(0.17, style.Trim, 6);

@@ -9,7 +9,7 @@ internal static class Trade
         var hall = yard.At(1.4, 1.4);
         if (style.HasStone)
         {
-            var roof = hall.Walls(style, 2.3, style.Grown(1.9, 0.4), 2.3).HipRoof(style, 2.4, 1.5, 2.4);
+            var roof = hall.Walls(style, 2.3, style.Grown(1.8, 0.2), 2.3).HipRoof(style, 2.4, 1.5, 2.4);
             if (style.HasTowers) roof.Up(-0.6).Post(0.7, 0.9, style.Wall).HipRoof(style, 0.7, 1, 0.7).Flag(0.8, style.Cloth);
         }
         else
@@ -35,7 +35,7 @@ internal static class Trade
         if (style.HasTowers) yard.At(0.1, 2).Turret(style, 0.5, height + 1.3);
 
         var sign = yard.At(0.3, -2.2).Post(0.12, 2, Timber).Turn(45).Beam((0, -0.1, 0), (-1, -0.1, 0), 0.09, Timber).At(-0.58, -0.6, 0);
-        var board = sign.Disc(0.46, Timber);
+        var board = sign.Scaled(1.25).Disc(0.46, Gold).Disc(0.4, Needles);
         board.At(-0.05, -0.24, 0).Panel(0.32, 0.36, Gold).Up(0.33).Panel(0.4, 0.14, Linen);
         board.At(0.18, -0.15, 0).Panel(0.14, 0.2, Gold);
 

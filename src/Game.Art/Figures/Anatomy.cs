@@ -30,7 +30,7 @@ internal static class Anatomy
         body.Skin(belt, Solids.Circle(8, flare + 0.015, hem), Solids.Circle(8, flare, hem + 0.06));
         body.Skin(Paint.Rising(cloth), Solids.Circle(8, flare, hem + 0.06), Solids.Circle(8, 0.27, Waist));
         body.Skin(belt, Solids.Circle(8, 0.28, Waist - 0.02), Solids.Circle(8, 0.28, Waist + 0.08));
-        body.Skin(cloth, Solids.Circle(8, 0.27, Waist + 0.08), Solids.Circle(8, 0.33, Neck - 0.12), Solids.Circle(8, 0.1, Neck + 0.02));
+        body.Skin(cloth, Solids.Circle(8, 0.27, Waist + 0.08), Solids.Circle(8, 0.33, Neck - 0.12), Solids.Circle(8, 0.02, Neck + 0.04));
         body.At(0, Waist + 0.03, -0.26).Disc(0.08, Gold, 4);
     }
 
@@ -39,7 +39,9 @@ internal static class Anatomy
     {
         var side = Math.Sign(hand.X);
         Point elbow = (0.45 * side, 0.86, 0);
-        var grip = at.Beam((0.3 * side, 1.17, 0), elbow, 0.18, sleeve).Beam(elbow, hand, 0.16, sleeve.Shade(0.9f)).At(hand.X, hand.Y, hand.Z);
+        var grip = at.Beam((0.3 * side, 1.17, 0), elbow, 0.18, sleeve).Beam(elbow, hand, 0.16, sleeve).At(hand.X, hand.Y, hand.Z);
+        at.At(elbow.X, elbow.Y - 0.15, 0).Gem(0.14, 0.3, sleeve, 5);
+        at.At(0.3 * side, 1.02, 0).Gem(0.15, 0.26, sleeve, 5);
         grip.Up(-0.08).Box(0.16, 0.16, 0.17, skin);
         return grip;
     }
@@ -60,10 +62,10 @@ internal static class Anatomy
         foreach (var side in face.BothSides)
         {
             side.At(0.085, 0.02, 0).Panel(0.05, 0.085, Ink);
-            side.At(0.09, 0.125, 0).Roll(10).Panel(0.1, 0.025, brows);
+            side.At(0.09, 0.125, 0).Roll(-6).Panel(0.09, 0.022, brows);
         }
 
-        face.Up(-0.07).Panel(0.08, 0.02, skin.Mix(Crimson, 0.5f).Shade(0.8f));
+        face.Up(-0.045).Decal(skin.Mix(Crimson, 0.6f).Shade(0.8f), (-0.055, 0), (0.055, 0), (0.025, -0.03), (-0.025, -0.03));
         return brow;
     }
 
@@ -73,8 +75,15 @@ internal static class Anatomy
     /// <summary>Hair, a hood or a veil: covers the crown and falls behind the face. Drawn from the brow.</summary>
     public static Sketch Mane(this Sketch brow, Color color, double length)
     {
-        brow.At(0, 0.13).Skin(color.Shade(0.85f), Solids.Circle(6, 0.4, -length), Solids.Circle(6, 0.34, 0));
+        brow.Locks(color, length);
         return brow.Cap(color);
+    }
+
+    /// <summary>Hair that hangs from the brow around the sides and the back of the head.</summary>
+    public static void Locks(this Sketch brow, Color color, double length)
+    {
+        var (roots, ends) = (Solids.Circle(8, 0.32, -0.03), Solids.Circle(8, 0.33 + length * 0.14, -length));
+        for (var i = 1; i < roots.Length - 2; i++) brow.Sheet(color.Shade(0.88f), ends[i], ends[i + 1], roots[i + 1], roots[i]);
     }
 
     public static Sketch Cap(this Sketch brow, Color color) =>
@@ -84,5 +93,5 @@ internal static class Anatomy
         brow.Skin(color, Solids.Circle(8, 0.345, -0.05), Solids.Circle(8, 0.33, 0.03));
 
     public static void Beard(this Sketch brow, Color color, double length) =>
-        brow.At(0, -0.25, -0.1).Scaled(1, 1, 0.8).Lathe(6, Paint.Rising(color), (0.05, -length), (0.28, -length * 0.35), (0.25, 0));
+        brow.At(0, -0.28, -0.04).Lathe(8, Paint.Rising(color), (0.08, -length), (0.32, -length * 0.35), (0.29, 0));
 }

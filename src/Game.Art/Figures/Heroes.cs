@@ -14,7 +14,7 @@ internal static class Heroes
         at.Pauldrons(Steel);
         at.At(0, 1.02, -0.25).Disc(0.1, Gold, 4);
         var brow = at.Head(Fair, Timber);
-        brow.At(0, 0.12).Skin(Timber, Solids.Circle(6, 0.33, -0.24), Solids.Circle(6, 0.32));
+        brow.Locks(Timber, 0.26);
         brow.Cap(Steel).Up(-0.05).Tip(20).Gem(0.1, 0.36, Royal);
         at.Arm(Steel, Fair, (-0.55, 0.88, -0.25)).Up(-0.1).Roll(12).Sword(1.15, Steel.Shade(1.15f));
         at.Arm(Steel, Fair, (0.42, 0.8, -0.22)).At(0.03, -0.13).Turn(-15).Escutcheon(0.56, Royal, Steel).Disc(0.13, Gold, 4);
@@ -28,7 +28,7 @@ internal static class Heroes
         var brow = at.Head(Fair, RedHair);
         brow.Mane(Needles, 0.45).At(0, -0.12, 0.1).Tip(45).Cone(0.16, 0.3, Needles, 4);
         brow.Visage().At(0, -0.02).Decal(RedHair, (-0.2, 0.1), (-0.16, 0.2), (0.18, 0.2));
-        foreach (var plait in new[] { 0.85, 1.05, 1.25 }) at.At(-0.21, plait, -0.24).Gem(0.085, 0.3, RedHair);
+        foreach (var plait in new[] { 0.8, 0.98, 1.16 }) at.At(-0.24, plait, -0.22).Gem(0.085, 0.3, RedHair);
         at.Arm(Linen, Fair, (-0.36, 0.72, -0.2)).Up(-0.3).Roll(20).Spear(0.6);
         var grip = at.Arm(Linen, Fair, (0.64, 0.95, -0.2));
         foreach (var limb in new[] { grip, grip.Scaled(1, -1, 1) })
@@ -44,7 +44,7 @@ internal static class Heroes
         at.Tunic(Plaster, Timber, hem: 0.35, girth: 1.3);
         at.At(0, 0.32, -0.4).Tip(5).Decal(Paint.Rising(Shingle), (-0.3, 0), (-0.17, 0.85), (0.17, 0.85), (0.3, 0)).Up(0.2).Panel(0.26, 0.17, Timber);
         var brow = at.Head(Fair, Timber);
-        brow.At(0, 0.12).Skin(Timber, Solids.Circle(6, 0.35, -0.3), Solids.Circle(6, 0.32));
+        brow.Locks(Timber, 0.36);
         brow.Cap(Crimson);
         foreach (var lean in new[] { -40, -100 }) brow.At(0.27, 0.08, -0.05).Roll(lean).Gem(0.07, 0.26, Crimson);
         var arms = at.Scaled(1.2, 1, 1);
@@ -74,7 +74,7 @@ internal static class Heroes
         at.Cape(Crimson);
         var brow = at.Head(Fair, Ink);
         brow.Mane(Ink.Shade(1.3f), 0.25);
-        brow.Up(-0.05).Beard(Ink.Shade(1.3f), 0.2);
+        brow.Beard(Ink.Shade(1.3f), 0.2);
         at.Arm(plate, Iron, (0.32, 0.74, -0.18));
         var lance = at.Arm(plate, Iron, (-0.58, 0.9, -0.22));
         lance.Up(-0.9).Post(0.06, 1, Timber).Lathe(5, Steel, (0.17, 0), (0.06, 0.2), (0, 1.35));
@@ -105,7 +105,8 @@ internal static class Heroes
         var brow = at.Head(Fair, RedHair);
         brow.Cap(Steel.Shade(0.65f)).Up(-0.03).Cone(0.06, 0.18, Gold, 4);
         brow.Band(Gold);
-        brow.At(0, -0.13).Beard(RedHair, 0.6);
+        brow.At(0, 0.03, -0.1).Beard(RedHair, 0.55);
+        brow.Locks(RedHair, 0.35);
         broad.Arm(Fair, Timber, (0.4, 0.7, -0.18));
         var axe = broad.Arm(Fair, Timber, (-0.58, 0.85, -0.25)).Up(-0.6).Roll(6).Post(0.07, 1.5, Timber).Up(-0.25);
         foreach (var side in axe.BothSides) side.Decal(Paint.Rising(Steel), (0, 0.07), (0.22, 0.27), (0.31, 0), (0.22, -0.27), (0, -0.07));
@@ -117,7 +118,7 @@ internal static class Heroes
         at.Legs(Plaster, Shingle);
         at.Tunic(indigo, Gold, hem: 0.4);
         at.Cape(Thatch);
-        at.At(0, 0.82, -0.255).Decal(Gold, (-0.2, 0), (0.1, 0.38), (0.22, 0.34), (-0.06, 0));
+        at.At(0, 0.82, -0.25).Decal(Gold, (-0.2, 0), (0.1, 0.38), (0.22, 0.34), (-0.06, 0));
         var brow = at.Head(Tanned, Ink);
         brow.Lathe(8, Paint.Rising(indigo), (0.3, -0.05), (0.41, 0.1), (0.28, 0.3), (0, 0.36));
         brow.At(0, -0.02, -0.38).Glowing.Gem(0.09, 0.26, new Paint(Ether, Linen));

@@ -39,7 +39,7 @@ internal static class Marchers
     private static void Body(Sketch at)
     {
         var neck = at.Up(0.45).Lathe(6, Paint.Rising(Royal), (0.36, 0), (0.28, 0.28), (0.38, 0.62), (0.12, 0.72));
-        neck.Post(0.36, 0.26, Anatomy.Fair).Lathe(6, Steel, (0.38, -0.03), (0.22, 0.16), (0, 0.3));
+        neck.Post(0.34, 0.28, Anatomy.Fair).Lathe(6, Steel, (0.38, -0.03), (0.22, 0.16), (0, 0.3));
         at.Beam((-0.33, 1.05, 0), (-0.48, 0.75, -0.2), 0.16, Steel).At(-0.48, 0.3, -0.2).Spear(1.5);
         at.At(0.4, 0.8, -0.15).Turn(-55).Drum(0.32, 0.07, Steel, Gold);
     }

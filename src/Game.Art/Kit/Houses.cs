@@ -58,9 +58,9 @@ internal static class Houses
     }
 
     /// <summary>A round tower under a pointed roof, which flies a pennant once gilded.</summary>
-    public static Sketch Turret(this Sketch at, Style style, double radius, double height)
+    public static Sketch Turret(this Sketch at, Style style, double radius, double height, double steepness = 2.4)
     {
-        var tip = at.Shaft(style, radius, height).Spire(style, radius, radius * 2.5);
+        var tip = at.Shaft(style, radius, height).Spire(style, radius, radius * steepness);
         if (style.Gilded) tip.Flag(0.9, style.Cloth);
         return tip;
     }
@@ -109,7 +109,7 @@ internal static class Houses
     public static Sketch Rampart(this Sketch at, Style style, double length, double height, double thickness)
     {
         var merlon = Math.Min(0.7, height * 0.3);
-        var walk = at.Box(length, height, thickness, new Paint(style.Masonry.Shade(0.78f), style.Masonry));
+        var walk = at.Box(length, height, thickness, new Paint(style.Masonry.Shade(0.88f), style.Masonry.Shade(1.05f)));
         at.At(0, -thickness / 2).Stonework(length, height, style.Masonry, (int)length);
         foreach (var place in walk.At(0, merlon * 0.25 - thickness / 2).Row((int)(length / merlon / 1.7), length - merlon * 1.7))
             place.Box(merlon, merlon * 0.7, merlon * 0.5, style.Masonry.Shade(1.1f));

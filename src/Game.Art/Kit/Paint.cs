@@ -6,7 +6,7 @@ internal readonly record struct Paint(Color Low, Color High)
     public static implicit operator Paint(Color color) => new(color, color);
 
     /// <summary>Dark below and bright above, which makes a mass look round.</summary>
-    public static Paint Rising(Color color) => new(color.Shade(0.76f), color.Shade(1.12f));
+    public static Paint Rising(Color color) => new(color.Shade(0.84f), color.Shade(1.12f));
 
     /// <summary>The colour at each point of a shape that spans <paramref name="points"/>.</summary>
     public Func<Point, Color> Over(IEnumerable<Point> points)

@@ -7,9 +7,9 @@ internal static class Palette
     public static readonly Color Timber = Color.Hex(0x6b4a2f);
     public static readonly Color Plank = Color.Hex(0xb07f48);
     public static readonly Color CutWood = Color.Hex(0xe6c486);
-    public static readonly Color Stone = Color.Hex(0xa8a499);
+    public static readonly Color Stone = Color.Hex(0xaea89a);
     public static readonly Color DarkStone = Color.Hex(0x6f6d70);
-    public static readonly Color Marble = Color.Hex(0xe0d9c8);
+    public static readonly Color Marble = Color.Hex(0xe3d8bf);
     public static readonly Color Paving = Color.Hex(0xbdb097);
     public static readonly Color Iron = Color.Hex(0x474c58);
     public static readonly Color Steel = Color.Hex(0xc3ccd6);
@@ -23,10 +23,10 @@ internal static class Palette
     public static readonly Color Moss = Color.Hex(0x5f8a4a);
 
     public static readonly Color Linen = Color.Hex(0xf8f1e0);
-    public static readonly Color Crimson = Color.Hex(0xbf3434);
+    public static readonly Color Crimson = Color.Hex(0xb5383a);
     public static readonly Color Amber = Color.Hex(0xe58a34);
     public static readonly Color Teal = Color.Hex(0x35a096);
-    public static readonly Color Royal = Color.Hex(0x3a6cc8);
+    public static readonly Color Royal = Color.Hex(0x3f6cba);
     public static readonly Color Violet = Color.Hex(0x7a55b5);
     public static readonly Color Rose = Color.Hex(0xe8789a);
 

@@ -36,7 +36,7 @@ internal static class Plants
     }
 
     public static void Crystal(this Sketch at, double height, Color color) => at.Lathe(
-        4, new Paint(color.Shade(0.7f), color.Mix(Linen, 0.6f)), (height * 0.13, 0), (height * 0.2, height * 0.68), (0, height));
+        4, new Paint(color.Shade(0.7f), color.Mix(Linen, 0.35f).Shade(1.15f)), (height * 0.13, 0), (height * 0.2, height * 0.68), (0, height));
 
     /// <summary>A tall crystal with lesser ones leaning away from it.</summary>
     public static void Crystals(this Sketch at, double height, Color color, int lesser = 3)

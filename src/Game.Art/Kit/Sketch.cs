@@ -62,6 +62,9 @@ internal sealed record Sketch
         return model with { CastsShadows = false, Children = [.. model.Children, BlobShadow.Of(shadow)] };
     }
 
+    /// <summary>A mesh whose corners come in threes and are shared by no other triangle.</summary>
+    public static Mesh MeshOf(List<Vertex> corners) => new([.. corners], [.. Enumerable.Range(0, corners.Count)]);
+
     public Sketch At(double x, double z) => At(x, 0, z);
 
     public Sketch At(double x, double y, double z) => Then(Matrix4x4.CreateTranslation(Vector((x, y, z))));
@@ -141,8 +144,6 @@ internal sealed record Sketch
     };
 
     private Sketch Then(Matrix4x4 step) => this with { Frame = step * Frame };
-
-    private static Mesh MeshOf(List<Vertex> vertices) => new([.. vertices], [.. Enumerable.Range(0, vertices.Count)]);
 
     private static Vector3 Vector(Point point) => new((float)point.X, (float)point.Y, (float)point.Z);
 

@@ -15,7 +15,7 @@ internal sealed record Style(int Tier, Color Roof, Color Cloth)
 
     public Color Wall { get; init; } = Plaster;
 
-    public Color Masonry { get; init; } = Tier == TopTier ? Marble : Stone.Mix(Marble, 0.2f * (Tier - 1));
+    public Color Masonry { get; init; } = Tier == TopTier ? Marble : Stone.Mix(Marble, 0.25f * (Tier - 1));
 
     public bool HasStone => Tier >= 2;
 

@@ -11,7 +11,7 @@ internal static class MapModels
     private static readonly (string Resource, Action<Sketch, int> Draw)[] Resources =
         [("food", Nodes.Food), ("wood", Nodes.Wood), ("stone", Nodes.Stones), ("iron", Nodes.IronOre), ("gold", Nodes.GoldOre)];
 
-    private static readonly (int Size, string Suffix, double Scale)[] NodeSizes = [(1, "/1", 0.78), (2, "", 0.88), (3, "/3", 0.98)];
+    private static readonly (int Size, string Suffix, double Scale)[] NodeSizes = [(1, "/1", 0.82), (2, "", 0.92), (3, "/3", 1)];
 
     private static readonly (string Id, Action<Sketch, bool> Draw, Color Rock, Color Accent)[] Families =
     [
@@ -43,13 +43,13 @@ internal static class MapModels
 
         foreach (var (id, draw, rock, accent) in Families)
         {
-            Add($"Map/Monster/{id}", site => draw(site, false), scale: 1.1);
-            Add($"Map/Monster/{id}/alto", site => draw(site, true), scale: 1.1);
+            Add($"Map/Monster/{id}", site => draw(Monsters.Haunt(site), false), scale: 1);
+            Add($"Map/Monster/{id}/alto", site => draw(Monsters.Haunt(site), true), scale: 1);
             Add($"Map/Lair/{id}", site => Monsters.Lair(site, rock, accent));
         }
 
         Add("Map/Lair", site => Monsters.Lair(site, Stone, Crimson));
-        Add("Map/Boss", Monsters.Dragon, scale: 1.1);
+        Add("Map/Boss", site => Monsters.Dragon(Monsters.Haunt(site)), scale: 1.4);
         Add("Map/Ruin", Settlements.Ruin);
         Add("Map/Fort/border", Settlements.BorderFort, scale: 0.5);
         Add("Map/Fort/heart", Settlements.HeartFort);

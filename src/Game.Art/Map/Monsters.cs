@@ -3,11 +3,13 @@ namespace Game.Art.Map;
 /// <summary>The five families of monsters, each with a stronger elder form, and the kingdom's boss.</summary>
 internal static class Monsters
 {
+    /// <summary>Trampled ground ringed in red, which marks a monster out on any land. Returns its surface.</summary>
+    public static Sketch Haunt(Sketch site) => site.RoundPatch(0.95, Crimson.Mix(Ember, 0.3f), 12).RoundPatch(0.86, Dirt.Shade(0.85f), 12);
+
     public static void Wolves(Sketch site, bool elder)
     {
         var coat = elder ? Iron : Stone.Mix(Slate, 0.3f);
-        Wolf(site.At(-0.15, -0.25).Turn(105).Scaled(elder ? 1.15 : 0.95), coat, elder ? Ember : coat.Shade(0.65f));
-        Wolf(site.At(0.35, 0.55).Turn(120).Scaled(0.68), Stone, DarkStone);
+        Wolf(site.Turn(118).Scaled(elder ? 1.2 : 1.02), coat, elder ? Ember : coat.Shade(0.65f));
     }
 
     public static void Stag(Sketch site, bool elder)
@@ -31,7 +33,7 @@ internal static class Monsters
 
     public static void Troll(Sketch site, bool elder)
     {
-        var skin = elder ? Teal.Mix(DarkStone, 0.45f) : Moss.Mix(Stone, 0.25f);
+        var skin = elder ? Teal.Mix(DarkStone, 0.45f) : Moss.Mix(Teal, 0.15f).Shade(1.15f);
         var body = site.Turn(62).Scaled(elder ? 1.08 : 0.92);
         body.Up(0.3).Lathe(6, Shingle, (0.45, 0), (0.38, 0.28));
         body.Up(0.5).Tip(-12).Lump(0.52, 0.9, skin);
@@ -52,7 +54,7 @@ internal static class Monsters
     public static void Harpy(Sketch site, bool elder)
     {
         var plumes = elder ? Rose.Mix(Ether, 0.4f) : Water;
-        site.Crystals(0.6, plumes, 4);
+        site.Scaled(1.6, 1, 1.6).Crystals(0.6, plumes, 4);
         var body = site.Up(0.5).Turn(58).Scaled(elder ? 1.08 : 0.9);
         var neck = body.Up(0.15).Lathe(6, Paint.Rising(Violet), (0.06, 0), (0.2, 0.22), (0.13, 0.42), (0.22, 0.62), (0.06, 0.72));
         neck.Box(0.24, 0.26, 0.22, Plaster).At(0, -0.04, 0.03).Shrub(0.19, elder ? Linen : Royal);
@@ -91,11 +93,12 @@ internal static class Monsters
 
     public static void Dragon(Sketch site)
     {
-        var (scales, membrane) = (Crimson.Shade(0.9f), new Paint(Amber, Crimson.Mix(Violet, 0.3f)));
-        var body = site.Up(0.04).Turn(80).Scaled(1.35);
-        var head = body.Quadruped(scales, legs: 0.38, girth: 0.62, head: (0, 1.25, -0.7)).Turn(20);
+        var (scales, membrane) = (Crimson.Shade(1.15f), new Paint(Gold, Ember));
+        var body = site.Turn(88);
+        var head = body.Quadruped(scales, legs: 0.38, girth: 0.62, head: (0, 1.25, -0.8)).Turn(35);
         head.Muzzle(scales, 0.32, 0.32, Candle);
-        head.At(0, -0.14, -0.45).Tip(-115).Flame(0.45);
+        head.At(0, -0.14, -0.5).Tip(-115).Flame(0.3);
+        body.At(0, 0.25, -0.45).Tip(-22).Gem(0.3, 1, Paint.Rising(Thatch), 6);
         body.Beam((0, 0.6, 0.5), (-0.35, 0.25, 1.05), 0.36, scales, taper: 0.6).Beam((-0.35, 0.25, 1), (0.5, 0.3, 1.35), 0.22, scales, taper: 0.1);
         foreach (var spine in body.At(0, 0.85, 0.2).Turn(90).Row(3, 0.6)) spine.Cone(0.11, 0.28, Gold, 3);
         foreach (var side in head.BothSides) side.Beam((0.1, 0.1, 0.05), (0.24, 0.5, 0.4), 0.11, Plaster, taper: 0);
@@ -128,7 +131,8 @@ internal static class Monsters
 
     private static void Wolf(Sketch at, Color coat, Color mane)
     {
-        at.Quadruped(coat, legs: 0.42, girth: 0.46, head: (0, 0.85, -0.62)).Turn(-20).Muzzle(coat.Shade(1.2f), 0.32, 0.26, Ember);
+        at.Quadruped(coat, legs: 0.42, girth: 0.46, head: (0, 0.95, -0.6)).Turn(-8).Tip(14).Muzzle(coat.Shade(1.25f), 0.34, 0.32, Ember);
+        at.At(0, 0.3, -0.42).Tip(-14).Gem(0.33, 0.8, new Paint(Linen, coat), 6);
         at.At(0, 0.65, 0.52).Tip(62).Gem(0.15, 0.7, new Paint(coat, mane));
         foreach (var tuft in at.At(0, 0.75, -0.15).Turn(90).Row(3, 0.5)) tuft.Turn(-90).Tip(35).Cone(0.15, 0.36, mane, 3);
     }

@@ -6,8 +6,8 @@ internal static class Nodes
     public static void Food(Sketch site, int size)
     {
         var land = site.Clearing(Dirt);
-        land.At(-0.3, -0.5).Field(3.4, 3, 4, Gold.Mix(Thatch, 0.3f), 0.65);
-        land.At(1.3, 1.7).Scaled(1.6).Haystack();
+        land.At(-0.3, -0.5).Field(3.4, 3, 4, Gold.Mix(Thatch, 0.3f), 0.5);
+        land.At(1.3, 1.6).Scaled(1.7, 2.2, 1.7).Haystack();
         if (size >= 2) land.At(2.2, 0.3).Scaled(1.2).Haystack();
         if (size >= 3) land.At(-0.6, 1.9).Hall(new Style(1, Tile, Crimson), 2, 1.5, 1.5);
     }
@@ -36,16 +36,16 @@ internal static class Nodes
 
     public static void IronOre(Sketch site, int size) => Lode(site, size, Iron.Shade(1.25f), Steel);
 
-    public static void GoldOre(Sketch site, int size) => Lode(site, size, Shingle.Mix(Stone, 0.3f), Gold);
+    public static void GoldOre(Sketch site, int size) => Lode(site, size, Timber.Mix(DarkStone, 0.4f), Gold);
 
     private static void Lode(Sketch site, int size, Color rock, Color ore)
     {
         var land = site.Clearing(rock.Mix(Dirt, 0.5f));
-        land.At(0.6, 0.6).Lump(1.8, 2.2, rock);
-        foreach (var vein in land.At(0.6, 1.2, 0.6).Turn(20).Ring(3, 0.9)) vein.Tip(-35).Scaled(1.7, 1, 1.7).Crystal(1.3, ore);
+        land.At(0.6, 0.6).Lump(1.8, 1.7, rock);
+        land.At(0.5, 0.9, 0.5).Scaled(1.35, 1, 1.35).Crystals(2.5, ore, 4);
         land.At(0, -1.7).Lump(0.7, 0.9, ore, 5);
         if (size >= 2) land.At(-1.7, -0.5).Turn(90).Scaled(1.7).MineCart(ore);
         if (size >= 3) land.At(1.8, -1.2).Scaled(1.4, 1, 1.4).Crystals(2, ore);
-        if (size >= 3) land.At(-1.1, 0.8).Turn(90).Scaled(1.15).Adit(Plank);
+        if (size >= 3) land.At(-1.3, 1.5).Turn(20).Scaled(1.3).Crane(2.2, 1.2).Crate();
     }
 }

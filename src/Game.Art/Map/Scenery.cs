@@ -6,8 +6,8 @@ internal static class Scenery
     public static void Forest(Sketch site)
     {
         site.At(0.1, 0.15).Pine(2.1, Needles, layers: 3, sides: 5);
-        site.At(-0.6, -0.35).Up(0.05).Cone(0.45, 1.3, Paint.Rising(Needles.Mix(Leaf, 0.5f)), 5);
-        site.At(0.6, -0.5).Up(0.05).Cone(0.38, 1, Paint.Rising(Needles.Mix(Leaf, 0.25f)), 4);
+        site.At(-0.6, 0.05, -0.35).Cone(0.45, 1.3, Paint.Rising(Needles.Mix(Leaf, 0.5f)), 5);
+        site.At(0.6, 0.05, -0.5).Cone(0.38, 1, Paint.Rising(Needles.Mix(Leaf, 0.25f)), 4);
     }
 
     public static void WitheredCrystals(Sketch site) => site.Crystals(1.1, Slate.Mix(Violet, 0.35f).Mix(Stone, 0.35f), 2);

@@ -16,7 +16,7 @@ internal static class Settlements
         foreach (var (side, length) in town.Sides(4.2, 4.2))
         {
             if (style.HasStone) side.Box(length, style.Grown(0.7, 0.1), 0.35, style.Masonry);
-            else side.Palisade(length, 0.65, 0.6);
+            else side.Palisade(length, 0.75, 0.7);
         }
 
         if (style.HasStone)
@@ -72,8 +72,9 @@ internal static class Settlements
     public static void Shield(Sketch site)
     {
         var tint = Color.Hex(0x8fe4ff);
-        var paint = new Paint(tint with { A = 0.5f }, Color.White with { A = 0.14f });
+        var paint = new Paint(tint with { A = 0.42f }, tint with { A = 0.22f });
         site.Lathe(14, paint, (4.1, 0), (4.05, 1.4), (3.55, 3.1), (2.6, 4.5), (1.3, 5.4), (0, 5.7));
+        site.Skin(Color.White with { A = 0.7f }, Solids.Circle(14, 4.2), Solids.Circle(14, 4.15, 0.22));
     }
 
     /// <summary>Worn ground that fades toward the grass around it. Returns its surface.</summary>
