@@ -63,7 +63,7 @@ public abstract partial class GameDriver : IAsyncDisposable
         {
             var (isMet, texts) = await ReadAsync(loop => (condition(loop), TextsOnScreen(loop)));
             Assert.True(Errors.IsEmpty, string.Join('\n', Errors));
-            Assert.DoesNotContain(texts, MissingText().IsMatch);
+            if (texts.FirstOrDefault(MissingText().IsMatch) is { } missing) Assert.Fail($"A text is missing: {missing}");
             if (isMet) return;
             if (waited.Elapsed < Patience) continue;
             await ScreenshotAsync("failure");
