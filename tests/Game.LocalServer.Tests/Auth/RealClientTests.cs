@@ -1,6 +1,6 @@
 using System.Threading.Channels;
-using Game.Logic.Net.Realtime;
 using Game.LocalServer.Auth;
+using Game.Logic.Net.Realtime;
 
 namespace Game.LocalServer.Tests.Auth;
 
@@ -44,7 +44,10 @@ public sealed class RealClientTests : ServerTest
         using var client = await new RealClient(Server, wrap: network => counter = new(network)).RegisterAsync(Eva);
         Server.Advance(Sessions.AccessLifetime);
 
-        var answers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => client.Services.Session.MeAsync(default)));
+        // The requests overlap, but their continuations take turns, as they do on the game's one thread.
+        var gameThread = new TaskFactory(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
+        var answers = await Task.WhenAll(
+            Enumerable.Range(0, 4).Select(_ => gameThread.StartNew(() => client.Services.Session.MeAsync(default)).Unwrap()));
 
         Assert.All(answers, answer => Assert.Equal(Eva, answer.Value?.Email));
         Assert.Equal(1, counter!.Refreshes);

@@ -39,6 +39,10 @@ public sealed class TextsTests
         Assert.Equal(["Ocupado", "Vaya"], [texts.Error(ErrorCodes.SlotBusy), texts.Error(ErrorCodes.NotFound)]);
 
     [Fact]
-    public void Every_error_code_has_a_shipped_text() =>
-        TestTexts.AssertComplete(KeyLists.ConstantsOf(typeof(ErrorCodes)).Select(Texts.ErrorKey).Select(TestTexts.Spanish.Get));
+    public void Every_fixed_key_and_error_code_has_a_shipped_text()
+    {
+        var keys = TextKeys.All.Concat(KeyLists.ConstantsOf(typeof(ErrorCodes)).Select(Texts.ErrorKey));
+
+        TestTexts.AssertComplete(keys.Where(key => !TestTexts.Spanish.Has(key)).Select(TestTexts.Spanish.Get));
+    }
 }
