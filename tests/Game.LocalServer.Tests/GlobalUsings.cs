@@ -2,6 +2,7 @@ global using Game.LocalServer.Core;
 global using Game.LocalServer.Players;
 global using Game.LocalServer.Tests.Support;
 global using Game.Logic.Core;
+global using Game.Logic.Features.City.Model;
 global using Game.Logic.Net;
 global using Game.Logic.Net.Sessions;
 global using Game.Logic.Tests.Support;

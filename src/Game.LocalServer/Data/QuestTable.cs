@@ -14,6 +14,8 @@ internal static class QuestTable
     public const string TroopsGoal = "troops";
     public const string HeroGoal = "hero";
 
+    private const int IronChapter = 3;
+
     public static readonly int[] RewardedLevels = [2, 5, 10, 15, 20];
 
     /// <summary>A chapter for each level of the citadel.</summary>
@@ -77,7 +79,7 @@ internal static class QuestTable
 
     private static IEnumerable<Quest> Chapter(int citadel, params Quest[] quests)
     {
-        var pay = Tally.Sum(Goods(food: 90, wood: 120, stone: 70, gold: 5), citadel);
+        var pay = Tally.Sum(Goods(food: 90, wood: 120, stone: 70, iron: citadel < IronChapter ? 0 : 10, gold: 5), citadel);
         return quests.Select(quest => quest with { Reward = new() { Items = quest.Reward.Items, Resources = pay } });
     }
 

@@ -1,5 +1,4 @@
 using Game.LocalServer.Data;
-using Game.Logic.Features.City.Model;
 using Game.Logic.Features.City.Panels;
 
 namespace Game.LocalServer.Tests.City;

@@ -15,6 +15,7 @@ public sealed class FakeCityView : ICityView
     public IReadOnlyList<ResourceLine> Resources { get; private set; } = [];
     public IReadOnlyList<QueueLine> Queue { get; private set; } = [];
     public PanelDisplay? Panel { get; private set; }
+    public TutorialGuide? Guide { get; private set; }
     public SocialBar? SocialBar { get; private set; }
     public ArcheryRound? Archery { get; private set; }
 
@@ -34,7 +35,7 @@ public sealed class FakeCityView : ICityView
 
     public void ShowQuestsButton(string label, bool highlight) => Checked(label);
 
-    public void ShowTutorialGuide(TutorialGuide? guide) => Checked(guide?.Goal);
+    public void ShowTutorialGuide(TutorialGuide? guide) => Guide = Checked(guide);
 
     public void ShowHeroesButton(string label, bool highlight) => Checked(label);
 
