@@ -22,7 +22,8 @@ public sealed class GameDataTests
         ];
 
         Assert.Empty(named.Except(Data.Items.Select(item => item.Id)));
-        Assert.All(chests.Where(chest => chest.Rolls.Count > 0), chest => Assert.Equal(10_000, chest.Rolls.Sum(roll => roll.Chance)));
+        Assert.All(chests.Where(chest => chest.Rolls.Count > 0),
+            chest => Assert.Equal(10_000, chest.Rolls.Sum(roll => roll.Chance)));
     }
 
     // Production stops at the capacity, so a dearer level could be paid only out of gifts.
@@ -38,6 +39,7 @@ public sealed class GameDataTests
 
         Assert.Empty(unaffordable);
 
-        static long Room(string building, int level, string resource) => Catalog.Level(building, level).Effects["capacity." + resource];
+        static long Room(string building, int level, string resource) =>
+            Catalog.Level(building, level).Effects["capacity." + resource];
     }
 }
