@@ -12,7 +12,8 @@ internal static class CommandLine
     private const int DefaultPort = 5000;
 
     private static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Valdrune");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Valdrune");
 
     public static RootCommand Build()
     {
@@ -34,7 +35,11 @@ internal static class CommandLine
             HelpName = "dirección",
         };
 
-        var port = new Option<int>("--port") { Description = "Puerto en el que escucha.", DefaultValueFactory = _ => DefaultPort };
+        var port = new Option<int>("--port")
+        {
+            Description = "Puerto en el que escucha.",
+            DefaultValueFactory = _ => DefaultPort,
+        };
         port.Validators.Add(result =>
         {
             if (result.Tokens is [var given] && !ushort.TryParse(given.Value, out _))

@@ -42,7 +42,7 @@ internal static class Launcher
         }
     }
 
-    /// <summary>The one place that waits for tasks: an await would leave the main thread, which some systems need for windows.</summary>
+    /// <summary>Blocks on purpose: an await would leave the main thread, which some systems need for windows.</summary>
     private sealed class OwnServer(string dataFolder, int port) : IDisposable
     {
         private readonly GameServer server =

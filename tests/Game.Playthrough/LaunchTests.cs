@@ -71,7 +71,7 @@ public sealed class LaunchTests : IDisposable
         Assert.Single(game.Errors.Split('\n'));
     }
 
-    /// <summary>Another process cannot be asked where its controls are, but a twin without a display lays them out alike.</summary>
+    /// <summary>Another process cannot be asked where its controls are, but a headless twin lays them out alike.</summary>
     private static async Task<(Vector2 Email, Vector2 Register)> LocateSignInControlsAsync()
     {
         await using var server = await TestServer.StartAsync();

@@ -15,7 +15,8 @@ public sealed class FrameRateMonitor : Component
     private string? lastHitch;
     private bool resumed;
 
-    public OverlayBox Box { get; } = new(height => Math.Max(SmallestFont, height / LinesToAScreen)) { Text = "FPS: midiendo (10 s)..." };
+    public OverlayBox Box { get; } =
+        new(height => Math.Max(SmallestFont, height / LinesToAScreen)) { Text = "FPS: midiendo (10 s)..." };
 
     // First of all, so that the notes it closes are those of the frame whose time it reads.
     protected override int ExecutionOrder => -10_000;
@@ -24,7 +25,8 @@ public sealed class FrameRateMonitor : Component
     {
         Loop.Layers.Add(Box);
         var refreshRate = Loop.Host.Display.RefreshRate;
-        Log.Info(Invariant($"[fps] objetivo: {SystemFrameRate} (-1 = el del sistema; en Android, 30), pantalla {refreshRate:0} Hz"));
+        Log.Info(Invariant(
+            $"[fps] objetivo: {SystemFrameRate} (-1 = el del sistema; en Android, 30), pantalla {refreshRate:0} Hz"));
     }
 
     protected override void Update()

@@ -22,7 +22,8 @@ public static class GameScenes
         SceneNavigator.ResetOnPlay();
         GameServices.ResetOnPlay();
 
-        Add(loop, SceneNames.Boot, scene => scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config)));
+        Add(loop, SceneNames.Boot, scene =>
+            scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config)));
         Add(loop, SceneNames.Login, scene => scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml")))));
 
         Add(loop, SceneNames.City, scene =>

@@ -102,7 +102,8 @@ public partial class Element
     private protected void InvalidateStyle()
     {
         styleDirty = true;
-        for (var above = Parent; above is { descendantStyleDirty: false }; above = above.Parent) above.descendantStyleDirty = true;
+        for (var above = Parent; above is { descendantStyleDirty: false }; above = above.Parent)
+            above.descendantStyleDirty = true;
     }
 
     private protected void InvalidateContent()

@@ -144,7 +144,8 @@ public partial class Element
         if (EnabledInHierarchy) Pressed?.Invoke();
     }
 
-    public override string ToString() => $"{Tag}{(Name.Length > 0 ? "#" : "")}{Name}{string.Concat(classes.Select(each => "." + each))}";
+    public override string ToString() =>
+        $"{Tag}{(Name.Length > 0 ? "#" : "")}{Name}{string.Concat(classes.Select(each => "." + each))}";
 
     private protected static void Change<T>(ref T current, T value, Action invalidate)
     {

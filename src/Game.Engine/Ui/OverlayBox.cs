@@ -9,6 +9,7 @@ namespace Game.Engine.Ui;
 public sealed class OverlayBox(Func<int, int> fontSize) : IScreenLayer
 {
     private const int Margin = 12, Padding = 8, CornerRadius = 6;
+    private const string FontFamily = "Arial Narrow, DejaVu Sans Condensed, sans-serif";
 
     private (string Text, Display Display) shown;
     private TextStyle style = new();
@@ -29,7 +30,7 @@ public sealed class OverlayBox(Func<int, int> fontSize) : IScreenLayer
         shown = (Text, display);
         style = new TextStyle
         {
-            Layout = new("Arial Narrow, DejaVu Sans Condensed, sans-serif", fontSize(display.Height), LineHeight: 1.25f, NoWrap: true),
+            Layout = new(FontFamily, fontSize(display.Height), LineHeight: 1.25f, NoWrap: true),
             Color = new SKColor(0xff, 0xff, 0xff, 0x80),
         };
         var paragraph = new Paragraph(Text, style.Layout);

@@ -63,5 +63,6 @@ public sealed class Slider : Element, IDraggable, IKeyTarget
         Changed?.Invoke(Value);
     }
 
-    private void ShowValue() => fill.Width = thumb.Left = Length.Percent(Range > 0 ? (float)((Value - (double)Low) / Range * 100) : 100);
+    private void ShowValue() =>
+        fill.Width = thumb.Left = Length.Percent(Range > 0 ? (float)((Value - (double)Low) / Range * 100) : 100);
 }

@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Game.Engine.Ui;
 
-/// <summary>A screen's UI: a tree read from a layout, laid out for 1280×720, scaled with the window, redone only on change.</summary>
+/// <summary>A screen's UI: a tree laid out for 1280×720, scaled with the window and redone only on change.</summary>
 public sealed class UiDocument : Component, IScreenLayer
 {
     private const float DesignWidth = 1280, DesignHeight = 720;

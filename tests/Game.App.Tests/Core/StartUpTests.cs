@@ -38,7 +38,8 @@ public class StartUpTests : ViewTest
     public async Task The_frame_rate_box_names_what_a_hitch_loaded_but_ignores_a_pause()
     {
         await Client.WaitForSceneAsync(SceneNames.Login);
-        var box = Client.Loop.Persistent.Tree().Select(node => node.Get<FrameRateMonitor>()).OfType<FrameRateMonitor>().Single().Box;
+        var box = Client.Loop.Persistent.Tree()
+            .Single(node => node.Name == nameof(AppLifecycle)).Get<FrameRateMonitor>()!.Box;
         Client.Loop.SetPaused(true);
         Client.FrameClock.Advance(TimeSpan.FromMinutes(1));
         Client.Loop.SetPaused(false);

@@ -115,7 +115,8 @@ public abstract partial class GameDriver : IAsyncDisposable
 
     protected static UiDocument? UiOf(GameLoop loop) => loop.Scene.All<UiDocument>().FirstOrDefault();
 
-    protected static ClientConfig ConfigFor(TestServer server) => new(server.Address, server.Options.DataFolder) { Time = server.Clock };
+    protected static ClientConfig ConfigFor(TestServer server) =>
+        new(server.Address, server.Options.DataFolder) { Time = server.Clock };
 
     protected abstract Task StopAsync();
 

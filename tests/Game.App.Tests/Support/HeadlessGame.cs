@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Game.App.Tests.Support;
 
-/// <summary>The whole client, real views included, against a real server but with no display. Frames run only when asked for.</summary>
+/// <summary>The whole client, against a real server but with no display. Frames run only when asked for.</summary>
 public sealed class HeadlessGame : GameDriver
 {
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);

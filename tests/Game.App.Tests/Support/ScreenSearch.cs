@@ -50,7 +50,9 @@ public static class ScreenSearch
         var middle = new Vector2(MathF.Floor(bounds.MidX), MathF.Floor(bounds.MidY));
         var receiver = element.SelfAndAncestors().FirstOrDefault(each => !each.IgnoresPointer);
         var hit = ui.Pick(middle);
-        var lands = hit is null ? receiver is null : hit.SelfAndAncestors().Contains(receiver) || element.SelfAndAncestors().Contains(hit);
+        var lands = hit is null
+            ? receiver is null
+            : hit.SelfAndAncestors().Contains(receiver) || element.SelfAndAncestors().Contains(hit);
         return lands && ui.ToWindow(ui.Root.Bounds).Contains(middle.X, middle.Y) ? middle : null;
     }
 }

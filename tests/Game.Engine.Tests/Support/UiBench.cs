@@ -52,8 +52,9 @@ internal sealed class UiBench : IDisposable
 
     public void Click(string name) => Drag(Middle(name), Middle(name));
 
-    public void Drag(Vector2 from, Vector2 to) =>
-        Send(new PointerEvent(PointerPhase.Down, from), new PointerEvent(PointerPhase.Move, to), new PointerEvent(PointerPhase.Up, to));
+    public void Drag(Vector2 from, Vector2 to) => Send(
+        new PointerEvent(PointerPhase.Down, from), new PointerEvent(PointerPhase.Move, to),
+        new PointerEvent(PointerPhase.Up, to));
 
     public void Dispose() => Loop.Dispose();
 }

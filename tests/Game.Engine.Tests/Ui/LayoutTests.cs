@@ -11,8 +11,10 @@ public class LayoutTests
     // Each expectation is "left,top,width,height" for a, b and c.
     [Theory]
     [InlineData("#a { width: 60px } #b { flex: 1 } #c { flex: 3 }", "0,0,60,100 60,0,60,100 120,0,180,100")]
-    [InlineData("#p box { flex: 1 } #p #a { max-width: 50px } #p #b { min-width: 150px }", "0,0,50,100 50,0,150,100 200,0,100,100")]
-    [InlineData("#a { width: 300px } #b { width: 100px } #c { width: 100px; flex-shrink: 0 }", "0,0,150,100 150,0,50,100 200,0,100,100")]
+    [InlineData("#p box { flex: 1 } #p #a { max-width: 50px } #p #b { min-width: 150px }",
+        "0,0,50,100 50,0,150,100 200,0,100,100")]
+    [InlineData("#a { width: 300px } #b { width: 100px } #c { width: 100px; flex-shrink: 0 }",
+        "0,0,150,100 150,0,50,100 200,0,100,100")]
     [InlineData("#p { flex-wrap: wrap; gap: 10px 20px; align-content: flex-start } #p box { width: 40%; height: 30px }",
         "0,0,120,30 140,0,120,30 0,40,120,30")]
     [InlineData("#p { flex-wrap: wrap } #p box { flex: 1 1 120px }", "0,0,150,50 150,0,150,50 0,50,300,50")]
@@ -21,14 +23,16 @@ public class LayoutTests
     [InlineData("#p box { width: 50px } #b { margin: auto 0 auto auto; aspect-ratio: 5 / 2 } #a { order: 1 }",
         "250,0,50,100 150,40,50,20 200,0,50,100")]
     [InlineData("#p box { position: absolute } #a { inset: 10px 20px } #b { right: 0; bottom: 10%; width: 30px; height: 50% } "
-        + "#c { left: 50%; top: 0; width: 40px; height: 10px; transform: translateX(-50%) }", "20,10,260,80 270,40,30,50 130,0,40,10")]
+        + "#c { left: 50%; top: 0; width: 40px; height: 10px; transform: translateX(-50%) }",
+        "20,10,260,80 270,40,30,50 130,0,40,10")]
     [InlineData("#p { flex-direction: column; --side: 20px } #a { height: var(--side); margin: 0 var(--side) } #b { flex: 1 } "
         + "#c { height: 25%; width: 10px }", "20,0,260,20 0,20,300,55 0,75,10,25")]
     public void Flexbox_gives_the_boxes_a_browser_would(string css, string expected)
     {
         using var ui = new UiBench(ThreeBoxes, Row + css);
 
-        var boxes = ui["p"].Children.Select(child => child.Bounds).Select(box => $"{box.Left},{box.Top},{box.Width},{box.Height}");
+        var boxes = ui["p"].Children.Select(child => child.Bounds)
+            .Select(box => $"{box.Left},{box.Top},{box.Width},{box.Height}");
 
         Assert.Equal(expected, string.Join(' ', boxes));
     }
@@ -40,6 +44,7 @@ public class LayoutTests
     [InlineData("", "murallasmurallas", 2)]
     [InlineData("white-space: nowrap", "murallas murallas murallas", 1)]
     [InlineData("line-clamp: 2", "murallas murallas murallas", 2)]
+    [InlineData("", "🇪🇸👨‍👩‍👧e\u0301\u0D4E\uFFFE", 1)]
     [InlineData("", "", 0)]
     public void Text_wraps_or_is_cut_within_its_box(string style, string text, int lines)
     {
@@ -58,7 +63,8 @@ public class LayoutTests
     {
         using var ui = new UiBench(
             "<box name='panel'><box><scroll name='body'><box name='rows'/></scroll></box><box name='footer'/></box>",
-            "#panel { position: absolute; width: 200px; max-height: 300px } #rows { height: 100px } #footer { height: 50px; flex: none }");
+            "#panel { position: absolute; width: 200px; max-height: 300px } "
+            + "#rows { height: 100px } #footer { height: 50px; flex: none }");
         Assert.Equal(150, ui["footer"].Bounds.Bottom);
 
         ui["rows"].Height = 1000;

@@ -9,11 +9,14 @@ public sealed class PointerTests : IDisposable
 {
     private readonly UiBench ui = new(
         """
-        <scroll name='list'><button name='first'/><box name='card'><label name='art' text='x'/></box><button name='last'/></scroll>
+        <scroll name='list'>
+          <button name='first'/><box name='card'><label name='art' text='x'/></box><button name='last'/>
+        </scroll>
         <slider name='amount'/>
         <box name='veil' ignores-pointer='true'/>
         """,
-        "#list { width: 200px; height: 100px } button, #card { height: 100px } #amount { width: 200px } #veil { position: absolute; inset: 0 }");
+        "#list { width: 200px; height: 100px } button, #card { height: 100px } "
+        + "#amount { width: 200px } #veil { position: absolute; inset: 0 }");
 
     private readonly List<string> clicks = [];
 

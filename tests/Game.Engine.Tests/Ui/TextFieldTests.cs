@@ -74,7 +74,8 @@ public sealed class TextFieldTests : IDisposable
     private static InputEvent Read(string step)
     {
         var modifiers = (step.Contains('^') ? KeyModifiers.Control : 0) | (step.Contains('+') ? KeyModifiers.Shift : 0);
-        if (Enum.GetNames<Key>().Contains(step.TrimStart('^', '+'))) return new KeyEvent(Enum.Parse<Key>(step.TrimStart('^', '+')), modifiers);
+        var key = step.TrimStart('^', '+');
+        if (Enum.GetNames<Key>().Contains(key)) return new KeyEvent(Enum.Parse<Key>(key), modifiers);
         return step[0] == '~' ? new CompositionEvent(step[1..]) : new TextEvent(step);
     }
 }

@@ -25,7 +25,8 @@ public sealed class Executable : IAsyncDisposable
     {
         for (var waited = Stopwatch.StartNew(); ; await Task.Delay(10))
         {
-            if (output.Concat(errors).FirstOrDefault(line => line.Contains(part, StringComparison.Ordinal)) is { } found) return found;
+            if (output.Concat(errors).FirstOrDefault(line => line.Contains(part, StringComparison.Ordinal)) is { } found)
+                return found;
             Assert.True(!process.HasExited && waited.Elapsed < Processes.Patience, $"No '{part}' in:\n{Output}\n{Errors}");
         }
     }

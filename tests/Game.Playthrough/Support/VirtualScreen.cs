@@ -30,15 +30,16 @@ public sealed class VirtualScreen : IAsyncDisposable
     public static async Task<VirtualScreen> StartAsync(int width = 1280, int height = 720)
     {
         var screen = new VirtualScreen(width, height);
-        screen.Display = ":" + (await screen.server.StandardOutput.ReadLineAsync() ?? throw new IOException("Xvfb did not start."));
+        var number = await screen.server.StandardOutput.ReadLineAsync();
+        screen.Display = ":" + (number ?? throw new IOException("Xvfb did not start."));
         using var keyboard = Processes.Start("setxkbmap", screen.Display, "es");
         await keyboard.ExitCodeAsync();
         return screen;
     }
 
     /// <summary>Waits for the game's window and, as a window manager would, gives it the keyboard.</summary>
-    public Task FocusGameAsync() =>
-        SendAsync("search", "--sync", "--onlyvisible", "--name", $"^{DesktopGame.Title}$", "windowmove", 0, 0, "windowfocus", "--sync");
+    public Task FocusGameAsync() => SendAsync(
+        "search", "--sync", "--onlyvisible", "--name", $"^{DesktopGame.Title}$", "windowmove", 0, 0, "windowfocus", "--sync");
 
     /// <summary>Press and release arrive together, faster than any frame.</summary>
     public Task ClickAsync(Vector2 at) => SendAsync([.. MoveTo(at), "mousedown", 1, "mouseup", 1]);
@@ -46,7 +47,8 @@ public sealed class VirtualScreen : IAsyncDisposable
     public Task DragAsync(Vector2 from, Vector2 to) => SendAsync(
     [
         .. MoveTo(from), "mousedown", 1,
-        .. Enumerable.Range(1, DragSteps).SelectMany(step => MoveTo(Vector2.Lerp(from, to, (float)step / DragSteps)).Concat(["sleep", 0.02])),
+        .. Enumerable.Range(1, DragSteps)
+            .SelectMany(step => MoveTo(Vector2.Lerp(from, to, (float)step / DragSteps)).Concat(["sleep", 0.02])),
         "mouseup", 1,
     ]);
 
@@ -72,7 +74,8 @@ public sealed class VirtualScreen : IAsyncDisposable
             Key.Space or Key.A or Key.C or Key.V or Key.X => key.ToString().ToLowerInvariant(),
             _ => key.ToString(),
         };
-        var held = (modifiers.HasFlag(KeyModifiers.Control) ? "ctrl+" : "") + (modifiers.HasFlag(KeyModifiers.Shift) ? "shift+" : "");
+        var held = (modifiers.HasFlag(KeyModifiers.Control) ? "ctrl+" : "")
+            + (modifiers.HasFlag(KeyModifiers.Shift) ? "shift+" : "");
         return SendAsync("key", held + name);
     }
 
@@ -97,7 +100,8 @@ public sealed class VirtualScreen : IAsyncDisposable
 
     private async Task SendAsync(params object[] commands)
     {
-        using var tool = Processes.Start("xdotool", Display, [.. commands.Select(word => Convert.ToString(word, CultureInfo.InvariantCulture)!)]);
+        var words = commands.Select(word => Convert.ToString(word, CultureInfo.InvariantCulture)!);
+        using var tool = Processes.Start("xdotool", Display, [.. words]);
         Assert.True(await tool.ExitCodeAsync() == 0, await tool.StandardError.ReadToEndAsync());
     }
 }

@@ -58,7 +58,8 @@ public sealed class WindowedGame : GameDriver
 
     public override Task TypeAsync(string text) => SettleAsync(screen.TypeAsync(text));
 
-    public override Task PressAsync(Key key, KeyModifiers modifiers = KeyModifiers.None) => SettleAsync(screen.PressAsync(key, modifiers));
+    public override Task PressAsync(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        SettleAsync(screen.PressAsync(key, modifiers));
 
     public override async Task ScreenshotAsync(string name)
     {

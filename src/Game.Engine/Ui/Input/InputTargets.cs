@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Game.Engine.Ui.Input;
 
-/// <summary>An element that keeps the pointer from a press until its release. Points are in the document's layout pixels.</summary>
+/// <summary>An element that keeps the pointer from a press until its release. Points are in layout pixels.</summary>
 internal interface IDraggable
 {
     void BeginDrag(SKPoint point, PointerEvent press);

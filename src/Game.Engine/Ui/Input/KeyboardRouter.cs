@@ -13,7 +13,8 @@ internal sealed class KeyboardRouter(UiDocument document)
     public Element? Focused { get; private set; }
 
     /// <summary>While a modal is up, the keyboard cannot reach what lies behind it.</summary>
-    private Element Scope => document.Root.Children.LastOrDefault(child => child.HasClass(ModalClass) && child.IsShown) ?? document.Root;
+    private Element Scope =>
+        document.Root.Children.LastOrDefault(child => child.HasClass(ModalClass) && child.IsShown) ?? document.Root;
 
     public void Focus(Element? element)
     {

@@ -7,7 +7,7 @@ internal static class Picking
 {
     public static bool TakesPointer(Element element) => !element.IgnoresPointer && !element.Style.Text.IgnoresPointer;
 
-    /// <summary>The frontmost element that counts, at a point in the coordinates of <paramref name="element"/>'s parent.</summary>
+    /// <summary>The frontmost element that counts, at a point in the coordinates of the element's parent.</summary>
     public static Element? Pick(Element element, SKPoint point, Predicate<Element> counts)
     {
         if (!element.Box.ToParent.TryInvert(out var fromParent)) return null;

@@ -45,7 +45,8 @@ internal sealed class PointerRouter(UiDocument document)
     {
         if (gesture is not null) return;
         Mark(ref hovered, Resting is { } point ? ChainAt(point) : [], ElementState.Hovered);
-        ShowCursor(hovered.FirstOrDefault(element => element.TakesClicks || element.TakesPresses || element is TextLine or Slider) switch
+        var control = hovered.FirstOrDefault(each => each.TakesClicks || each.TakesPresses || each is TextLine or Slider);
+        ShowCursor(control switch
         {
             not { EnabledInHierarchy: true } => CursorShape.Arrow,
             TextLine => CursorShape.Text,
@@ -65,7 +66,8 @@ internal sealed class PointerRouter(UiDocument document)
         marked = next;
     }
 
-    private static ScrollView? ScrollerOf(Element[] chain) => chain.OfType<ScrollView>().FirstOrDefault(view => view.MaxOffset > 0);
+    private static ScrollView? ScrollerOf(Element[] chain) =>
+        chain.OfType<ScrollView>().FirstOrDefault(view => view.MaxOffset > 0);
 
     private Element[] ChainAt(SKPoint point) => [.. document.PickInLayout(point, Picking.TakesPointer)?.SelfAndAncestors() ?? []];
 

@@ -53,7 +53,8 @@ internal sealed class LayoutReader(Func<string, string> readFile)
 
         var tag = xml.Name.LocalName;
         if (tag == "include") return Read(SourceOf(xml));
-        var element = Tags.GetValueOrDefault(tag)?.Invoke((string?)xml.Attribute("name") ?? "") ?? throw Error($"unknown element <{tag}>");
+        var element = Tags.GetValueOrDefault(tag)?.Invoke((string?)xml.Attribute("name") ?? "")
+            ?? throw Error($"unknown element <{tag}>");
         if (xml.Attributes().FirstOrDefault(attribute => !Apply(element, attribute)) is { } unknown)
             throw Error($"<{tag}> has no attribute '{unknown.Name}'");
         if (xml.Nodes().OfType<XText>().Any()) throw Error("text belongs in the 'text' attribute");

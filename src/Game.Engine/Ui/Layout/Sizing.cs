@@ -36,7 +36,8 @@ internal readonly struct Sizing
         foreach (var (index, node) in InFlow(parent).Index())
         {
             var sizing = new Sizing(node, null, null);
-            var (narrowest, widest) = (sizing.Width(0) + sizing.Horizontal.Margins, sizing.Width(float.MaxValue) + sizing.Horizontal.Margins);
+            var narrowest = sizing.Width(room: 0) + sizing.Horizontal.Margins;
+            var widest = sizing.Width(room: float.MaxValue) + sizing.Horizontal.Margins;
             var gap = index > 0 ? style.ColumnGap : 0;
             max = style.Row ? max + gap + widest : Math.Max(max, widest);
             min = style is { Row: true, Wrap: false } ? min + gap + narrowest : Math.Max(min, narrowest);

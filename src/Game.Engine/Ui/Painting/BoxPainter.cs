@@ -135,7 +135,8 @@ internal sealed class BoxPainter(float scale, Func<string, Picture?> pictures)
     /// <summary>Clips to the wedge between two mitred corners, deep enough to hold a rounded border.</summary>
     private static void ClipToSide(SKCanvas canvas, SKRect outer, SKRect inner, int side)
     {
-        static SKPoint Corner(SKRect box, int index) => new(index is 1 or 2 ? box.Right : box.Left, index < 2 ? box.Top : box.Bottom);
+        static SKPoint Corner(SKRect box, int index) =>
+            new(index is 1 or 2 ? box.Right : box.Left, index < 2 ? box.Top : box.Bottom);
 
         var depth = Math.Min(outer.Width / (outer.Width - inner.Width), outer.Height / (outer.Height - inner.Height));
         SKPoint Mitre(int index)

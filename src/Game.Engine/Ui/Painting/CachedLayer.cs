@@ -39,7 +39,8 @@ internal sealed class CachedLayer : IDisposable
         var origin = target.TotalMatrix;
         using var restore = new SKAutoCanvasRestore(target);
         target.ResetMatrix();
-        target.DrawImage(image, MathF.Round(origin.TransX) + Area.Left, MathF.Round(origin.TransY) + Area.Top, SKSamplingOptions.Default);
+        target.Translate(MathF.Round(origin.TransX), MathF.Round(origin.TransY));
+        target.DrawImage(image, Area.Left, Area.Top, SKSamplingOptions.Default);
     }
 
     public void Dispose()

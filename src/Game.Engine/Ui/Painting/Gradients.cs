@@ -45,8 +45,9 @@ internal static class Gradients
             var at = (known[i] ??= known[i - 1] + (known[next] - known[i - 1]) / (next - i + 2)).GetValueOrDefault();
 
             // A transparent stop takes its neighbours' hues, or the fade would pass through grey.
+            var (before, after) = (colors[Math.Max(i - 1, 0)], colors[Math.Min(i + 1, colors.Length - 1)]);
             if (colors[i].Alpha > 0) ramp.Add((colors[i], at));
-            else ramp.AddRange((colors[Math.Max(i - 1, 0)].WithAlpha(0), at), (colors[Math.Min(i + 1, colors.Length - 1)].WithAlpha(0), at));
+            else ramp.AddRange((before.WithAlpha(0), at), (after.WithAlpha(0), at));
         }
 
         return ([.. ramp.Select(stop => stop.Color)], [.. ramp.Select(stop => stop.At)]);

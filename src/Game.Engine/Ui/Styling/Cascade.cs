@@ -28,7 +28,10 @@ internal sealed partial class Cascade
             try
             {
                 foreach (var declaration in rule.Declarations.Where(declaration => !declaration.IsVariable))
-                    _ = SetterFor(declaration, anyVariables) ?? throw new FormatException($"unknown variable in '{declaration.Value}'");
+                {
+                    if (SetterFor(declaration, anyVariables) is null)
+                        throw new FormatException($"unknown variable in '{declaration.Value}'");
+                }
             }
             catch (FormatException error)
             {

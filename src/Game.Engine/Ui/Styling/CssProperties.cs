@@ -154,7 +154,8 @@ internal static class CssProperties
         _ => throw Unsupported(text),
     };
 
-    private static IEnumerable<(string Name, string Arguments)> Calls(string text) => text == "none" ? [] : Split(text).Select(Call);
+    private static IEnumerable<(string Name, string Arguments)> Calls(string text) =>
+        text == "none" ? [] : Split(text).Select(Call);
 
     private static (float Grayscale, float Brightness) Filter(string text) =>
         Calls(text).Aggregate((Grayscale: 0f, Brightness: 1f), (filter, call) => call.Name switch

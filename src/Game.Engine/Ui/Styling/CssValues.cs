@@ -84,7 +84,7 @@ internal static class CssValues
         }
 
         if (Call(text) is ("rgb" or "rgba", var arguments)
-            && arguments.Split([',', ' ', '/'], StringSplitOptions.RemoveEmptyEntries) is [var red, var green, var blue, .. var rest])
+            && Split(arguments.Replace(',', ' ').Replace('/', ' ')) is [var red, var green, var blue, .. var rest])
         {
             var alpha = rest is [var given] ? Fraction(given) : 1;
             return new SKColor((byte)Number(red), (byte)Number(green), (byte)Number(blue), (byte)MathF.Round(alpha * 255));

@@ -38,8 +38,10 @@ internal sealed class TextEditor
         }
 
         var stops = Boundaries(Text).Where(index => !byWord || StartsWord(index));
-        MoveTo(direction < 0 ? stops.LastOrDefault(index => index < Caret) : stops.FirstOrDefault(index => index > Caret, Text.Length),
-            selects);
+        var next = direction < 0
+            ? stops.LastOrDefault(index => index < Caret)
+            : stops.FirstOrDefault(index => index > Caret, Text.Length);
+        MoveTo(next, selects);
     }
 
     /// <summary>Puts as many whole characters of a text as fit in place of the selection; line breaks become spaces.</summary>

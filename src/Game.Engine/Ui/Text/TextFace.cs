@@ -67,17 +67,21 @@ internal sealed class TextFace
 
     private Glyph Find(string character)
     {
-        // A letter and its combining accent are drawn as the one composed letter; a joined emoji, as its first figure.
-        var wellFormed = string.Concat(character.EnumerateRunes());
-        var first = Rune.GetRuneAt(Rune.IsLetter(Rune.GetRuneAt(wellFormed, 0)) ? wellFormed.Normalize() : wellFormed, 0);
+        var runes = character.EnumerateRunes().ToArray();
+        var first = runes is [var letter, var mark, ..] && Rune.IsLetter(letter) && IsAccent(mark)
+            ? Rune.GetRuneAt($"{letter}{mark}".Normalize(), 0)
+            : runes[0];
         var codePoint = Rune.IsControl(first) ? ' ' : first.Value;
         var isEmoji = codePoint >= FirstEmoji || character.Contains(EmojiPresentation);
 
         var font = main;
         if ((isEmoji || main.GetGlyph(codePoint) == 0) && Fonts.Fallback(codePoint, isEmoji) is { } other) font = FontOf(other);
         var id = font.GetGlyph(codePoint) is > 0 and var found ? found : font.GetGlyph(ReplacementCharacter);
+        if (isEmoji && runes.Length > 1) id = EmojiSequences.GlyphOf(font.Typeface, character) ?? id;
         return new Glyph(character, font, id, font.GetGlyphWidths([id])[0] + spacing);
     }
+
+    private static bool IsAccent(Rune rune) => Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark;
 
     // Linear metrics give the same line breaks at every window size.
     private SKFont FontOf(SKTypeface typeface) => fonts.TryGetValue(typeface, out var font) ? font : fonts[typeface] =

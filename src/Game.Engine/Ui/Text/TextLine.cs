@@ -4,11 +4,11 @@ using SkiaSharp;
 
 namespace Game.Engine.Ui.Text;
 
-/// <summary>The box of a text field: draws its text, selection and caret, and slides sideways to keep the caret in view.</summary>
+/// <summary>The box of a text field: draws text, selection and caret, and slides sideways to keep the caret in view.</summary>
 internal sealed class TextLine(TextField owner) : Element("field__input"), IDraggable
 {
     private const float NaturalWidth = 120, CaretWidth = 1.5f;
-    private const double BlinkSeconds = 0.55;
+    private const double BlinkSeconds = 0.55, BlinkPhases = 10;
     private const byte PlaceholderAlpha = 110, SelectionAlpha = 70;
 
     private double? blinkStart;
@@ -25,7 +25,12 @@ internal sealed class TextLine(TextField owner) : Element("field__input"), IDrag
         Repaint();
     }
 
-    public void Blink(double now) => Change(ref caretLit, (int)((now - (blinkStart ??= now)) / BlinkSeconds) % 2 == 0, Repaint);
+    /// <summary>The caret comes to rest after a few blinks, so that a window left alone draws nothing.</summary>
+    public void Blink(double now)
+    {
+        var phase = (now - (blinkStart ??= now)) / BlinkSeconds;
+        Change(ref caretLit, phase >= BlinkPhases || (int)phase % 2 == 0, Repaint);
+    }
 
     public void BeginDrag(SKPoint point, PointerEvent press)
     {
