@@ -29,7 +29,8 @@ internal static class Citadel
     // A lord's hall and one stone tower behind a palisade.
     private static void Stronghold(Sketch court, Style style)
     {
-        var keep = court.At(0.8, 0.8).Walls(style with { AllStone = true }, 2.7, 2.9, 2.7, door: false).Box(3.2, 0.15, 3.2, Timber);
+        var keep = court.At(0.8, 0.8).Walls(style with { AllStone = true }, 2.7, 2.9, 2.7, door: false)
+            .Box(3.2, 0.15, 3.2, Timber);
         keep.Walls(style, 3, 1.2, 3, door: false).HipRoof(style, 3, 1.9, 3).Flag(1.1, style.Cloth, 1);
         court.At(-1.1, -1.1).Turn(45).House(style, 2, 1.9, 2.2);
         foreach (var side in court.Turn(45).BothSides)
@@ -58,7 +59,8 @@ internal static class Citadel
         {
             var flank = side.Turn(-45);
             flank.At(0.2, -3.9).Rampart(style, 6.4, 1.05, 0.45);
-            flank.At(1.7, -2.3).House(style with { Roof = style.Gilded ? style.Roof : Tile }, 1.7, style.Grown(1.5, 0.15), 2, door: false);
+            flank.At(1.7, -2.3).House(style.Gilded ? style : style with { Roof = Tile },
+                1.7, style.Grown(1.5, 0.15), 2, door: false);
             flank.At(3.7, -3.7).Turret(style, 0.85, style.Grown(1.9, 0.35));
             if (style.HasTowers) flank.At(2.4, -0.9).Turret(style, 0.55, height + 1.1);
             side.At(1.2, -4.7).Turn(-45).Shaft(style, 0.55, 1.7).Spire(style, 0.5, 1.1);

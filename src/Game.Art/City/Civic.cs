@@ -29,7 +29,8 @@ internal static class Civic
         yard.At(-0.9, 1.2).Hall(style, 2.6, style.Grown(1.5, 0.3), 1.9);
         var rim = yard.At(1.1, 0.3).Shaft(style, 1.35, style.Grown(2.2, 0.35)).Cylinder(1.52, 0.2, style.Trim);
         rim.Dome(1.35, 1.35, Paint.Rising(style.Cloth)).Up(-0.1).Gem(0.15, 0.55, Gold);
-        rim.Spanning((0, 0.6, -0.5), (0.5, 1.8, -2)).Lathe(6, Gold, (0.15, 0), (0.18, 0.7), (0.27, 0.7), (0.29, 1)).Patch(0.3, 0.3, Water);
+        rim.Spanning((0, 0.6, -0.5), (0.5, 1.8, -2))
+            .Lathe(6, Gold, (0.15, 0), (0.18, 0.7), (0.27, 0.7), (0.29, 1)).Patch(0.3, 0.3, Water);
         yard.At(1.1, 0.3).Turn(45).At(0, -1.42).Door(0.6, 1, style.Masonry.Shade(1.15f));
         if (style.HasTowers) yard.At(-1.7, 1.9).Turret(style, 0.5, style.Grown(2.6, 0.6));
 
@@ -50,8 +51,10 @@ internal static class Civic
         floor.At(0, -0.76).Door(0.8, 1.3, Gold);
         foreach (var column in floor.At(0, -1.4).Row(4, 3).Concat(floor.At(-1.5, 0.5).Turn(90).Row(3, 1.9)))
             column.Skin(style.HasStone ? Linen : Plank, Solids.Circle(6, 0.21), Solids.Circle(6, 0.17, height));
-        var ridge = floor.Up(height).Box(3.5, 0.3, 3.3, style.Gilded ? Gold : stone).Turn(90).GableRoof(style with { Wall = stone }, 3.2, 1.1, 3.3);
-        if (style.HasTowers) ridge.Up(-0.5).Cylinder(0.8, 0.95, stone).Dome(0.88, 0.9, Paint.Rising(style.Gilded ? Gold : style.Roof));
+        var ridge = floor.Up(height).Box(3.3, 0.3, 3.2, style.Gilded ? Gold : stone).Turn(90)
+            .GableRoof(style with { Wall = stone }, 3.2, 1.5, 3.4);
+        if (style.HasTowers)
+            ridge.Up(-0.5).Cylinder(0.8, 0.95, stone).Dome(0.88, 0.9, Paint.Rising(style.Gilded ? Gold : style.Roof));
 
         Statue(yard.At(-1.8, -1.6).Box(1, 0.6, 1, stone, taper: 0.85).Turn(45), style.HasTowers ? Gold : Teal.Mix(Stone, 0.45f));
         yard.At(2.1, -1.5).Brazier();
@@ -65,10 +68,13 @@ internal static class Civic
         var ridge = house.Walls(style, 4, height, 2.2).HipRoof(style, 4.1, 1.4, 2.3);
         house.At(0, -1.5).Turn(90).Shed(style, 1, 1.45, 1.4);
         house.At(0, -2.4).Patch(0.8, 2.6, Crimson);
-        if (style.HasTowers) ridge.Up(-0.5).Shaft(style, 0.55, 1.3).Dome(0.7, 0.9, Paint.Rising(style.Gilded ? Gold : style.Roof)).Flag(0.8, style.Cloth);
+        if (style.HasTowers)
+            ridge.Up(-0.5).Shaft(style, 0.55, 1.3).Dome(0.7, 0.9, Paint.Rising(style.Gilded ? Gold : style.Roof))
+                .Flag(0.8, style.Cloth);
 
-        Color[] realms = [Crimson, Gold, Royal, Teal];
-        foreach (var (pole, realm) in yard.At(-0.2, -2.35).Row(realms.Length, 3.4).Zip(realms)) pole.Flag(style.Grown(2, 0.15), realm, 0.75);
+        Color[] realms = [Teal, Violet, Crimson, Leaf];
+        foreach (var (pole, realm) in yard.At(-0.4, -2.4).Row(realms.Length, 3.2).Zip(realms))
+            pole.Scaled(0.85).Standard(1.9, realm);
         if (style.HasStone) yard.At(-1.4, 1.6).Fountain(style.Masonry);
         else yard.At(-1.4, 1.6).Tree(1.9, Leaf);
     }

@@ -49,7 +49,7 @@ internal static class Fortifications
 
         var front = gate.At(0, -1.1);
         if (style.HasStone) gate.At(0, 0.4).Rampart(style, 4.4, height, 3).Patch(4.4, 2.2, Paving).Flag(1.8, style.Cloth, 1.1);
-        else gate.At(0, 0.3).Box(4, height - 0.3, 2.8, Paint.Rising(Shingle)).GableRoof(style, 3.4, 1.1, 2.4).Flag(1.1, style.Cloth, 1);
+        else gate.At(0, 0.3).Box(4, height - 0.3, 2.8, Plank).GableRoof(style, 3.4, 1.1, 2.4).Flag(1.1, style.Cloth, 1);
 
         front.Door(2, 2.1, style.HasStone ? style.Masonry.Shade(1.18f) : CutWood);
         foreach (var y in new[] { 0.5, 1.3 }) front.At(0, y, -0.08).Panel(2, 0.12, style.Gilded ? Gold : Iron);

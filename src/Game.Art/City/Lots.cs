@@ -6,14 +6,12 @@ internal static class Lots
     private const double Size = 5.7;
 
     /// <summary>The base that a building stands on: trodden earth at first, then paving. Returns its surface.</summary>
-    public static Sketch Yard(this Sketch site, Style style, Color? ground = null)
-    {
-        var yard = site.Scaled(0.94).Base(style, ground ?? (style.HasStone ? Paving : Dirt));
-        if (style.Gilded) yard.At(-2.55, 2.45).Standard(2.1, style.Cloth);
-        return yard;
-    }
+    public static Sketch Yard(this Sketch site, Style style, Color? ground = null) =>
+        site.Scaled(0.94).Base(style, ground ?? (style.HasStone ? Paving : Dirt));
 
-    /// <summary>The base of a building of the outer ring, which stays smaller and lower so as not to hide the inner one.</summary>
+    /// <summary>
+    /// The base of a building of the outer ring, which stays smaller and lower so as not to hide the inner one.
+    /// </summary>
     public static Sketch Plot(this Sketch site, Style style, Color ground) => site.Scaled(0.88, 0.8, 0.88).Base(style, ground);
 
     /// <summary>A square slab with cut corners and a sloping kerb.</summary>
@@ -22,7 +20,11 @@ internal static class Lots
         static Point[] Outline(double half, double y)
         {
             var cut = half * 0.82;
-            return [(-cut, y, -half), (-half, y, -cut), (-half, y, cut), (-cut, y, half), (cut, y, half), (half, y, cut), (half, y, -cut), (cut, y, -half)];
+            return
+            [
+                (-cut, y, -half), (-half, y, -cut), (-half, y, cut), (-cut, y, half),
+                (cut, y, half), (half, y, cut), (half, y, -cut), (cut, y, -half),
+            ];
         }
 
         at.Skin(kerb, Outline(size / 2 + 0.14, 0), Outline(size / 2 - 0.06, height));
@@ -35,7 +37,8 @@ internal static class Lots
         var lot = site.Pad(4.6, 0.06, Dirt, Dirt.Mix(Grass, 0.5f));
         lot.Patch(3.4, 3.4, Dirt.Shade(0.9f));
         foreach (var corner in lot.Corners(3.6, 3.6)) corner.Box(0.16, 0.55, 0.16, Plank);
-        foreach (var (edge, length) in lot.Up(0.36).Sides(3.6, 3.6)) edge.Beam((-length / 2, 0, 0), (length / 2, 0, 0), 0.045, Linen);
+        foreach (var (edge, length) in lot.Up(0.36).Sides(3.6, 3.6))
+            edge.Beam((-length / 2, 0, 0), (length / 2, 0, 0), 0.045, Linen);
         lot.Up(0.02).Turn(45).Patch(1.3, 0.55, Linen).Patch(0.32, 2.3, Linen);
         lot.At(1.15, 1.2).Box(0.9, 0.14, 0.5, Plank).Turn(15).Box(0.95, 0.12, 0.3, CutWood);
         lot.At(-1.8, 1.8).Flag(1.2, Gold, 0.5);
@@ -52,6 +55,7 @@ internal static class Lots
         var top = site.Pad(Size, 0.1, surface, style.HasStone ? Stone : surface.Shade(0.82f));
         foreach (var spot in top.Up(-0.025).Turn(45).Ring(7, 2.15))
             spot.At(spot.Stray(0.4), 0).Patch(0.55, 0.4, site.Weathered(surface, 0.13));
+        if (style.Gilded) top.At(2.45, -2.55).Standard(2.1, style.Cloth);
         return top;
     }
 

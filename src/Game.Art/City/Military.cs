@@ -22,7 +22,8 @@ internal static class Military
     {
         var yard = site.Yard(style, Grass.Mix(Thatch, 0.3f));
         yard.At(style.HasTowers ? -0.5 : 0, 1.7).Hall(style, 3.2, style.Grown(1.4, 0.3), 1.7);
-        if (style.HasTowers) yard.At(1.8, 1.7).Shaft(style, 0.75, style.Grown(1.9, 0.35)).Hoarding(style, 1.6).Flag(0.9, style.Cloth);
+        if (style.HasTowers)
+            yard.At(1.8, 1.7).Shaft(style, 0.75, style.Grown(1.9, 0.35)).Hoarding(style, 1.6).Flag(0.9, style.Cloth);
         foreach (var lane in yard.At(0, -1.1).Turn(90).Row(2, 1.6))
         {
             lane.Up(0.02).Patch(0.7, 4.2, Dirt);
@@ -94,7 +95,9 @@ internal static class Military
         }
         else
         {
-            var roof = style.HasStone ? tower.Walls(style.Fortified, 1.7, height, 1.7).Hoarding(style, 2.2) : tower.Lookout(style, 2, height);
+            var roof = style.HasStone
+                ? tower.Walls(style.Fortified, 1.7, height, 1.7).Hoarding(style, 2.2)
+                : tower.Lookout(style, 2, height);
             roof.Flag(0.9, style.Cloth);
         }
 
@@ -113,7 +116,8 @@ internal static class Military
         var stack = furnace.Box(1.8, 1.3, 1.8, Paint.Rising(brick)).Box(1.8, 0.7, 1.8, brick, taper: 0.55);
         stack.Box(0.95, style.Grown(1.6, 0.4), 0.95, Paint.Rising(brick), taper: 0.8)
             .Box(1, 0.22, 1, style.Gilded ? Gold : Iron).Glowing.Patch(0.6, 0.6, Ember).Smoke();
-        foreach (var (wall, _) in furnace.Sides(1.8, 1.8)) wall.Arch(1.2, 1.1, Ink).Glowing.Arch(0.9, 0.9, new Paint(Candle, Ember));
+        foreach (var (wall, _) in furnace.Sides(1.8, 1.8))
+            wall.Arch(1.2, 1.1, Ink).Glowing.Arch(0.9, 0.9, new Paint(Candle, Ember));
 
         Anvil(yard.At(-1, -1.3).Turn(45).Scaled(1.25));
         yard.At(0.9, -2.1).Box(1.1, 0.35, 0.5, Timber).Patch(0.9, 0.32, Water);
@@ -124,7 +128,8 @@ internal static class Military
 
     private static void Anvil(Sketch at)
     {
-        var face = at.Cylinder(0.4, 0.3, Shingle, 6).Box(0.55, 0.22, 0.36, Iron, taper: 0.5).Box(0.75, 0.2, 0.36, Iron.Shade(1.3f));
+        var face = at.Cylinder(0.4, 0.3, Shingle, 6).Box(0.55, 0.22, 0.36, Iron, taper: 0.5)
+            .Box(0.75, 0.2, 0.36, Iron.Shade(1.3f));
         face.Beam((-0.37, -0.1, 0), (-0.8, -0.02, 0), 0.2, Iron.Shade(1.3f), taper: 0).Glowing.Patch(0.45, 0.12, Ember);
     }
 

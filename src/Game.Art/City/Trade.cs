@@ -34,7 +34,8 @@ internal static class Trade
         yard.At(1.8, 1.4).Up(height).Chimney(style, 1.7);
         if (style.HasTowers) yard.At(0.1, 2).Turret(style, 0.5, height + 1.3);
 
-        var sign = yard.At(0.3, -2.2).Post(0.12, 2, Timber).Turn(45).Beam((0, -0.1, 0), (-1, -0.1, 0), 0.09, Timber).At(-0.58, -0.6, 0);
+        var sign = yard.At(0.3, -2.2).Post(0.12, 2, Timber).Turn(45)
+            .Beam((0, -0.1, 0), (-1, -0.1, 0), 0.09, Timber).At(-0.58, -0.6, 0);
         var board = sign.Scaled(1.25).Disc(0.46, Gold).Disc(0.4, Needles);
         board.At(-0.05, -0.24, 0).Panel(0.32, 0.36, Gold).Up(0.33).Panel(0.4, 0.14, Linen);
         board.At(0.18, -0.15, 0).Panel(0.14, 0.2, Gold);
@@ -71,9 +72,10 @@ internal static class Trade
         yard.At(0.9, -0.4).Pavilion(radius, style.Grown(1.3, 0.18), Crimson, sides: 12).Flag(0.9, Gold);
         if (style.HasStone) BigWheel(yard.At(-1, 1.7).Turn(30), style.Grown(1, 0.22), style);
         else yard.At(-1.4, 1.5).Pavilion(0.8, 0.9, Royal).Flag(0.6, Crimson, 0.5);
+        if (style.HasTowers) yard.At(-0.4, -2.1).Pavilion(0.55, 0.7, Royal, sides: 6).Flag(0.5, Gold, 0.4);
 
         Color[] balloons = [Gold, Teal, Rose];
-        var cart = yard.At(-1.8, -1.2).Crate();
+        var cart = yard.At(-2.1, -0.9).Crate();
         foreach (var (balloon, color) in cart.Ring(balloons.Length, 0.3).Zip(balloons))
             balloon.Post(0.025, 0.7 + cart.Stray(0.3), Linen).Lathe(5, color, (0, 0), (0.26, 0.3), (0.18, 0.52), (0, 0.58));
     }

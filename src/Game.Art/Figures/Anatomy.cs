@@ -1,6 +1,8 @@
 namespace Game.Art.Figures;
 
-/// <summary>The parts of a stocky toy figure some 1.9 tall, each drawn from the place between its feet unless it says otherwise.</summary>
+/// <summary>
+/// The parts of a stocky toy figure some 1.9 tall, each drawn from the place between its feet unless it says otherwise.
+/// </summary>
 internal static class Anatomy
 {
     public static readonly Color Fair = Color.Hex(0xf6c9a0);
@@ -30,7 +32,8 @@ internal static class Anatomy
         body.Skin(belt, Solids.Circle(8, flare + 0.015, hem), Solids.Circle(8, flare, hem + 0.06));
         body.Skin(Paint.Rising(cloth), Solids.Circle(8, flare, hem + 0.06), Solids.Circle(8, 0.27, Waist));
         body.Skin(belt, Solids.Circle(8, 0.28, Waist - 0.02), Solids.Circle(8, 0.28, Waist + 0.08));
-        body.Skin(cloth, Solids.Circle(8, 0.27, Waist + 0.08), Solids.Circle(8, 0.33, Neck - 0.12), Solids.Circle(8, 0.02, Neck + 0.04));
+        body.Skin(cloth, Solids.Circle(8, 0.27, Waist + 0.08),
+            Solids.Circle(8, 0.33, Neck - 0.12), Solids.Circle(8, 0.02, Neck + 0.04));
         body.At(0, Waist + 0.03, -0.26).Disc(0.08, Gold, 4);
     }
 
@@ -52,7 +55,8 @@ internal static class Anatomy
     }
 
     public static void Cape(this Sketch at, Color cloth) => at.Sheet(
-        Paint.Rising(cloth), (0, Neck, 0.2), (0.36, Neck - 0.05, 0.16), (0.62, 0.2, 0.3), (0.2, 0.12, 0.42), (-0.25, 0.2, 0.42), (-0.66, 0.14, 0.3), (-0.36, Neck - 0.05, 0.16));
+        Paint.Rising(cloth), (0, Neck, 0.2), (0.36, Neck - 0.05, 0.16), (0.62, 0.2, 0.3),
+        (0.2, 0.12, 0.42), (-0.25, 0.2, 0.42), (-0.66, 0.14, 0.3), (-0.36, Neck - 0.05, 0.16));
 
     /// <summary>A head with its face. Returns the place at the height of the brow, where hats and hair go.</summary>
     public static Sketch Head(this Sketch at, Color skin, Color brows)

@@ -33,7 +33,8 @@ internal static class Heroes
         var grip = at.Arm(Linen, Fair, (0.64, 0.95, -0.2));
         foreach (var limb in new[] { grip, grip.Scaled(1, -1, 1) })
         {
-            limb.Beam((0.02, 0, 0), (-0.02, 0.42, 0), 0.07, Plank).Beam((-0.02, 0.4, 0), (-0.24, 0.78, 0), 0.06, Plank, taper: 0.5);
+            limb.Beam((0.02, 0, 0), (-0.02, 0.42, 0), 0.07, Plank)
+                .Beam((-0.02, 0.4, 0), (-0.24, 0.78, 0), 0.06, Plank, taper: 0.5);
             limb.At(-0.23, 0).Panel(0.015, 0.77, Linen);
         }
     }
@@ -42,14 +43,16 @@ internal static class Heroes
     {
         at.Legs(Slate, Timber);
         at.Tunic(Plaster, Timber, hem: 0.35, girth: 1.3);
-        at.At(0, 0.32, -0.4).Tip(5).Decal(Paint.Rising(Shingle), (-0.3, 0), (-0.17, 0.85), (0.17, 0.85), (0.3, 0)).Up(0.2).Panel(0.26, 0.17, Timber);
+        at.At(0, 0.32, -0.4).Tip(5).Decal(Paint.Rising(Shingle), (-0.3, 0), (-0.17, 0.85), (0.17, 0.85), (0.3, 0))
+            .Up(0.2).Panel(0.26, 0.17, Timber);
         var brow = at.Head(Fair, Timber);
         brow.Locks(Timber, 0.36);
         brow.Cap(Crimson);
         foreach (var lean in new[] { -40, -100 }) brow.At(0.27, 0.08, -0.05).Roll(lean).Gem(0.07, 0.26, Crimson);
         var arms = at.Scaled(1.2, 1, 1);
         arms.Arm(Fair, Timber, (0.32, 0.72, -0.18));
-        arms.Arm(Fair, Timber, (-0.5, 0.9, -0.25)).Up(-0.25).Roll(10).Post(0.07, 0.95, Plank).Box(0.42, 0.28, 0.26, Paint.Rising(Steel.Shade(0.7f)));
+        arms.Arm(Fair, Timber, (-0.5, 0.9, -0.25)).Up(-0.25).Roll(10).Post(0.07, 0.95, Plank)
+            .Box(0.42, 0.28, 0.26, Paint.Rising(Steel.Shade(0.7f)));
     }
 
     public static void Iselda(Sketch at)
@@ -58,7 +61,8 @@ internal static class Heroes
         at.Pauldrons(Violet.Shade(0.7f), 0.16);
         var brow = at.Head(Fair, Stone);
         brow.Mane(Steel.Shade(1.1f), 0.6).Up(-0.06).Shrub(0.14, Steel);
-        foreach (var side in brow.Visage().BothSides) side.At(0.1, 0.06, -0.02).Disc(0.095, Gold, 6).Disc(0.07, Linen, 6).Disc(0.04, Ink, 4);
+        foreach (var side in brow.Visage().BothSides)
+            side.At(0.1, 0.06, -0.02).Disc(0.095, Gold, 6).Disc(0.07, Linen, 6).Disc(0.04, Ink, 4);
         at.Arm(Violet, Fair, (-0.58, 1, -0.22)).Up(0.18).Glowing.Gem(0.11, 0.32, new Paint(Ether, Linen));
         var book = at.Arm(Violet, Fair, (0.36, 0.82, -0.3)).At(0, -0.05, -0.12).Roll(-10);
         book.Box(0.36, 0.46, 0.1, Linen);
@@ -91,7 +95,8 @@ internal static class Heroes
         brow.Band(Teal);
         brow.At(0, -0.33).Disc(0.06, Gold, 4);
         at.Arm(Linen, Dark, (0.2, 0.95, -0.3));
-        var crook = at.Arm(Linen, Dark, (-0.56, 0.92, -0.22)).Up(-0.92).Post(0.06, 1.7, Plank).Box(0.06, 0.12, 0.06, Gold, taper: 3.5);
+        var crook = at.Arm(Linen, Dark, (-0.56, 0.92, -0.22)).Up(-0.92)
+            .Post(0.06, 1.7, Plank).Box(0.06, 0.12, 0.06, Gold, taper: 3.5);
         crook.Glowing.Gem(0.15, 0.42, new Paint(Teal, Linen));
     }
 
@@ -109,7 +114,8 @@ internal static class Heroes
         brow.Locks(RedHair, 0.35);
         broad.Arm(Fair, Timber, (0.4, 0.7, -0.18));
         var axe = broad.Arm(Fair, Timber, (-0.58, 0.85, -0.25)).Up(-0.6).Roll(6).Post(0.07, 1.5, Timber).Up(-0.25);
-        foreach (var side in axe.BothSides) side.Decal(Paint.Rising(Steel), (0, 0.07), (0.22, 0.27), (0.31, 0), (0.22, -0.27), (0, -0.07));
+        foreach (var side in axe.BothSides)
+            side.Decal(Paint.Rising(Steel), (0, 0.07), (0.22, 0.27), (0.31, 0), (0.22, -0.27), (0, -0.07));
     }
 
     public static void Nadir(Sketch at)

@@ -5,12 +5,15 @@ namespace Game.Art.Kit;
 /// <summary>Four-legged animals.</summary>
 internal static class Beasts
 {
-    /// <summary>A deep-chested body on four legs, with a neck that ends at <paramref name="head"/>, whose place it returns.</summary>
+    /// <summary>
+    /// A deep-chested body on four legs, with a neck that ends at <paramref name="head"/>, whose place it returns.
+    /// </summary>
     public static Sketch Quadruped(this Sketch at, Color coat, double legs, double girth, Point head)
     {
         var back = legs + girth * 0.35;
         at.Up(back).Tip(90).Loft(
-            coat, Circle(6, 0, -0.62), Circle(6, girth * 0.6, -0.42), Circle(6, girth * 0.46, 0.15), Circle(6, girth * 0.5, 0.5), Circle(6, 0, 0.66));
+            coat, Circle(6, 0, -0.62), Circle(6, girth * 0.6, -0.42), Circle(6, girth * 0.46, 0.15),
+            Circle(6, girth * 0.5, 0.5), Circle(6, 0, 0.66));
         var shank = new Paint(coat, coat.Shade(0.55f));
         foreach (var (i, side) in at.BothSides.Index())
         {
@@ -30,7 +33,7 @@ internal static class Beasts
             Rectangle(size * 0.5, size * 0.5, size * 0.7 + length)).Patch(size * 0.35, size * 0.3, Ink);
         foreach (var side in head.BothSides)
         {
-            side.At(size * 0.35, size * 0.45, size * 0.2).Roll(-15).Cone(size * 0.26, size * 0.7, coat.Shade(0.8f), 3);
+            side.At(size * 0.28, size * 0.35, size * 0.1).Roll(-15).Cone(size * 0.26, size * 0.7, coat.Shade(0.8f), 3);
             side.Turn(90).At(size * 0.15, size * 0.12, -size * 0.5).Disc(size * 0.17, eyes, 4);
         }
     }

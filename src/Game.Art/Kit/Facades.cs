@@ -29,11 +29,13 @@ internal static class Facades
     public static Sketch Arch(this Sketch wall, double width, double height, Paint paint)
     {
         var (half, spring) = (width / 2, height - width * 0.42);
-        return wall.Decal(paint, (-half, 0), (-half, spring), (-half * 0.45, height), (half * 0.45, height), (half, spring), (half, 0));
+        return wall.Decal(paint, (-half, 0), (-half, spring),
+            (-half * 0.45, height), (half * 0.45, height), (half, spring), (half, 0));
     }
 
     public static void Door(this Sketch wall, double width, double height, Color frame) =>
-        wall.At(0, -2 * Layer).Arch(width + 0.24, height + 0.12, frame).Arch(width, height, new Paint(Plank, Timber)).Panel(0.04, height, Ink);
+        wall.At(0, -2 * Layer).Arch(width + 0.24, height + 0.12, frame)
+            .Arch(width, height, new Paint(Plank, Timber)).Panel(0.04, height, Ink);
 
     public static void Window(this Sketch wall, Color shutters) =>
         wall.Panel(0.66, 0.46, shutters).Panel(0.34, 0.46, Glass);

@@ -1,6 +1,8 @@
 namespace Game.Art.Kit;
 
-/// <summary>Whole houses and towers, which take their materials from a <see cref="Style"/> and return their highest place.</summary>
+/// <summary>
+/// Whole houses and towers, which take their materials from a <see cref="Style"/> and return their highest place.
+/// </summary>
 internal static class Houses
 {
     private const double Storey = 1.2;
@@ -40,14 +42,16 @@ internal static class Houses
     /// <summary>A roof on four posts.</summary>
     public static Sketch Shed(this Sketch at, Style style, double width, double height, double depth)
     {
-        foreach (var corner in at.Corners(width - 0.2, depth - 0.2)) corner.Post(0.2, height, style.HasStone ? style.Masonry : Timber);
+        foreach (var corner in at.Corners(width - 0.2, depth - 0.2))
+            corner.Post(0.2, height, style.HasStone ? style.Masonry : Timber);
         return at.Up(height).GableRoof(style with { Wall = Plank }, width, depth * 0.45, depth);
     }
 
     /// <summary>The shaft of a round tower, still without a top.</summary>
     public static Sketch Shaft(this Sketch at, Style style, double radius, double height)
     {
-        at.Skin(Paint.Rising(style.Masonry), Solids.Circle(8, radius * 1.14), Solids.Circle(8, radius, height * 0.3), Solids.Circle(8, radius, height));
+        at.Skin(Paint.Rising(style.Masonry), Solids.Circle(8, radius * 1.14),
+            Solids.Circle(8, radius, height * 0.3), Solids.Circle(8, radius, height));
         foreach (var (i, wall) in at.Ring(8, radius * 0.924).Index())
         {
             if (i % 2 == 1) wall.Up(height - 1.15).Lancet();
@@ -121,7 +125,8 @@ internal static class Houses
     {
         foreach (var stake in at.Row((int)Math.Round(length / log), length - log))
         {
-            var top = stake.Turn(20).Post(log * 0.85, height + at.Stray(height * 0.07), Paint.Rising(at.Weathered(Shingle, 0.14)));
+            var bark = Paint.Rising(at.Weathered(Shingle, 0.14));
+            var top = stake.Turn(20).Post(log * 0.85, height + at.Stray(height * 0.07), bark);
             top.Box(log * 0.85, log * 0.8, log * 0.85, CutWood, taper: 0);
         }
     }

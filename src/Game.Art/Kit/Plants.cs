@@ -10,8 +10,9 @@ internal static class Plants
         {
             var share = (double)i / layers;
             var color = needles.Mix(Leaf, (float)share * 0.45f);
-            at.Up(height * (0.14 + 0.66 * share)).Turn(25 * i)
-                .Cone(height * 0.32 * (1 - share * 0.68), height * (0.5 - 0.12 * share), new Paint(color.Shade(1.12f), color.Shade(0.78f)), sides);
+            var (radius, rise) = (height * 0.32 * (1 - share * 0.68), height * (0.5 - 0.12 * share));
+            var paint = new Paint(color.Shade(1.12f), color.Shade(0.78f));
+            at.Up(height * (0.14 + 0.66 * share)).Turn(25 * i).Cone(radius, rise, paint, sides);
         }
     }
 
@@ -29,19 +30,29 @@ internal static class Plants
     /// <summary>Ridges of a crop along x, on turned soil.</summary>
     public static void Field(this Sketch at, double width, double depth, int rows, Color crop, double height)
     {
+        const int Tufts = 7;
         var half = depth / rows * 0.36;
-        var paint = new Paint(crop.Mix(Soil, 0.35f), crop.Shade(1.12f));
+        var paint = new Paint(crop.Mix(Soil, 0.55f), crop.Shade(0.85f));
+        var ears = new Paint(crop, crop.Shade(1.4f));
         foreach (var row in at.Patch(width + 0.2, depth + 0.1, Soil).Turn(90).Row(rows, depth - depth / rows))
-            row.Loft(paint, Solids.Rectangle(2 * half, width), Solids.Rectangle(half, width - 0.1, height + at.Stray(height * 0.15)));
+        {
+            row.Loft(paint, Solids.Rectangle(2 * half, width), Solids.Rectangle(half, width - 0.1, height * 0.5));
+            foreach (var tuft in row.Turn(-90).Row(Tufts, width * (Tufts - 1) / Tufts))
+                tuft.Up(height * 0.5).Turn(45).Decal(ears, (0, -0.1), (-0.12, height * 0.55), (0.03, height), (0.12, height * 0.5));
+        }
     }
 
-    public static void Crystal(this Sketch at, double height, Color color) => at.Lathe(
-        4, new Paint(color.Shade(0.7f), color.Mix(Linen, 0.35f).Shade(1.15f)), (height * 0.13, 0), (height * 0.2, height * 0.68), (0, height));
+    public static void Crystal(this Sketch at, double height, Color color)
+    {
+        var paint = new Paint(color.Shade(0.7f), color.Mix(Linen, 0.35f).Shade(1.15f));
+        at.Lathe(4, paint, (height * 0.13, 0), (height * 0.2, height * 0.68), (0, height));
+    }
 
     /// <summary>A tall crystal with lesser ones leaning away from it.</summary>
     public static void Crystals(this Sketch at, double height, Color color, int lesser = 3)
     {
         at.Turn(20).Roll(5).Crystal(height, color);
-        foreach (var shard in at.Turn(-10).Ring(lesser, height * 0.14)) shard.Tip(-28).Crystal(height * (0.55 + at.Stray(0.1)), color);
+        foreach (var shard in at.Turn(-10).Ring(lesser, height * 0.14))
+            shard.Tip(-28).Crystal(height * (0.55 + at.Stray(0.1)), color);
     }
 }

@@ -7,9 +7,10 @@ internal static class Props
     public static void Flag(this Sketch at, double height, Color cloth, double size = 0.7)
     {
         var (fold, drop) = (size * 0.5, size * 0.6);
+        Point foldTop = (fold, -0.05, -0.12), foldFoot = (fold, -drop - 0.03, -0.12), notch = (size * 0.8, -drop / 2, 0.02);
         at.Post(0.07, height, Timber).Turn(45)
-            .Sheet(cloth.Shade(1.15f), (0, 0, 0), (fold, -0.05, -0.12), (fold, -drop - 0.03, -0.12), (0, -drop, 0))
-            .Sheet(cloth, (size * 0.8, -drop / 2, 0.02), (size * 1.15, -drop, 0.08), (fold, -drop - 0.03, -0.12), (fold, -0.05, -0.12), (size * 1.15, 0, 0.08));
+            .Sheet(cloth.Shade(1.15f), (0, 0, 0), foldTop, foldFoot, (0, -drop, 0))
+            .Sheet(cloth, notch, (size * 1.15, -drop, 0.08), foldFoot, foldTop, (size * 1.15, 0, 0.08));
     }
 
     /// <summary>A banner on a gilded crossbar, facing the viewer.</summary>
@@ -78,7 +79,8 @@ internal static class Props
         {
             var color = i % 2 == 0 ? cloth : Linen;
             Point left = (-half * 1.12, height, -radius * 0.12), right = (-left.X, height, left.Z);
-            Point upperLeft = (-half * 0.42, height + radius * 0.45, radius * 0.58), upperRight = upperLeft with { X = half * 0.42 };
+            Point upperLeft = (-half * 0.42, height + radius * 0.45, radius * 0.58);
+            var upperRight = upperLeft with { X = half * 0.42 };
             panel.Face(color.Shade(0.9f), (-half, 0, 0), (-half, height, 0), (half, height, 0), (half, 0, 0));
             panel.Face(color, left, upperLeft, upperRight, right).Face(color, upperLeft, (0, peak, radius), upperRight);
             panel.Face(i % 2 == 0 ? Gold : cloth, left, right, (0, height * 0.75, left.Z));
@@ -109,7 +111,8 @@ internal static class Props
     public static void Sword(this Sketch at, double length, Color blade)
     {
         var guard = at.Post(length * 0.06, length * 0.18, Timber).Box(length * 0.3, length * 0.05, length * 0.07, Gold);
-        guard.Scaled(1, 1, 0.4).Turn(45).Lathe(4, blade, (length * 0.065, 0), (length * 0.065, length * 0.62), (0, length * 0.77));
+        guard.Scaled(1, 1, 0.4).Turn(45).Lathe(4, blade,
+            (length * 0.065, 0), (length * 0.065, length * 0.62), (0, length * 0.77));
     }
 
     public static void Spear(this Sketch at, double length) => at.Post(0.06, length, Timber).Gem(0.09, 0.36, Steel);

@@ -13,14 +13,18 @@ internal static class Roofs
     {
         var (end, eave) = (width / 2 + Overhang, depth / 2 + Overhang);
         var courses = depth > 1.7 ? 4 : 3;
+        Point OnSlope(double x, double course) => (x, (rise + Droop) * course / courses - Droop, eave * (course / courses - 1));
         foreach (var side in new[] { at, at.Turn(180) })
         {
-            Point OnSlope(double x, double course) => (x, (rise + Droop) * course / courses - Droop, eave * (course / courses - 1));
             for (var i = 0; i < courses; i++)
-                side.Face(Course(at, style.Roof, i), OnSlope(-end, i), OnSlope(-end, i + 1), OnSlope(end, i + 1), OnSlope(end, i));
+            {
+                Point[] strip = [OnSlope(-end, i), OnSlope(-end, i + 1), OnSlope(end, i + 1), OnSlope(end, i)];
+                side.Face(Course(at, style.Roof, i), strip);
+            }
 
             var verge = style.Gilded ? style.Roof.Shade(0.6f) : Timber;
-            side.Beam(OnSlope(-end, 0), OnSlope(-end, courses), 0.15, verge).Beam(OnSlope(end, 0), OnSlope(end, courses), 0.15, verge);
+            side.Beam(OnSlope(-end, 0), OnSlope(-end, courses), 0.15, verge)
+                .Beam(OnSlope(end, 0), OnSlope(end, courses), 0.15, verge);
             var gable = side.Turn(90).At(0, -width / 2);
             gable.Face(style.AllStone ? style.Masonry : style.Wall, (-depth / 2, 0, 0), (0, rise, 0), (depth / 2, 0, 0));
             gable.Panel(depth, 0.12, style.AllStone ? style.Masonry.Shade(0.8f) : Timber);
@@ -79,7 +83,8 @@ internal static class Roofs
     {
         var floor = at.Lathe(8, style.Masonry.Shade(1.05f), (radius, -0.35), (radius + 0.22, -0.1), (radius + 0.22, 0.25));
         floor.RoundPatch(radius * 0.8, style.Masonry.Shade(0.68f));
-        foreach (var merlon in floor.Ring(8, radius * 0.92 + 0.06)) merlon.Box(radius * 0.45, 0.34, 0.26, style.Masonry.Shade(1.1f));
+        foreach (var merlon in floor.Ring(8, radius * 0.92 + 0.06))
+            merlon.Box(radius * 0.45, 0.34, 0.26, style.Masonry.Shade(1.1f));
         return floor;
     }
 

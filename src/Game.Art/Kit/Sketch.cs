@@ -55,7 +55,9 @@ internal sealed record Sketch
         };
     }
 
-    /// <summary>A model that may be turned and moved freely. It carries a soft shadow of that radius in place of a cast one.</summary>
+    /// <summary>
+    /// A model that may be turned and moved freely. It carries a soft shadow of that radius in place of a cast one.
+    /// </summary>
     public static Model DrawLoose(string name, Action<Sketch> draw, float shadow)
     {
         var model = Draw(name, draw, Seen.AllRound);
@@ -106,10 +108,12 @@ internal sealed record Sketch
 
     public Sketch Face(Func<Point, Color> colorAt, params Point[] corners)
     {
-        var placed = Array.ConvertAll(corners, corner => new Vertex(Vector3.Transform(Vector(corner), Frame), default, colorAt(corner)));
+        var placed = Array.ConvertAll(corners, Place);
         var (second, third) = Frame.GetDeterminant() < 0 ? (1, 0) : (0, 1);
         for (var i = 1; i < placed.Length - 1; i++) AddTriangle(placed[0], placed[i + second], placed[i + third]);
         return this;
+
+        Vertex Place(Point corner) => new(Vector3.Transform(Vector(corner), Frame), default, colorAt(corner));
     }
 
     /// <summary>A face with two fronts, such as cloth.</summary>
@@ -132,7 +136,7 @@ internal sealed record Sketch
         if (area.Length() < 1e-7f) return;
         var normal = Vector3.Normalize(area);
         if (!Shows(normal)) return;
-        (Glows ? glowing : lit).AddRange(first with { Normal = normal }, second with { Normal = normal }, third with { Normal = normal });
+        foreach (var corner in new[] { first, second, third }) (Glows ? glowing : lit).Add(corner with { Normal = normal });
     }
 
     private bool Shows(Vector3 normal) => seen switch

@@ -64,7 +64,8 @@ internal static class Solids
                 (point.X + at.Stray(radius * 0.12), height * (y + at.Stray(unevenness)), point.Z + at.Stray(radius * 0.12))),
         ];
 
-        at.Skin(Paint.Rising(color), Outline(0.75, 0, 0), Outline(1, 0.4, 0.09), Outline(0.68, 0.82, 0.07), Circle(sides, 0, height));
+        at.Skin(Paint.Rising(color), Outline(0.75, 0, 0),
+            Outline(1, 0.4, 0.09), Outline(0.68, 0.82, 0.07), Circle(sides, 0, height));
         return at.Up(height);
     }
 

@@ -2,7 +2,9 @@ using Game.Engine.Scenes;
 
 namespace Game.Art.Kit;
 
-/// <summary>Gives each copy of a model one of several looks by where it stands, so that a wood or a row of lots does not repeat.</summary>
+/// <summary>
+/// Gives each copy of a model one of several looks by where it stands, so that a wood or a row of lots does not repeat.
+/// </summary>
 internal sealed class Variety(Mesh[] looks) : Component
 {
     public static Model Of(IReadOnlyList<Model> looks)

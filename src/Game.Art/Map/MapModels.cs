@@ -23,7 +23,11 @@ internal static class MapModels
     ];
 
     private static readonly (string Id, Action<Sketch> Draw, float Shadow)[] Decor =
-        [("forest", Scenery.Forest, 1.3f), ("withered_crystals", Scenery.WitheredCrystals, 0.7f), ("ether_crystals", Scenery.EtherCrystals, 0.8f)];
+    [
+        ("forest", Scenery.Forest, 1.3f),
+        ("withered_crystals", Scenery.WitheredCrystals, 0.7f),
+        ("ether_crystals", Scenery.EtherCrystals, 0.8f),
+    ];
 
     public static void Register(AssetCatalog catalog)
     {
@@ -38,7 +42,8 @@ internal static class MapModels
 
         foreach (var (resource, draw) in Resources)
         {
-            foreach (var (size, suffix, scale) in NodeSizes) Add($"Map/Node/{resource}{suffix}", site => draw(site, size), Miniature * scale);
+            foreach (var (size, suffix, scale) in NodeSizes)
+                Add($"Map/Node/{resource}{suffix}", site => draw(site, size), Miniature * scale);
         }
 
         foreach (var (id, draw, rock, accent) in Families)

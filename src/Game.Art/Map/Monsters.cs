@@ -4,12 +4,13 @@ namespace Game.Art.Map;
 internal static class Monsters
 {
     /// <summary>Trampled ground ringed in red, which marks a monster out on any land. Returns its surface.</summary>
-    public static Sketch Haunt(Sketch site) => site.RoundPatch(0.95, Crimson.Mix(Ember, 0.3f), 12).RoundPatch(0.86, Dirt.Shade(0.85f), 12);
+    public static Sketch Haunt(Sketch site) =>
+        site.RoundPatch(0.95, Crimson.Mix(Ember, 0.3f), 12).RoundPatch(0.86, Dirt.Shade(0.85f), 12);
 
     public static void Wolves(Sketch site, bool elder)
     {
         var coat = elder ? Iron : Stone.Mix(Slate, 0.3f);
-        Wolf(site.Turn(118).Scaled(elder ? 1.2 : 1.02), coat, elder ? Ember : coat.Shade(0.65f));
+        Wolf(site.Turn(112).Scaled(1.15, 1.15, 0.9).Scaled(elder ? 1.12 : 0.95), coat, elder ? Ember : coat.Shade(0.65f));
     }
 
     public static void Stag(Sketch site, bool elder)
@@ -40,7 +41,8 @@ internal static class Monsters
         foreach (var side in body.BothSides)
         {
             side.At(0.24, -0.04).Post(0.28, 0.4, skin.Shade(0.85f));
-            side.Beam((0.42, 1.15, -0.1), (0.72, 0.5, -0.25), 0.26, skin).At(0.72, 0.3, -0.25).Box(0.3, 0.28, 0.3, skin.Shade(1.1f));
+            side.Beam((0.42, 1.15, -0.1), (0.72, 0.5, -0.25), 0.26, skin)
+                .At(0.72, 0.3, -0.25).Box(0.3, 0.28, 0.3, skin.Shade(1.1f));
             side.At(0.45, 1.15, -0.1).Shrub(0.26, elder ? DarkStone : Needles);
             side.At(0.13, 1.08, -0.68).Cone(0.055, 0.22, Linen, 3);
             side.At(0.1, 1.33, -0.62).Glowing.Disc(0.055, Candle, 4);
@@ -99,7 +101,8 @@ internal static class Monsters
         head.Muzzle(scales, 0.32, 0.32, Candle);
         head.At(0, -0.14, -0.5).Tip(-115).Flame(0.3);
         body.At(0, 0.25, -0.45).Tip(-22).Gem(0.3, 1, Paint.Rising(Thatch), 6);
-        body.Beam((0, 0.6, 0.5), (-0.35, 0.25, 1.05), 0.36, scales, taper: 0.6).Beam((-0.35, 0.25, 1), (0.5, 0.3, 1.35), 0.22, scales, taper: 0.1);
+        body.Beam((0, 0.6, 0.5), (-0.35, 0.25, 1.05), 0.36, scales, taper: 0.6)
+            .Beam((-0.35, 0.25, 1), (0.5, 0.3, 1.35), 0.22, scales, taper: 0.1);
         foreach (var spine in body.At(0, 0.85, 0.2).Turn(90).Row(3, 0.6)) spine.Cone(0.11, 0.28, Gold, 3);
         foreach (var side in head.BothSides) side.Beam((0.1, 0.1, 0.05), (0.24, 0.5, 0.4), 0.11, Plaster, taper: 0);
         foreach (var side in body.BothSides)
@@ -122,7 +125,8 @@ internal static class Monsters
         {
             side.At(1.5, -1.3).Lump(0.85, 2, rock, 5);
             side.At(0.3, 0.9, -1.8).Glowing.Disc(0.17, accent.Shade(1.2f), 4);
-            side.Beam((1.3, 0, -2.3), (1.55, 1, -2.5), 0.32, Plaster, taper: 0.7).Beam((1.55, 0.95, -2.5), (1.1, 1.9, -2.6), 0.23, Linen, taper: 0);
+            side.Beam((1.3, 0, -2.3), (1.55, 1, -2.5), 0.32, Plaster, taper: 0.7)
+                .Beam((1.55, 0.95, -2.5), (1.1, 1.9, -2.6), 0.23, Linen, taper: 0);
             side.At(2.1, 0.6, 0.3).Roll(-25).Crystal(2.2, accent);
         }
 
@@ -131,7 +135,8 @@ internal static class Monsters
 
     private static void Wolf(Sketch at, Color coat, Color mane)
     {
-        at.Quadruped(coat, legs: 0.42, girth: 0.46, head: (0, 0.95, -0.6)).Turn(-8).Tip(14).Muzzle(coat.Shade(1.25f), 0.34, 0.32, Ember);
+        at.Quadruped(coat, legs: 0.42, girth: 0.46, head: (0, 0.95, -0.6)).Turn(8)
+            .Tip(8).Muzzle(coat.Shade(1.25f), 0.33, 0.36, Ember);
         at.At(0, 0.3, -0.42).Tip(-14).Gem(0.33, 0.8, new Paint(Linen, coat), 6);
         at.At(0, 0.65, 0.52).Tip(62).Gem(0.15, 0.7, new Paint(coat, mane));
         foreach (var tuft in at.At(0, 0.75, -0.15).Turn(90).Row(3, 0.5)) tuft.Turn(-90).Tip(35).Cone(0.15, 0.36, mane, 3);

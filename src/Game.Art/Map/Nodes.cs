@@ -25,12 +25,12 @@ internal static class Nodes
 
     public static void Stones(Sketch site, int size)
     {
-        var land = site.Clearing(Paving);
-        land.At(0.7, 0.7).Lump(1.6, 2.3, Stone.Shade(1.1f));
+        var land = site.Clearing(Dirt);
+        land.At(0.7, 0.7).Lump(1.7, 2.6, Stone.Mix(Slate, 0.25f));
         land.At(-1.4, -0.2).Box(1.1, 0.8, 1.1, Marble);
         land.At(-0.2, -1.5).Turn(10).Box(1.1, 0.8, 1.1, Marble);
         if (size >= 2) land.At(-0.8, 0.8, -0.8).Box(1.1, 0.8, 1.1, Marble);
-        if (size >= 2) land.At(1.7, -0.9).Lump(0.9, 1.2, Stone, 5);
+        if (size >= 2) land.At(1.7, -0.9).Lump(0.9, 1.2, Stone.Mix(Slate, 0.35f), 5);
         if (size >= 3) land.At(-1.3, 1.6).Turn(30).Scaled(1.3).Crane(2.2, 1.3).Box(0.5, 0.4, 0.5, Marble);
     }
 

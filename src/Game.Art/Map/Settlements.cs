@@ -29,16 +29,18 @@ internal static class Settlements
             }
         }
 
-        town.Turn(90).At(0, -2.25).Box(1.3, 1.25, 0.5, style.HasStone ? style.Masonry : Plank).At(0, -1.25, -0.25).Arch(0.8, 0.95, Ink);
+        town.Turn(90).At(0, -2.25).Box(1.3, 1.25, 0.5, style.HasStone ? style.Masonry : Plank)
+            .At(0, -1.25, -0.25).Arch(0.8, 0.95, Ink);
     }
 
     public static void BorderFort(Sketch site)
     {
-        var style = new Style(2, Iron, Amber) { Masonry = Stone };
-        var court = site.Clearing(Dirt).Scaled(1.1);
+        var style = new Style(2, Amber, Amber);
+        var court = site.Clearing(Dirt, 3.9).Scaled(1.1);
         court.At(0.3, 0.3).Keep(style, 2.2, 3.2).Flag(1.9, style.Cloth, 1.5);
         foreach (var (side, length) in court.Sides(4.2, 4.2)) side.Box(length, 1.2, 0.5, style.Masonry);
-        foreach (var corner in court.Corners(4.2, 4.2)) corner.Box(1.15, 1.7, 1.15, style.Masonry, taper: 0.85).Box(1.4, 0.9, 1.4, Paint.Rising(style.Cloth), taper: 0);
+        foreach (var corner in court.Corners(4.2, 4.2))
+            corner.Box(1.15, 1.7, 1.15, style.Masonry, taper: 0.85).Box(1.4, 0.9, 1.4, Paint.Rising(style.Roof), taper: 0);
         court.Turn(90).At(0, -2.35).Door(0.8, 1, Marble);
     }
 
@@ -71,8 +73,8 @@ internal static class Settlements
     /// <summary>A dome that is clear on top, so the city under it stays in view.</summary>
     public static void Shield(Sketch site)
     {
-        var tint = Color.Hex(0x8fe4ff);
-        var paint = new Paint(tint with { A = 0.42f }, tint with { A = 0.22f });
+        var tint = Color.Hex(0x6cc4ff);
+        var paint = new Paint(tint with { A = 0.5f }, tint with { A = 0.26f });
         site.Lathe(14, paint, (4.1, 0), (4.05, 1.4), (3.55, 3.1), (2.6, 4.5), (1.3, 5.4), (0, 5.7));
         site.Skin(Color.White with { A = 0.7f }, Solids.Circle(14, 4.2), Solids.Circle(14, 4.15, 0.22));
     }
@@ -84,6 +86,7 @@ internal static class Settlements
     private static Sketch Cottage(Sketch at, Style style, double width, double height)
     {
         foreach (var (wall, _) in at.Up(height - 0.8).Sides(width, width)) wall.Lancet();
-        return at.Post(width, height, style.Wall).Box(width + 0.45, width * 0.9, width + 0.45, Paint.Rising(style.Roof), taper: 0);
+        return at.Post(width, height, style.Wall)
+            .Box(width + 0.45, width * 0.9, width + 0.45, Paint.Rising(style.Roof), taper: 0);
     }
 }

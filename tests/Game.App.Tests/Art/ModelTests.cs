@@ -21,17 +21,20 @@ public sealed class ModelTests
     // The first prefix that matches gives the budget.
     private static readonly (string Prefix, int Triangles)[] Budgets =
     [
-        ("City/Building/citadel", 1_250), ("City/Building/", 420), ("City/Decor/wall", 160), ("City/Decor/tower", 100),
-        ("City/Decor/", 50), ("City/", 200), ("Map/Fort/heart", 900), ("Map/Decor/", 50), ("Map/", 250), ("Hero/", 300), ("Troop/", 150),
+        ("City/Building/citadel", 1_200), ("City/Building/", 420), ("City/Decor/wall", 160), ("City/Decor/tower", 100),
+        ("City/Decor/", 50), ("City/", 200), ("Map/Fort/heart", 700), ("Map/Decor/", 50), ("Map/", 250),
+        ("Hero/", 300), ("Troop/", 150),
     ];
 
     private readonly AssetCatalog catalog = new();
 
     public ModelTests() => catalog.RegisterModels();
 
+    private static IEnumerable<string> BuildingIds => GameData.Published.Buildings.Select(building => building.Id);
+
     private static IEnumerable<string> CityAddresses =>
     [
-        .. GameData.Published.Buildings.SelectMany(building => LevelOfEachTier.Select(level => ArtAddresses.Building(building.Id, level))),
+        .. BuildingIds.SelectMany(Tiers),
         .. CityDecor.AllAddresses(),
         CityAssets.EmptySlot, CityAssets.LockedSlot, CityScaffold.Low, CityScaffold.Normal, CityScaffold.Big,
     ];
@@ -75,11 +78,12 @@ public sealed class ModelTests
         int Triangles(string address) => catalog.Make<Model>(theme + address).TriangleCount;
         int Building(string id) => Triangles(ArtAddresses.Building(id, TopLevel));
         var data = GameData.Published;
-        var heaviestFree = data.Buildings.Select(building => building.Id).Except(data.Slots.Select(slot => slot.Building)).Max(id => Building(id!));
+        var heaviestFree = BuildingIds.Except(data.Slots.Select(slot => slot.Building)).Max(id => Building(id!));
         var decor = CityDecor.Wall(TopLevel, CityDecor.DefaultSegmentLength, 0)
             .Concat(CityDecor.NatureAround(CityDecor.DefaultNatureShare, CityDecor.DefaultNatureReach));
 
-        var total = data.Slots.Sum(slot => slot.Building is { } id ? Building(id) : heaviestFree) + decor.Sum(piece => Triangles(piece.Address));
+        var total = data.Slots.Sum(slot => slot.Building is { } id ? Building(id) : heaviestFree)
+            + decor.Sum(piece => Triangles(piece.Address));
 
         Assert.InRange(total, 1, 35_000);
     }
@@ -87,11 +91,7 @@ public sealed class ModelTests
     [Fact]
     public void No_building_reaches_into_the_next_slot()
     {
-        var roomy = new[] { "citadel", "wall" };
-        var addresses = GameData.Published.Buildings.Select(building => building.Id).Except(roomy)
-            .SelectMany(id => LevelOfEachTier.Select(level => ArtAddresses.Building(id, level)));
-
-        Assert.All(addresses, address =>
+        Assert.All(BuildingIds.Except(["citadel", "wall"]).SelectMany(Tiers), address =>
         {
             var bounds = catalog.Make<Model>(address).Mesh!.Bounds;
             var reach = Vector3.Max(-bounds.Min, bounds.Max);
@@ -104,8 +104,8 @@ public sealed class ModelTests
     {
         using var loop = new GameLoop(new HeadlessHost(), catalog, TimeProvider.System);
         var lot = catalog.Make<Model>(CityAssets.LockedSlot);
-        List<Node> Place() =>
-            [.. CityLayout.SquareCells(CityLayout.InnerRing).Select(cell => lot.Instantiate(loop.Scene.Root.AddChild("Slot", new(cell.X, 0, cell.Z))))];
+        var cells = CityLayout.SquareCells(CityLayout.InnerRing).Select(cell => new Vector3(cell.X, 0, cell.Z));
+        List<Node> Place() => [.. cells.Select(cell => lot.Instantiate(loop.Scene.Root.AddChild("Slot", cell)))];
         var (first, second) = (Place(), Place());
 
         loop.Step();
@@ -125,6 +125,8 @@ public sealed class ModelTests
         Assert.Equal(0, leg.Mesh!.Bounds.Max.Y, 3);
         Assert.Equal(0, leg.Position.Y + leg.Mesh.Bounds.Min.Y, 3);
     }
+
+    private static IEnumerable<string> Tiers(string id) => LevelOfEachTier.Select(level => ArtAddresses.Building(id, level));
 
     private static int BudgetOf(string address) =>
         Budgets.First(budget => address.StartsWith(budget.Prefix, StringComparison.Ordinal)).Triangles;
