@@ -7,7 +7,7 @@ internal static class Outskirts
     {
         var yard = site.Plot(style, Grass.Mix(Dirt, 0.5f));
         yard.At(-1.2, -1.1).Field(2.3, 2.6, 4, Gold.Mix(Thatch, 0.5f), 0.42);
-        yard.At(1.3, -1.3).Turn(90).Field(1.8, 2, 3, Leaf, 0.28);
+        yard.At(1.3, -1.3).Field(1.8, 2, 3, Leaf, 0.28);
         yard.At(style.HasStone ? -0.7 : 1, 1.5).Hall(style, 2, style.Grown(1.3, 0.2), 1.7);
         if (style.HasStone)
         {

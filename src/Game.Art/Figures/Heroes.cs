@@ -27,7 +27,6 @@ internal static class Heroes
         at.Cape(Needles);
         var brow = at.Head(Fair, RedHair);
         brow.Mane(Needles, 0.45).At(0, -0.12, 0.1).Tip(45).Cone(0.16, 0.3, Needles, 4);
-        brow.Visage().At(0, -0.02).Decal(RedHair, (-0.2, 0.1), (-0.16, 0.2), (0.18, 0.2));
         foreach (var plait in new[] { 0.8, 0.98, 1.16 }) at.At(-0.24, plait, -0.22).Gem(0.085, 0.3, RedHair);
         at.Arm(Linen, Fair, (-0.36, 0.72, -0.2)).Up(-0.3).Roll(20).Spear(0.6);
         var grip = at.Arm(Linen, Fair, (0.64, 0.95, -0.2));

@@ -27,18 +27,19 @@ internal static class Plants
 
     public static void Flower(this Sketch at, Color petals) => at.Up(0.2).Cone(0.15, 0.1, petals, 4);
 
-    /// <summary>Ridges of a crop along x, on turned soil.</summary>
+    /// <summary>Ridges of a crop along x. Its ears are flat and face the viewer, so a field must not be turned.</summary>
     public static void Field(this Sketch at, double width, double depth, int rows, Color crop, double height)
     {
         const int Tufts = 7;
         var half = depth / rows * 0.36;
-        var paint = new Paint(crop.Mix(Soil, 0.55f), crop.Shade(0.85f));
-        var ears = new Paint(crop, crop.Shade(1.4f));
+        var paint = new Paint(crop.Mix(Soil, 0.45f), crop);
+        var ears = new Paint(crop, crop.Shade(1.45f));
+        (double X, double Y)[] ear = [(0, -0.1), (-0.12, height * 0.55), (0.03, height), (0.12, height * 0.5)];
         foreach (var row in at.Patch(width + 0.2, depth + 0.1, Soil).Turn(90).Row(rows, depth - depth / rows))
         {
             row.Loft(paint, Solids.Rectangle(2 * half, width), Solids.Rectangle(half, width - 0.1, height * 0.5));
             foreach (var tuft in row.Turn(-90).Row(Tufts, width * (Tufts - 1) / Tufts))
-                tuft.Up(height * 0.5).Turn(45).Decal(ears, (0, -0.1), (-0.12, height * 0.55), (0.03, height), (0.12, height * 0.5));
+                tuft.Up(height * 0.5).Turn(45).Decal(ears, ear);
         }
     }
 
