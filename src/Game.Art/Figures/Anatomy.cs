@@ -42,7 +42,8 @@ internal static class Anatomy
     {
         var side = Math.Sign(hand.X);
         Point elbow = (0.45 * side, 0.86, 0);
-        var grip = at.Beam((0.24 * side, 1.16, 0), elbow, 0.18, sleeve).Beam(elbow, hand, 0.16, sleeve).At(hand.X, hand.Y, hand.Z);
+        at.Beam((0.24 * side, 1.16, 0), elbow, 0.18, sleeve).Beam(elbow, hand, 0.16, sleeve);
+        var grip = at.At(hand.X, hand.Y, hand.Z);
         at.At(elbow.X, elbow.Y - 0.15, 0).Gem(0.14, 0.3, sleeve, 5);
         grip.Up(-0.08).Box(0.16, 0.16, 0.17, skin);
         return grip;

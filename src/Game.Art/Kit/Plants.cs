@@ -30,7 +30,7 @@ internal static class Plants
     /// <summary>Ridges of a crop along x. Its ears are flat and face the viewer, so a field must not be turned.</summary>
     public static void Field(this Sketch at, double width, double depth, int rows, Color crop, double height)
     {
-        const int Tufts = 7;
+        const int Tufts = 5;
         var half = depth / rows * 0.36;
         var paint = new Paint(crop.Mix(Soil, 0.45f), crop);
         var ears = new Paint(crop, crop.Shade(1.45f));
