@@ -11,6 +11,9 @@ public sealed record ClientConfig(string ServerUrl, string DataFolder)
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Set on Android alone, where it brings the key store and Google sign-in.</summary>
+    public IJavaHost? JavaHost { get; init; }
+
     /// <exception cref="InvalidOperationException">The address is not one that a password may be sent to.</exception>
     public string ServerBaseUrl => ServerAddress.Resolve(ServerUrl);
 }

@@ -1,4 +1,5 @@
 using Game.App.Net;
+using Game.App.Net.Android;
 using Game.Logic.Net;
 
 namespace Game.App.Core;
@@ -18,9 +19,10 @@ public static class GameServices
         var json = new JsonCodec();
         var texts = Texts.FromJson(json, config.Texts);
         var preferences = PreferenceValues.ForServer(config.DataFolder, config.IsOwnServer ? null : options.BaseUrl, Log.Warning);
+        var tokens = DeviceSessionStorage.Create(json, preferences, Log.Warning, config.JavaHost);
         var platform = new ClientPlatform(
-            new WebRequestTransport(RequestTimeoutSeconds), json, DeviceSessionStorage.Create(json, preferences, Log.Warning),
-            new MonotonicClock(config.Time), new TaskDelay());
+            new WebRequestTransport(RequestTimeoutSeconds), json, tokens, new MonotonicClock(config.Time), new TaskDelay(),
+            google: config.JavaHost is { } java ? new AndroidGoogleSignIn(java, Log.Warning) : null);
         return Install(new ClientServices(platform, options, texts), loop);
     }
 

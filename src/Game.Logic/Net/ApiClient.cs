@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Logic.Net;
 
-/// <summary>The one door to the server's HTTP interface: headers, retries, token refresh and the server's time.</summary>
+/// <summary>Sends every HTTP call, taking care of headers, retries, token refresh and the server's time.</summary>
 public sealed class ApiClient(
     IHttpTransport transport, IJson json, ServerClock clock, ILocalClock local, IDelay delay, ApiClientOptions options)
 {
@@ -73,8 +73,8 @@ public sealed class ApiClient(
 
     private TimeSpan? RetryDelay(Call call, HttpResponseData answer, int attempt)
     {
-        var passing = answer.NetworkError is not null || HttpStatus.IsWorthRetrying(answer.Status);
-        if (!passing || !call.Retry || attempt >= options.MaxAttempts)
+        var transient = answer.NetworkError is not null || HttpStatus.IsWorthRetrying(answer.Status);
+        if (!transient || !call.Retry || attempt >= options.MaxAttempts)
             return null;
 
         var seconds = options.FirstRetryDelay.TotalSeconds * Math.Pow(2, attempt - 1);

@@ -28,7 +28,7 @@ internal sealed class TerrainPainter
     }
 
     /// <summary>Lays each feature over the ones before it.</summary>
-    public TerrainMap Paint()
+    public TerrainMap Build()
     {
         Patches(TerrainKinds.Forest, region => region.Forests, settings.ForestScale, WorldTerrain.ForestSalt);
         Patches(TerrainKinds.Crystals, region => region.Crystals, settings.ForestScale, WorldTerrain.CrystalSalt);
@@ -131,7 +131,7 @@ internal sealed class TerrainPainter
         var drift = 0;
         for (var step = 0; step < 4 * size; step++)
         {
-            Riverbed(x, y);
+            Paint(x, y);
             if ((x, y) == mouth)
                 return;
 
@@ -166,7 +166,7 @@ internal sealed class TerrainPainter
     }
 
     /// <summary>Paints one step of a river. Within the innermost ring it runs with ether instead of water.</summary>
-    private void Riverbed(int centreX, int centreY)
+    private void Paint(int centreX, int centreY)
     {
         var width = Math.Max(1, settings.RiverWidth);
         var first = (1 - width) / 2;

@@ -17,7 +17,7 @@ public static class WorldTerrain
 
     private const ulong VariantSalt = 0x5445525241494E;
 
-    public static TerrainMap Build(int size, TerrainInfoDto settings) => new TerrainPainter(size, settings).Paint();
+    public static TerrainMap Build(int size, TerrainInfoDto settings) => new TerrainPainter(size, settings).Build();
 
     /// <summary>The terrain seed of one variant of a world.</summary>
     public static ulong SeedFor(int worldSeed, int variant) =>

@@ -19,6 +19,9 @@ public sealed class LoginView(UiDocument ui) : Component, ILoginView
 
     public void SetGoogleVisible(bool visible) => google.Visible = visible;
 
+    /// <summary>Fills in the texts without a presenter, for screenshots.</summary>
+    public void BindForShowcase(Texts texts) => BindTexts(texts);
+
     protected override void Start()
     {
         if (GameServices.CurrentOrBoot(Loop) is not { } services) return;

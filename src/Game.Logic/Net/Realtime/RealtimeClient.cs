@@ -119,7 +119,7 @@ public sealed class RealtimeClient(
     {
         Enter(RealtimeState.Connecting, cancellation);
         if (await FreshTokenAsync(cancellation) is not { } token || cancellation.IsCancellationRequested)
-            return Outcome.Stop;
+            return WithoutToken();
 
         var socket = sockets.Create();
         lock (gate)
@@ -131,7 +131,7 @@ public sealed class RealtimeClient(
         {
             var reply = await AuthenticateAsync(socket, token, cancellation);
             if (reply == RealtimeProtocol.AuthError)
-                return await RenewRefusedTokenAsync(token, alreadyRenewed, cancellation);
+                return !alreadyRenewed && await session.RefreshAsync(token, cancellation) ? Outcome.Rejected : WithoutToken();
             if (reply != RealtimeProtocol.AuthOk)
                 return Outcome.Failed;
 
@@ -159,7 +159,9 @@ public sealed class RealtimeClient(
     private async Task<string?> FreshTokenAsync(CancellationToken cancellation)
     {
         var expiresSoon = session.AccessTokenExpiresAt - clock.Now < TokenMargin;
-        return !expiresSoon || await session.RefreshAsync(session.AccessToken, cancellation) ? session.AccessToken : null;
+        if (expiresSoon && !await session.RefreshAsync(session.AccessToken, cancellation))
+            return null;
+        return session.AccessToken;
     }
 
     /// <summary>Opens the socket, presents the token and gives the type of the server's reply.</summary>
@@ -170,12 +172,8 @@ public sealed class RealtimeClient(
         return (await ReceiveAsync(socket, AuthReplyTimeout, cancellation))?.Type;
     }
 
-    private async Task<Outcome> RenewRefusedTokenAsync(string token, bool alreadyRenewed, CancellationToken cancellation)
-    {
-        if (!alreadyRenewed && await session.RefreshAsync(token, cancellation))
-            return Outcome.Rejected;
-        return session.IsSignedIn ? Outcome.Failed : Outcome.Stop;
-    }
+    // While the player is still signed in, the renewal only met an outage and is worth another try.
+    private Outcome WithoutToken() => session.IsSignedIn ? Outcome.Failed : Outcome.Stop;
 
     private async Task ListenAsync(IRealtimeSocket socket, CancellationToken cancellation)
     {

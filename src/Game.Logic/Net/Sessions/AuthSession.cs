@@ -103,12 +103,21 @@ public sealed class AuthSession : ISessionTokens
     /// <summary>Forgets the session, whatever the server answers.</summary>
     public async Task LogoutAsync(CancellationToken cancellation)
     {
-        if (store.Load() is { } stored)
+        // A refresh that ended after the sign-out would store a live session again.
+        await refreshGate.WaitAsync(cancellation);
+        try
         {
-            var request = new LogoutRequest { RefreshToken = stored.RefreshToken };
-            await api.PostAnonymousAsync<NoContent>(ApiRoutes.Auth.Logout, request, cancellation);
+            if (store.Load() is { } stored)
+            {
+                var request = new LogoutRequest { RefreshToken = stored.RefreshToken };
+                await api.PostAnonymousAsync<NoContent>(ApiRoutes.Auth.Logout, request, cancellation);
+            }
+            Forget();
         }
-        Forget();
+        finally
+        {
+            refreshGate.Release();
+        }
     }
 
     private async Task<bool> RefreshNowAsync(CancellationToken cancellation)

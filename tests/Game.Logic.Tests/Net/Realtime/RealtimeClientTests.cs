@@ -116,6 +116,19 @@ public sealed class RealtimeClientTests
     }
 
     [Fact]
+    public void A_renewal_that_meets_an_outage_is_tried_again_after_the_back_off()
+    {
+        client.Services.Clock.Observe(FakeClock.Noon.AddMinutes(59), FakeClock.Noon, FakeClock.Noon);
+        client.Server.On(ApiRoutes.Auth.Refresh, HttpResponseData.Failed("down"), client.Tokens("second"));
+
+        realtime.Start();
+        Assert.Equal(RealtimeState.Waiting, realtime.State);
+        client.Clock.Advance(1);
+
+        Assert.Contains("access-second", Assert.Single(Socket.Sent));
+    }
+
+    [Fact]
     public void A_replaced_client_stays_off_until_it_is_started_again()
     {
         realtime.Start();

@@ -52,4 +52,16 @@ public sealed class AuthSessionTests
         Assert.Equal("refresh-first", Assert.Single(client.Server.Requests).BodyAs<LogoutRequest>().RefreshToken);
         Assert.Equal((false, 0, device), (Session.IsSignedIn, expiries, client.Store.DeviceId()));
     }
+
+    [Fact]
+    public async Task A_refresh_under_way_cannot_undo_signing_out()
+    {
+        var answer = client.Server.Hold(ApiRoutes.Auth.Refresh);
+        Task[] racing = [Session.RefreshAsync("access-first", default), Session.LogoutAsync(default)];
+        answer(client.Tokens("second"));
+        await Task.WhenAll(racing);
+
+        Assert.Equal((false, null), (Session.IsSignedIn, client.Store.Load()));
+        Assert.Equal("refresh-second", client.Server.Requests[^1].BodyAs<LogoutRequest>().RefreshToken);
+    }
 }
