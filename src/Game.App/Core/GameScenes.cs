@@ -29,7 +29,7 @@ public static class GameScenes
         Add(loop, SceneNames.City, scene =>
         {
             var stage = CityStage.Build(scene, scene.Root.Add(new UiDocument("city.xml")));
-            scene.Root.Add(new CityView()).Configure(stage.World, stage.CameraController, stage.Camera);
+            scene.Root.Add(new CityView { JavaHost = config.JavaHost }).Configure(stage.World, stage.CameraController, stage.Camera);
         });
 
         Add(loop, SceneNames.Map, _ => { });

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Logic.Core;
 
-/// <summary>The table of visible texts. A missing text shows as its key in square brackets, so a gap breaks nothing.</summary>
+/// <summary>Everything the player reads, by key. A gap in the table appears on screen as "[key]" instead of throwing.</summary>
 public sealed class Texts(IReadOnlyDictionary<string, string> entries)
 {
     public static Texts FromJson(IJson json, string text) => new(json.Deserialize<Dictionary<string, string>>(text) ?? []);

@@ -6,7 +6,7 @@ public sealed class ApiClientOptions
     public string BaseUrl { get; set; } = "";
     public string ClientVersion { get; set; } = "0.0.0";
 
-    /// <summary>The most sends of one call, not counting the resend after a token refresh.</summary>
+    /// <summary>Includes the first send. Repeating a call with a renewed token is free.</summary>
     public int MaxAttempts { get; set; } = 3;
 
     public TimeSpan FirstRetryDelay { get; set; } = TimeSpan.FromMilliseconds(500);

@@ -5,6 +5,6 @@ public interface ISessionTokens
 {
     string? AccessToken { get; }
 
-    /// <summary>True when an access token other than the rejected one is now held.</summary>
+    /// <summary>Whether there is now a different token to try the call with.</summary>
     Task<bool> RefreshAsync(string? rejectedToken, CancellationToken cancellation);
 }

@@ -100,7 +100,7 @@ public static class BattleEngine
             ? candidate.Type == strong
             : StackHealth(candidate) > StackHealth(current);
 
-    /// <summary>Whether the attacker kept a strictly larger share of its starting health than the defender.</summary>
+    /// <summary>Compares the two sides' surviving fractions by cross-multiplying, so that nothing is rounded.</summary>
     public static bool KeptMore(long attackerLeft, long attackerStart, long defenderLeft, long defenderStart) =>
         attackerStart > 0 && defenderStart > 0 && (Int128)attackerLeft * defenderStart > (Int128)defenderLeft * attackerStart;
 

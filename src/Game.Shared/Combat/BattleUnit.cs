@@ -10,7 +10,7 @@ public sealed class BattleUnit
     public long Attack { get; set; }
     public long Defense { get; set; }
 
-    /// <summary>The stack stands in the front line, which shields the rest until it is worn down.</summary>
+    /// <summary>Front stacks shield the rest until they are worn down.</summary>
     public bool Front { get; set; }
 
     public BattleUnit Copy() => (BattleUnit)MemberwiseClone();

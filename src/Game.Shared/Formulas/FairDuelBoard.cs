@@ -3,22 +3,22 @@ namespace Game.Shared.Formulas;
 /// <summary>The rules of the fair's two board games. A board is one character per cell, row by row from the top.</summary>
 public static class FairDuelBoard
 {
-    /// <summary>Four by four: a mark goes on any empty cell, and three in a row win.</summary>
+    /// <summary>Three in a row, placed freely on a small square grid.</summary>
     public const string Runes = "runes";
 
-    /// <summary>Seven by six: a mark drops to the bottom of its column, and four in a row win.</summary>
+    /// <summary>Four in a row, with marks that fall down their column.</summary>
     public const string Columns = "columns";
 
     public const char Empty = '.';
 
-    /// <summary>The mark of the player who moves first.</summary>
+    /// <summary>Sun always opens.</summary>
     public const char Sun = 'x';
 
     public const char Moon = 'o';
 
     private const int NoCell = -1;
 
-    /// <summary>The steps along which a line can run. Every line has one end from which it follows one of them.</summary>
+    /// <summary>Half of the compass is enough, because lines are sought from every cell.</summary>
     public static IReadOnlyList<(int Column, int Row)> Directions { get; } = [(1, 0), (0, 1), (1, 1), (1, -1)];
 
     public static bool Supports(string mode) => mode is Runes or Columns;

@@ -5,7 +5,7 @@ public static class GearQuality
 {
     public const int Max = 5;
 
-    /// <summary>The stars at which a hero's gear sockets open.</summary>
+    /// <summary>A hero needs this many stars to wear jewels.</summary>
     public const int HeroSocketStars = 5;
 
     private const int SuffixLength = 3;

@@ -5,7 +5,7 @@ namespace Game.Shared.Formulas;
 /// </summary>
 public static class MarchMath
 {
-    /// <summary>The troop speed at which a march takes exactly the catalog's seconds per tile.</summary>
+    /// <summary>Troop speeds are relative to this one.</summary>
     public const int BaseSpeed = 100;
 
     private const double SecondsPerHour = 3600;

@@ -1,6 +1,6 @@
 namespace Game.Shared.Formulas;
 
-/// <summary>A settled amount, and the moment up to which its production has been counted.</summary>
+/// <summary>A stock brought up to date, ready to be settled again later.</summary>
 public readonly record struct ResourceSettlement(long Amount, DateTimeOffset CalculatedAt);
 
 /// <summary>Works out what a resource has gained or lost between two moments, exact to the tick.</summary>

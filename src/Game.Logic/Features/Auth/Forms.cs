@@ -1,6 +1,6 @@
 namespace Game.Logic.Features.Auth;
 
-/// <summary>A small modal form: a title, a few lines, some text fields and a row of buttons.</summary>
+/// <summary>What the form overlay draws for one step of an account flow.</summary>
 public sealed record FormDisplay(
     string Title, IReadOnlyList<string> Lines, IReadOnlyList<FormField> Fields, IReadOnlyList<FormButton> Buttons)
 {

@@ -3,7 +3,7 @@ using System.Net.WebSockets;
 
 namespace Game.Logic.Net.Realtime;
 
-/// <summary>Keeps one authenticated socket to the server while the player is signed in, and raises what it pushes.</summary>
+/// <summary>Delivers the server's pushed events, reconnecting by itself for as long as the session lasts.</summary>
 /// <param name="random">The back-off's jitter, from 0 to 1.</param>
 public sealed class RealtimeClient(
     IRealtimeSocketFactory sockets, AuthSession session, IJson json, ServerClock clock, IDelay delay, Uri url,

@@ -12,7 +12,7 @@ public sealed class WebSocketConnectionFactory(WebSocketConnector? connect = nul
     public IRealtimeSocket Create() => new WebSocketConnection(connect);
 }
 
-/// <summary>Text frames out, whole messages in, with a cap on their size.</summary>
+/// <summary>Hides the WebSocket's fragments from the realtime client, and refuses oversized messages.</summary>
 public sealed class WebSocketConnection(WebSocketConnector? connect = null) : IRealtimeSocket
 {
     public const int MaxMessageBytes = 65_536;

@@ -29,7 +29,7 @@ public sealed class LogoutRequest
     public string RefreshToken { get; set; } = "";
 }
 
-/// <summary>The answer of every call that opens or renews a session.</summary>
+/// <summary>A fresh pair of tokens, from signing in or from a refresh.</summary>
 public sealed class AuthTokensResponse
 {
     public Guid AccountId { get; set; }

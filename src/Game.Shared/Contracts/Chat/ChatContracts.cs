@@ -27,7 +27,7 @@ public sealed class ChatMessageDto
 
     public DateTimeOffset At { get; set; }
 
-    /// <summary>The addressee of a private message.</summary>
+    /// <summary>Null on the public channels.</summary>
     public Guid? To { get; set; }
 
     public bool System { get; set; }
@@ -36,7 +36,7 @@ public sealed class ChatMessageDto
     public Dictionary<string, string>? Params { get; set; }
 }
 
-/// <summary>The recent messages of one conversation.</summary>
+/// <summary>The latest page of a channel or of a private chat.</summary>
 public sealed class ChatHistoryResponse
 {
     public List<ChatMessageDto> Messages { get; set; } = [];

@@ -20,7 +20,7 @@ public sealed class ConstructionDto
     public DateTimeOffset StartedAt { get; set; }
     public DateTimeOffset EndsAt { get; set; }
 
-    /// <summary>From this moment the job can be finished at no cost.</summary>
+    /// <summary>When inspiration starts to finish the job for free.</summary>
     public DateTimeOffset FreeFinishAt { get; set; }
 }
 

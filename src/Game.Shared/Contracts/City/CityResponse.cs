@@ -21,7 +21,7 @@ public sealed class CityResponse
     public DateTimeOffset ServerTime { get; set; }
     public string GameDataVersion { get; set; } = "";
 
-    /// <summary>Every modifier in force, by key; an absent key counts as 0.</summary>
+    /// <summary>The summed bonuses. Keys that add nothing may be left out.</summary>
     public Dictionary<string, long> Modifiers { get; set; } = [];
 
     public List<CityBuildingDto> Buildings { get; set; } = [];

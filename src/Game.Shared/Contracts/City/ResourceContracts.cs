@@ -16,7 +16,7 @@ public sealed class ResourceDto
 /// <summary>Today's market allowance.</summary>
 public sealed class MarketDto
 {
-    /// <summary>Percent of the exchanged value that arrives.</summary>
+    /// <summary>What is left of a trade after the market's cut, in percent.</summary>
     public int Keep { get; set; }
 
     /// <summary>The allowance, in value units.</summary>

@@ -1,6 +1,6 @@
 namespace Game.Shared.Contracts.Errors;
 
-/// <summary>The body of every failed HTTP call.</summary>
+/// <summary>Why the server refused a request.</summary>
 public sealed class ErrorResponse
 {
     public int Status { get; set; }

@@ -6,7 +6,7 @@ public sealed class FairArcadeDto
     public int UnlockCitadel { get; set; }
     public int FreeLeft { get; set; }
 
-    /// <summary>Plays left today that cost a ticket.</summary>
+    /// <summary>Paid with a ticket each, once the free plays are gone.</summary>
     public int ExtraLeft { get; set; }
 
     public string Ticket { get; set; } = "";
@@ -15,7 +15,7 @@ public sealed class FairArcadeDto
     public FairArcadeResultDto? Last { get; set; }
 }
 
-/// <summary>The result of an arcade play.</summary>
+/// <summary>How a ball or a throw came out.</summary>
 public sealed class FairArcadeResultDto
 {
     public Guid Id { get; set; }

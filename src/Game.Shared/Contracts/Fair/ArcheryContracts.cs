@@ -23,10 +23,10 @@ public sealed class ArcheryShape
     /// <summary>The values that a target may carry.</summary>
     public List<int> Points { get; set; } = [];
 
-    /// <summary>A hit sooner than this after its target shows does not count.</summary>
+    /// <summary>Nobody reacts faster than this, so an earlier hit is a cheat.</summary>
     public int MinReactionMs { get; set; }
 
-    /// <summary>The least time between two hits that count.</summary>
+    /// <summary>The time it takes to nock the next arrow.</summary>
     public int MinGapMs { get; set; }
 }
 

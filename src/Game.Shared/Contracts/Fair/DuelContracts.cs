@@ -14,7 +14,7 @@ public sealed class FairDuelDto
     public string Mark { get; set; } = "";
     public string Winner { get; set; } = "";
 
-    /// <summary>The invitation came from the opponent.</summary>
+    /// <summary>The player was challenged, and so is the one who may accept.</summary>
     public bool Incoming { get; set; }
 
     public bool MyTurn { get; set; }

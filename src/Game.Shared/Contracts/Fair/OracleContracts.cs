@@ -19,7 +19,7 @@ public sealed class OracleGameDto
     /// <summary>The guess made after each card.</summary>
     public List<bool> Higher { get; set; } = [];
 
-    /// <summary>How many card values there are.</summary>
+    /// <summary>The size of the range that cards are drawn from.</summary>
     public int Values { get; set; }
 
     public int Streak { get; set; }

@@ -18,7 +18,7 @@ public sealed class RunesGameDto
 
     public List<int> Matched { get; set; } = [];
 
-    /// <summary>The card turned first of a pair not yet completed.</summary>
+    /// <summary>The face-up card that is waiting for its partner.</summary>
     public int? First { get; set; }
 
     public List<int> Missed { get; set; } = [];

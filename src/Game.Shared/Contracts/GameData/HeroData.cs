@@ -46,7 +46,7 @@ public sealed class HeroRulesDto
 {
     public int MaxLevel { get; set; }
 
-    /// <summary>Entry i leads from level i + 1 to level i + 2.</summary>
+    /// <summary>The cost of each level-up, starting with the one out of level 1.</summary>
     public List<long> XpToNext { get; set; } = [];
 
     public int MaxStars { get; set; }
@@ -54,7 +54,7 @@ public sealed class HeroRulesDto
     /// <summary>By rarity: entry s is the price of the next step of a hero with s stars, so entry 0 recruits.</summary>
     public Dictionary<string, List<int>> Fragments { get; set; } = [];
 
-    /// <summary>The stars that unlock each skill position.</summary>
+    /// <summary>For skills that set no stars of their own, by position.</summary>
     public List<int> SkillStars { get; set; } = [];
 
     public int SkillMaxLevel { get; set; }
@@ -77,9 +77,9 @@ public sealed class TavernRulesDto
 
     public Dictionary<string, int> Fragments { get; set; } = [];
 
-    /// <summary>Draws after which an epic hero is certain.</summary>
+    /// <summary>A run of bad luck ends with an epic at this many draws.</summary>
     public int Pity { get; set; }
 
-    /// <summary>The price of each paid draw of a day, in order.</summary>
+    /// <summary>The day's first paid draw costs the first entry, and so on.</summary>
     public List<long> GoldCosts { get; set; } = [];
 }

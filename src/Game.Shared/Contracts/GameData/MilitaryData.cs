@@ -80,7 +80,7 @@ public sealed class MarchRulesDto
     public long TroopsPerCitadel { get; set; }
     public Dictionary<string, long> GatherPerHour { get; set; } = [];
 
-    /// <summary>The load that one unit of each resource takes.</summary>
+    /// <summary>How heavy each resource is to carry.</summary>
     public Dictionary<string, long> GatherWeight { get; set; } = [];
 
     public int VigorMax { get; set; }

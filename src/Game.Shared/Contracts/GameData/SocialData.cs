@@ -41,7 +41,7 @@ public sealed class AllianceTechInfoDto
     public List<AllianceTechLevelDto> Levels { get; set; } = [];
 }
 
-/// <summary>One step of an alliance tech.</summary>
+/// <summary>What it takes to raise an alliance tech by a level, and what that gives.</summary>
 public sealed class AllianceTechLevelDto
 {
     public long Points { get; set; }

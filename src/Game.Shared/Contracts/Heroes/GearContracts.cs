@@ -36,7 +36,7 @@ public sealed class GearSlotDto
     public int Percent { get; set; }
     public string? Jewel { get; set; }
 
-    /// <summary>Null when the jewel gives nothing in this piece.</summary>
+    /// <summary>Null for a jewel that is idle in this socket.</summary>
     public string? JewelModifier { get; set; }
 
     public int JewelPercent { get; set; }

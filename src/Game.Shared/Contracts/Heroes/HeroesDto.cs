@@ -19,7 +19,7 @@ public sealed class HeroesDto
 
     public List<int> ExpeditionHours { get; set; } = [];
 
-    /// <summary>Running, or back and not yet claimed.</summary>
+    /// <summary>An expedition stays listed until its loot is collected.</summary>
     public List<HeroExpeditionDto> Expeditions { get; set; } = [];
 
     public HeroExpeditionDto? LastExpedition { get; set; }
@@ -36,7 +36,7 @@ public sealed class HeroDto
     public string Hero { get; set; } = "";
     public int Level { get; set; }
 
-    /// <summary>Experience gathered inside the current level.</summary>
+    /// <summary>Starts again from 0 at each level.</summary>
     public long Xp { get; set; }
 
     public int Stars { get; set; }

@@ -7,10 +7,10 @@ public sealed class TavernDto
     public int FreeUsed { get; set; }
     public int PaidUsed { get; set; }
 
-    /// <summary>The price of the next paid draw; null when none is left today.</summary>
+    /// <summary>Null once today's paid draws are used up.</summary>
     public long? NextGold { get; set; }
 
-    /// <summary>Draws left until an epic hero is certain.</summary>
+    /// <summary>Counts down to the guaranteed epic.</summary>
     public int UntilEpic { get; set; }
 
     public DateTimeOffset ResetsAt { get; set; }

@@ -21,7 +21,7 @@ public sealed class TroopCountDto
     public long Count { get; set; }
 }
 
-/// <summary>A running training or healing job.</summary>
+/// <summary>A batch of troops being trained or healed.</summary>
 public sealed class TrainingDto
 {
     public Guid JobId { get; set; }

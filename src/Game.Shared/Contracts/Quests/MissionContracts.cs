@@ -56,7 +56,7 @@ public sealed class CalendarDto
 {
     public string Key { get; set; } = "";
 
-    /// <summary>The welcome calendar is still running.</summary>
+    /// <summary>Means nothing for the monthly calendar, which never closes.</summary>
     public bool Open { get; set; }
 
     public List<RewardDto> Days { get; set; } = [];
@@ -64,10 +64,10 @@ public sealed class CalendarDto
     /// <summary>Days in the month.</summary>
     public int Length { get; set; }
 
-    /// <summary>Days claimed of the welcome calendar, counted from the first.</summary>
+    /// <summary>Welcome days are claimed in order, so a count is enough.</summary>
     public int Claimed { get; set; }
 
-    /// <summary>The numbers of the days claimed in the monthly calendar.</summary>
+    /// <summary>Monthly days can be missed, so each claimed one is listed.</summary>
     public List<int> ClaimedDays { get; set; } = [];
 
     public int Today { get; set; }

@@ -1,6 +1,6 @@
 namespace Game.Shared.Contracts.Quests;
 
-/// <summary>The guided quest line and the building rewards waiting to be claimed.</summary>
+/// <summary>Where the player stands in the quest line, and what their buildings have earned.</summary>
 public sealed class QuestsDto
 {
     /// <summary>Null once the whole line is done.</summary>

@@ -8,7 +8,7 @@ public sealed class ReportsResponse
     public List<ReportSummaryDto> Reports { get; set; } = [];
 }
 
-/// <summary>A report in the list, and the head of the full report.</summary>
+/// <summary>The outcome of a march, without its blow-by-blow.</summary>
 public sealed class ReportSummaryDto
 {
     public Guid Id { get; set; }
