@@ -29,7 +29,8 @@ public static class GameScenes
         Add(loop, SceneNames.City, scene =>
         {
             var stage = CityStage.Build(scene, scene.Root.Add(new UiDocument("city.xml")));
-            scene.Root.Add(new CityView { JavaHost = config.JavaHost }).Configure(stage.World, stage.CameraController, stage.Camera);
+            var view = scene.Root.Add(new CityView { JavaHost = config.JavaHost });
+            view.Configure(stage.World, stage.CameraController, stage.Camera);
         });
 
         Add(loop, SceneNames.Map, _ => { });
