@@ -1,4 +1,6 @@
+using Game.LocalServer.Alliances;
 using Game.LocalServer.Auth;
+using Game.LocalServer.Chat;
 using Game.LocalServer.City;
 using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
@@ -18,6 +20,8 @@ internal static class Api
         CityRoutes.Map(routes);
         HeroRoutes.Map(routes);
         FairRoutes.Map(routes);
+        AllianceRoutes.Map(routes);
+        ChatRoutes.Map(routes);
         routes.RefuseTheRest();
     }
 

@@ -1,7 +1,7 @@
 namespace Game.LocalServer.Core;
 
 /// <summary>What a rule may use during one unit of work: state, time, chance, and what to do once it is saved.</summary>
-public sealed class Kingdom(Store store, Random random, DateTimeOffset now, DateTimeOffset present)
+public sealed class Kingdom(Store store, Random random, DateTimeOffset now, DateTimeOffset present, Predicate<Guid> isConnected)
 {
     public Store Store => store;
 
@@ -18,6 +18,8 @@ public sealed class Kingdom(Store store, Random random, DateTimeOffset now, Date
     internal List<Action<Kingdom>> FollowUps { get; } = [];
 
     internal Receipt? Receipt { get; set; }
+
+    public bool IsConnected(Guid player) => isConnected(player);
 
     /// <summary>Sends an event to a player who is connected, once this work is saved.</summary>
     public void Push(Guid player, string type, RealtimeData? data = null) =>

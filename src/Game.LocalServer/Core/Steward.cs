@@ -89,7 +89,7 @@ internal sealed class Steward : IDisposable
 
     private void Transact(Action<Kingdom> work, DateTimeOffset now, DateTimeOffset present)
     {
-        var kingdom = new Kingdom(store, random, now, present);
+        var kingdom = new Kingdom(store, random, now, present, hub.IsConnected);
         try
         {
             work(kingdom);

@@ -56,6 +56,12 @@ internal sealed class PushHub
         }
     }
 
+    public bool IsConnected(Guid account)
+    {
+        lock (gate)
+            return subscriptions.ContainsKey(account);
+    }
+
     public void Send(Guid account, RealtimeMessage message)
     {
         lock (gate)

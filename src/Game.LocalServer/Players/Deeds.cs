@@ -24,6 +24,9 @@ public sealed class Deeds
     public const string Reinforced = "reinforced";
     public const string BossHits = "boss_hits";
     public const string BossDamage = "boss_damage";
+    public const string Helped = "helped";
+    public const string Donated = "donated";
+    public const string EventPoints = "event_points";
 
     public Tally Ever { get; init; } = [];
 

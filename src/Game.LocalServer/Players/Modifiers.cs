@@ -1,3 +1,4 @@
+using Game.LocalServer.Alliances;
 using Game.LocalServer.Heroes;
 
 namespace Game.LocalServer.Players;
@@ -14,6 +15,7 @@ public static class Modifiers
             .. player.Retinue.Heroes.SelectMany(HeroStats.CityBonuses),
             .. leaders.SelectMany(HeroStats.FieldBonuses),
             .. PersonalGear.Bonuses(player),
+            .. Contributions.Bonuses(kingdom, player),
         ]);
         return Tally.Sum(sum.Select(bonus => KeyValuePair.Create(bonus.Key, ModifierMath.Total(bonus.Value))));
     }

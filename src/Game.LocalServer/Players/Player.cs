@@ -19,6 +19,11 @@ public sealed class Player : Document, ITimed
 
     public Guid? AllianceId { get; set; }
 
+    /// <summary>The title worn; empty for none.</summary>
+    public string Title { get; set; } = "";
+
+    public Standing Standing { get; init; } = new();
+
     public Seat Seat { get; init; } = new();
 
     /// <summary>By slot.</summary>

@@ -1,3 +1,4 @@
+using Game.LocalServer.Alliances;
 using Game.LocalServer.City;
 using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
@@ -35,6 +36,7 @@ public static class Snapshot
             Heroes = HeroHall.Describe(kingdom, player),
             Market = Market.Describe(kingdom, player),
             Fair = Fairground.Describe(kingdom, player),
+            Alliance = AllianceView.Brief(kingdom, player),
         };
     }
 }
