@@ -15,6 +15,9 @@ public sealed class CityCatalog(GameDataResponse data)
     public const string Wall = "wall";
     public const string Watchtower = "watchtower";
 
+    public const string Food = "food";
+    public const string Gold = "gold";
+
     public const string ZoneInner = "inner";
     public const string ZoneOuter = "outer";
     public const string TrainingBatch = "training.batch";
@@ -39,14 +42,17 @@ public sealed class CityCatalog(GameDataResponse data)
     public string Version => Data.Version;
     public IReadOnlyList<ResourceInfoDto> Resources => Data.Resources ?? [];
     public IReadOnlyList<CitySlotDto> Slots => Data.Slots ?? [];
+    public IReadOnlyList<TroopInfoDto> Troops => Data.Troops ?? [];
+    public IReadOnlyList<TechInfoDto> Techs => Data.Techs ?? [];
+    public IReadOnlyList<ItemInfoDto> Items => Data.Items ?? [];
     public IReadOnlyList<HeroInfoDto> Heroes => Data.Heroes ?? [];
     public IReadOnlyList<ForgeRecipeDto> ForgeRecipes => Data.ForgeRecipes ?? [];
-    public IReadOnlyList<string> Branches => [.. (Data.Techs ?? []).Select(tech => tech.Branch).Distinct()];
+    public IReadOnlyList<string> Branches => [.. Techs.Select(tech => tech.Branch).Distinct()];
     public ConstructionRulesDto Rules => Data.Construction;
     public HeroRulesDto HeroRules => Data.HeroRules ?? new();
     public MarchRulesDto Marches => Data.Marches ?? new();
 
-    public BuildingInfoDto? Building(string id) => buildings.GetValueOrDefault(id);
+    public BuildingInfoDto? Building(string? id) => id is null ? null : buildings.GetValueOrDefault(id);
     public CitySlotDto? Slot(int id) => slots.GetValueOrDefault(id);
     public TroopInfoDto? Troop(string id) => troops.GetValueOrDefault(id);
     public TechInfoDto? Tech(string id) => techs.GetValueOrDefault(id);
@@ -64,12 +70,11 @@ public sealed class CityCatalog(GameDataResponse data)
     public int FreeSecondsFor(int citadelLevel) =>
         Rules.Inspiration?.Where(tier => tier.FromCitadelLevel <= citadelLevel).Max(tier => (int?)tier.FreeSeconds) ?? 0;
 
-    public IReadOnlyList<TroopInfoDto> TroopsOf(string building) =>
-        [.. (Data.Troops ?? []).Where(troop => troop.Building == building)];
+    public IReadOnlyList<TroopInfoDto> TroopsOf(string building) => [.. Troops.Where(troop => troop.Building == building)];
 
-    public IReadOnlyList<TechInfoDto> TechsOf(string branch) => [.. (Data.Techs ?? []).Where(tech => tech.Branch == branch)];
+    public IReadOnlyList<TechInfoDto> TechsOf(string branch) => [.. Techs.Where(tech => tech.Branch == branch)];
 
-    public IEnumerable<ItemInfoDto> ItemsOfKind(string kind) => (Data.Items ?? []).Where(item => item.Kind == kind);
+    public IEnumerable<ItemInfoDto> ItemsOfKind(string kind) => Items.Where(item => item.Kind == kind);
 
     public IEnumerable<ResourceInfoDto> VisibleResources(int citadelLevel) =>
         Resources.Where(resource => resource.UnlockCitadelLevel <= citadelLevel);

@@ -23,9 +23,7 @@ public sealed record PanelDisplay(
     public const int MaxFooterButtons = 3;
 
     public IReadOnlyList<PanelButton> Tabs { get; init; } = Tabs ?? [];
-
     public IReadOnlyList<PanelInput> Inputs { get; init; } = Inputs ?? [];
-
     public IReadOnlyList<PanelCard> Cards { get; init; } = Cards ?? [];
 
     public IReadOnlyList<PanelButton> FooterButtons => AllFitInFooter ? Buttons : [.. Buttons.Where(StaysInFooter)];

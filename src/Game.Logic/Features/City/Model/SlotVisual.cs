@@ -15,7 +15,7 @@ public enum SlotKind
 public sealed record SlotVisual(int Slot, SlotKind Kind, string? Building, int Level, string Scaffold = CityScaffold.Normal)
 {
     /// <summary>Whether the bare plot is shown. The wall runs around the city and has none.</summary>
-    public bool ShowsLot => Building != "wall" && (Building is null || Kind is SlotKind.Locked or SlotKind.Empty);
+    public bool ShowsLot => Building != CityCatalog.Wall && (Building is null || Kind is SlotKind.Locked or SlotKind.Empty);
 }
 
 /// <summary>The label floating over a slot; <c>Busy</c> while a job runs there.</summary>
@@ -30,8 +30,8 @@ public static class CityScaffold
 
     public static string For(string? building, string? zone) => (building, zone) switch
     {
-        ("citadel", _) => Big,
-        (_, "outer") => Low,
+        (CityCatalog.Citadel, _) => Big,
+        (_, CityCatalog.ZoneOuter) => Low,
         _ => Normal,
     };
 }

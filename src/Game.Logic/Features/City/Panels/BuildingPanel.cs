@@ -111,27 +111,36 @@ internal sealed class BuildingPanel(SlotInfo info, Texts texts)
 
     private void AddFeatures(CityCatalog? catalog)
     {
-        if (info.Hall is { } hall) HeroesTexts.AddHall(lines, buttons, hall, texts);
-        if (info.Forge is { PersonalGearEnabled: true }) cards = GearTexts.ForgeCards(texts);
-        else if (info.Forge is { } forge) ForgeTexts.Add(lines, buttons, forge, texts);
-        if (info.Infirmary is { } infirmary) InfirmaryTexts.Add(lines, buttons, infirmary, texts);
-        if (info.Tavern is { } tavern) TavernTexts.Add(lines, buttons, tavern, texts);
-        if (info.Market is { } market && catalog is not null) (tabs, slider) = MarketTexts.Add(lines, market, catalog, texts);
-        if (info.Fair is { } fair) (tabs, cards) = InFront((rows, actions) => FairTexts.Add(rows, actions, fair, texts));
+        if (info.Hall is { } hall)
+            HeroesTexts.AddHall(lines, buttons, hall, texts);
+        if (info.Forge is { PersonalGearEnabled: true })
+            cards = GearTexts.ForgeCards(texts);
+        else if (info.Forge is { } forge)
+            ForgeTexts.Add(lines, buttons, forge, texts);
+        if (info.Infirmary is { } infirmary)
+            InfirmaryTexts.Add(lines, buttons, infirmary, texts);
+        if (info.Tavern is { } tavern)
+            TavernTexts.Add(lines, buttons, tavern, texts);
+        if (info.Market is { } market && catalog is not null)
+            (tabs, slider) = MarketTexts.Add(lines, market, catalog, texts);
+        if (info.Fair is { } fair)
+            (tabs, cards) = InFront((rows, actions) => FairTexts.Add(rows, actions, fair, texts));
         if (info.Wall is var (room, traps))
             lines.Highlight(traps >= room, texts.Format(TextKeys.CityWallTitle, Formats.Amount(room), Formats.Amount(traps)));
-        if (info.Watch is { } detail) lines.Normal(texts.Format(TextKeys.CityWatchTitle, detail));
+        if (info.Watch is { } detail)
+            lines.Normal(texts.Format(TextKeys.CityWatchTitle, detail));
     }
 
     private void AddUpgradeButtons(LevelOffer upgrade)
     {
-        if (upgrade.Block == OfferBlock.MaxLevel) return;
+        if (upgrade.Block == OfferBlock.MaxLevel)
+            return;
 
         // Where the building has a main action of its own, upgrading it takes second place.
         var primary = info is { Training: null, Research: null, Tavern: null, Fair: null };
         var label = texts.Format(TextKeys.CityUpgrade, upgrade.ToLevel);
         buttons.Add(new PanelButton(PanelAction.Upgrade, null, label, upgrade.CanStart, primary));
-        if (upgrade.Costs.Any(cost => cost is { Resource: "gold", Enough: false }))
+        if (upgrade.Costs.Any(cost => cost is { Resource: CityCatalog.Gold, Enough: false }))
             buttons.Add(PanelButton.Plain(PanelAction.GoldHelp, texts.Get("city.find_gold")));
     }
 

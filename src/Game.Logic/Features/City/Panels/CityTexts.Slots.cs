@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels;
 
+// What is said of one slot: its label, its place in the queue, its offers and its effects.
 public static partial class CityTexts
 {
     public static string Level(Texts texts, SlotInfo info) =>
@@ -46,26 +47,29 @@ public static partial class CityTexts
         lines.Normal(Time(texts, offer.Time));
         AddCosts(lines, offer.Costs, texts);
         AddRequirements(lines, offer.Requirements, texts);
-        if (BlockText(offer, texts) is { Length: > 0 } reason) lines.Bad(reason);
+        if (BlockText(offer, texts) is { Length: > 0 } reason)
+            lines.Bad(reason);
     }
 
     public static void AddEffects(List<PanelLine> lines, IReadOnlyList<EffectLine> effects, Texts texts)
     {
-        if (effects.Count > 0) lines.Header(texts.Get(TextKeys.CityEffects));
+        if (effects.Count > 0)
+            lines.Header(texts.Get(TextKeys.CityEffects));
         foreach (var effect in effects)
-        {
-            var name = EffectName(texts, effect);
-            lines.Normal(effect.Next is { } next && next != effect.Current
-                ? texts.Format(TextKeys.CityEffectChange, name, Formats.Amount(effect.Current), Formats.Amount(next))
-                : texts.Format(TextKeys.CityEffectValue, name, Formats.Amount(effect.Current)));
-        }
+            lines.Normal(Change(texts, EffectName(texts, effect), effect.Current, effect.Next));
     }
+
+    /// <summary>An effect's value, followed by its value at the next level when that differs.</summary>
+    public static string Change(Texts texts, string name, long current, long? next) => next is { } raised && raised != current
+        ? texts.Format(TextKeys.CityEffectChange, name, Formats.Amount(current), Formats.Amount(raised))
+        : texts.Format(TextKeys.CityEffectValue, name, Formats.Amount(current));
 
     /// <summary>The time until a construction ends and, while it is still to come, until finishing it is free.</summary>
     internal static void AddCountdowns(List<PanelLine> lines, SlotInfo info, ConstructionDto job, Texts texts)
     {
         lines.Header(texts.Format(TextKeys.CityBuildingNow, job.ToLevel, Formats.Countdown(info.Remaining)));
-        if (!info.CanInspire) lines.Normal(texts.Format(TextKeys.CityInspireIn, Formats.Countdown(info.UntilFree)));
+        if (!info.CanInspire)
+            lines.Normal(texts.Format(TextKeys.CityInspireIn, Formats.Countdown(info.UntilFree)));
     }
 
     internal static PanelButton Inspire(Texts texts) => PanelButton.Main(PanelAction.Inspire, texts.Get(TextKeys.CityInspire));

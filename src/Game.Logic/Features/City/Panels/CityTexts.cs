@@ -40,6 +40,7 @@ public static partial class CityTexts
 
     public static void AddRefund(List<PanelLine> lines, IReadOnlyList<CostLine> refund, Texts texts)
     {
-        if (refund.Count > 0) lines.Normal(texts.Format(TextKeys.CityRefund, CostList(texts, refund)));
+        if (refund.Count > 0)
+            lines.Normal(texts.Format(TextKeys.CityRefund, CostList(texts, refund)));
     }
 }

@@ -3,10 +3,6 @@ namespace Game.Logic.Features.City.Panels;
 /// <summary>Turns the cost maps of the game data into cost lines.</summary>
 public static class Costs
 {
-    /// <summary>The positive amounts in the catalog's order of resources, then unknown resources by id.</summary>
-    public static IEnumerable<KeyValuePair<string, long>> Ordered(CityCatalog catalog, IReadOnlyDictionary<string, long> cost) =>
-        InCatalogOrder(catalog, cost).ThenBy(entry => entry.Key, StringComparer.Ordinal);
-
     /// <summary>The positive amounts in the catalog's order of resources, then unknown resources as they came.</summary>
     public static IOrderedEnumerable<KeyValuePair<string, long>> InCatalogOrder(
         CityCatalog catalog, IReadOnlyDictionary<string, long> amounts) =>
@@ -14,7 +10,7 @@ public static class Costs
 
     public static IReadOnlyList<CostLine> Of(
         CityCatalog catalog, CityState state, IReadOnlyDictionary<string, long> cost, DateTimeOffset now, long times = 1) =>
-        [.. Ordered(catalog, cost).Select(entry => Line(state, entry.Key, entry.Value * times, now))];
+        [.. SlotInfo.OrderedCosts(catalog, cost).Select(entry => Line(state, entry.Key, entry.Value * times, now))];
 
     public static CostLine Line(CityState state, string resource, long amount, DateTimeOffset now) =>
         new(resource, amount, state.Amount(resource, now) >= amount);
@@ -27,7 +23,7 @@ public static class Costs
     public static IReadOnlyList<CostLine> Refund(
         CityCatalog catalog, IReadOnlyDictionary<string, long>? cost, int percent, long times = 1) => cost is null
         ? []
-        : Listed(Ordered(catalog, cost)
+        : Listed(SlotInfo.OrderedCosts(catalog, cost)
             .Select(entry => KeyValuePair.Create(entry.Key, entry.Value * times * percent / 100))
             .Where(entry => entry.Value > 0));
 
@@ -36,7 +32,8 @@ public static class Costs
         var resources = catalog.Resources;
         for (var i = 0; i < resources.Count; i++)
         {
-            if (resources[i].Id == resource) return i;
+            if (resources[i].Id == resource)
+                return i;
         }
 
         return int.MaxValue;

@@ -3,7 +3,9 @@ namespace Game.Logic.Features.City.Panels;
 /// <summary>How far along a timed job is.</summary>
 public static class JobTime
 {
-    public static TimeSpan Left(DateTimeOffset end, DateTimeOffset now) => end > now ? end - now : TimeSpan.Zero;
+    public static TimeSpan Left(DateTimeOffset end, DateTimeOffset now) => Positive(end - now);
+
+    public static TimeSpan Positive(TimeSpan time) => time > TimeSpan.Zero ? time : TimeSpan.Zero;
 
     /// <summary>The share of the job that is done, from 0 to 1.</summary>
     public static double Done(DateTimeOffset start, DateTimeOffset end, DateTimeOffset now) =>

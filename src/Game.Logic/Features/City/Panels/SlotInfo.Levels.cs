@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels;
 
+// What a level of a building costs and yields.
 public sealed partial record SlotInfo
 {
     public static LevelOffer Offer(CityCatalog catalog, CityState state, string building, int toLevel, DateTimeOffset now)
@@ -18,6 +19,11 @@ public sealed partial record SlotInfo
         var time = JobTime.Duration(row.BuildSeconds, state.Modifier(ModifierKeys.ConstructionSpeed));
         return new LevelOffer(building, toLevel, time, costs, requirements, block);
     }
+
+    /// <summary>The order of every price list: resources as the catalog has them, then unknown ones by id.</summary>
+    public static IEnumerable<KeyValuePair<string, long>> OrderedCosts(
+        CityCatalog catalog, IReadOnlyDictionary<string, long> cost) =>
+        Costs.InCatalogOrder(catalog, cost).ThenBy(entry => entry.Key, StringComparer.Ordinal);
 
     public static IReadOnlyList<CostLine> RefundOf(CityCatalog catalog, ConstructionDto job) =>
         Costs.Refund(catalog, catalog.Level(job.Building, job.ToLevel)?.Cost, catalog.Rules.CancelRefundPercent);

@@ -55,7 +55,8 @@ public sealed partial record SlotInfo
         string? marketFrom = null,
         string? fairTab = null)
     {
-        if (catalog.Slot(slot) is not { } definition || !state.IsLoaded) return null;
+        if (catalog.Slot(slot) is not { } definition || !state.IsLoaded)
+            return null;
 
         var built = state.BuildingAt(slot);
         var job = state.ConstructionAt(slot);
@@ -80,8 +81,10 @@ public sealed partial record SlotInfo
             };
         }
 
-        if (job is not null) return info.UnderConstruction(catalog, job, serverNow);
-        if (built is null) return info.Vacant(catalog, state, definition, serverNow);
+        if (job is not null)
+            return info.UnderConstruction(catalog, job, serverNow);
+        if (built is null)
+            return info.Vacant(catalog, state, definition, serverNow);
 
         info = info with
         {
@@ -115,7 +118,8 @@ public sealed partial record SlotInfo
 
     private SlotInfo Vacant(CityCatalog catalog, CityState state, CitySlotDto definition, DateTimeOffset now)
     {
-        if (state.CitadelLevel < UnlockCitadelLevel) return this with { Kind = SlotKind.Locked };
+        if (state.CitadelLevel < UnlockCitadelLevel)
+            return this with { Kind = SlotKind.Locked };
 
         var candidates = definition is { Zone: CityCatalog.ZoneInner, Building: { } only } ? [only] : definition.Allowed;
         return this with
@@ -127,5 +131,5 @@ public sealed partial record SlotInfo
 
     private static (long Capacity, long Traps) TrapsOf(CityCatalog catalog, CityState state, int level) => (
         catalog.Level(CityCatalog.Wall, level)?.Effects?.GetValueOrDefault(TrapCapacity) ?? 0,
-        (catalog.Data.Troops ?? []).Where(troop => troop.DefenseOnly).Sum(troop => state.Troops(troop.Id)));
+        catalog.Troops.Where(troop => troop.DefenseOnly).Sum(troop => state.Troops(troop.Id)));
 }

@@ -1,4 +1,5 @@
 using Game.Logic.Features.City.Panels.Fair;
+using Game.Logic.Features.City.Panels.Tavern;
 using static Game.Logic.Features.City.Presenter.TargetNumbers;
 
 namespace Game.Logic.Features.City.Presenter;
@@ -6,8 +7,6 @@ namespace Game.Logic.Features.City.Presenter;
 /// <summary>The buttons that stand for exactly one server call. A missing or malformed argument gives none.</summary>
 internal static class CityOrders
 {
-    private const string PaidRound = "paid";
-
     public static CityCall? For(CityApi api, int slot, PanelButton button)
     {
         var (action, id, target) = (button.Action, button.Building, button.Target);
@@ -23,7 +22,7 @@ internal static class CityOrders
         PanelAction.Cancel => token => api.CancelAsync(slot, token),
         PanelAction.Inspire => token => api.InspireAsync(slot, token),
         PanelAction.CancelResearch => api.CancelResearchAsync,
-        PanelAction.TavernRound => token => api.TavernAsync(button.Target == PaidRound, token),
+        PanelAction.TavernRound => token => api.TavernAsync(button.Target == TavernTexts.Paid, token),
         _ => null,
     };
 

@@ -30,6 +30,8 @@ public sealed partial class CityPresenter
         _ => Selected is { } slot ? PanelActionAsync(slot, button, cancellation) : Task.CompletedTask,
     };
 
+    public Task ActAsync(CityCall call, CancellationToken cancellation) => ActResultAsync(call, cancellation);
+
     /// <summary>Runs a call that changes the city and shows its outcome. False when it failed or was dropped.</summary>
     public Task<bool> ActResultAsync(CityCall call, CancellationToken cancellation) =>
         busy.RunAsync(async () =>
@@ -47,6 +49,15 @@ public sealed partial class CityPresenter
             return true;
         });
 
+    /// <summary>Fetches what a panel needs before it can open. Null when that failed or an action was running.</summary>
+    private Task<T?> ReadAsync<T>(Func<Task<ApiResult<T>>> read) where T : class => busy.RunAsync(async () =>
+    {
+        var result = await read();
+        if (result.Value is null)
+            ShowMessage(Texts.Error(result.Code));
+        return result.Value;
+    });
+
     private Task PanelActionAsync(int slot, PanelButton button, CancellationToken cancellation) => button.Action switch
     {
         PanelAction.HeroXp or PanelAction.ChestQuantity => Done(() => OpenBulkView(slot, button)),
@@ -58,33 +69,29 @@ public sealed partial class CityPresenter
         PanelAction.SpeedUpAll => SpeedUpAllAsync(slot, button.Target, cancellation),
         PanelAction.FairPlay when button.Target == FairInfo.Archery => StartArcheryAsync(cancellation),
         PanelAction.FairArchery => Done(OpenArchery),
-        _ => CityOrders.For(Api, slot, button) is { } order ? ActResultAsync(order, cancellation) : Task.CompletedTask,
+        _ => CityOrders.For(Api, slot, button) is { } order ? ActAsync(order, cancellation) : Task.CompletedTask,
     };
 
     private Task ClaimQuestAsync(PanelButton button, CancellationToken cancellation) => button switch
     {
         { Building: null } => Task.CompletedTask,
-        { Target: Targets.All } => ActResultAsync(Api.ClaimAllQuestsAsync, cancellation),
-        { Building: var quest } => ActResultAsync(token => Api.ClaimQuestAsync(quest, token), cancellation),
+        { Target: Targets.All } => ActAsync(Api.ClaimAllQuestsAsync, cancellation),
+        { Building: var quest } => ActAsync(token => Api.ClaimQuestAsync(quest, token), cancellation),
     };
 
     private async Task TrainAsync(int slot, string? troop, CancellationToken cancellation)
     {
-        if (Describe(slot, Now)?.Training?.Selected is not { } offer || offer.Troop.Id != troop)
+        if (busy.IsBusy || Describe(slot, Now)?.Training?.Selected is not { } offer || offer.Troop.Id != troop)
             return;
-        await ActResultAsync(
-            token =>
-            {
-                quantity = null;
-                return Api.TrainAsync(offer.Troop.Id, offer.Quantity, token);
-            },
-            cancellation);
+
+        trainQuantity = null;
+        await ActAsync(token => Api.TrainAsync(offer.Troop.Id, offer.Quantity, token), cancellation);
     }
 
     private async Task CancelTrainingAsync(int slot, CancellationToken cancellation)
     {
         if (Describe(slot, Now)?.Training is { } training)
-            await ActResultAsync(token => Api.CancelTrainingAsync(training.Building, token), cancellation);
+            await ActAsync(token => Api.CancelTrainingAsync(training.Building, token), cancellation);
     }
 
     /// <summary>Lets what finishes at once stand beside what has to be awaited.</summary>

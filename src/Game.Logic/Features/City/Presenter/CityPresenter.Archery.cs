@@ -9,7 +9,7 @@ public sealed partial class CityPresenter
     {
         view.ShowArchery(null);
         fairTab = FairInfo.Archery;
-        return ActResultAsync(token => Api.ArcheryFinishAsync(round.Hits, token), cancellation);
+        return ActAsync(token => Api.ArcheryFinishAsync(round.Hits, token), cancellation);
     }
 
     private async Task StartArcheryAsync(CancellationToken cancellation)

@@ -15,7 +15,8 @@ public sealed partial class CityPresenter
     private int? duelsFrom;
 
     // Handing the view the same board again spares it from rebuilding the cells every second.
-    private (FairDuelDto Duel, PanelDuelBoard Board)? drawnDuel;
+    private FairDuelDto? lastDrawnDuel;
+    private PanelDuelBoard? lastDuelBoard;
 
     private Task DuelActionAsync(PanelButton button, CancellationToken cancellation) => button switch
     {
@@ -119,13 +120,12 @@ public sealed partial class CityPresenter
 
     private PanelDuelBoard DrawDuelBoard(FairDuelDto duel)
     {
-        if (drawnDuel is { } drawn && drawn.Duel == duel)
-            return drawn.Board;
+        if (lastDuelBoard is not null && ReferenceEquals(lastDrawnDuel, duel))
+            return lastDuelBoard;
 
         var width = FairDuelBoard.Width(duel.Mode);
-        var board = new PanelDuelBoard(width, duel.Mode, [.. duel.Board.Select(Cell)]);
-        drawnDuel = (duel, board);
-        return board;
+        (lastDrawnDuel, lastDuelBoard) = (duel, new PanelDuelBoard(width, duel.Mode, [.. duel.Board.Select(Cell)]));
+        return lastDuelBoard;
 
         PanelButton Cell(char mark, int index)
         {

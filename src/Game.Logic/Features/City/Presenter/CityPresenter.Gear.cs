@@ -24,9 +24,9 @@ public sealed partial class CityPresenter
         PanelAction.GearTab => Done(() => ShowGearPage(button.Target, hero: null)),
         PanelAction.GearSocketPage => Done(() => ShowGearPage(gearPage, gearHero, button.Target is "" ? null : button.Target)),
         PanelAction.GearBack => Done(() => ReturnTo(gearReturn)),
-        PanelAction.ApplyGear => ActResultAsync(token => Api.ApplyGearAsync(button.Building, token), cancellation),
+        PanelAction.ApplyGear => ActAsync(token => Api.ApplyGearAsync(button.Building, token), cancellation),
         _ when gearSocket is null => Done(RenderPanel),
-        _ => ActResultAsync(token => SetJewelAsync(button.Building, token), cancellation),
+        _ => ActAsync(token => SetJewelAsync(button.Building, token), cancellation),
     };
 
     private Task<ApiResult<CityResponse>> SetJewelAsync(string? jewel, CancellationToken cancellation) => gearHero is null
@@ -37,14 +37,5 @@ public sealed partial class CityPresenter
     {
         (gearPage, gearHero, gearSocket) = (page, hero, socket);
         RenderPanel();
-    }
-
-    private void ReturnTo(int? panel)
-    {
-        Selected = panel;
-        if (panel is null)
-            ClosePanel();
-        else
-            RenderPanel();
     }
 }

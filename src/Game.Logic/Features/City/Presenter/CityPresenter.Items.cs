@@ -7,20 +7,23 @@ namespace Game.Logic.Features.City.Presenter;
 public sealed partial class CityPresenter
 {
     // The button that asked for a quantity, and the panel that the question covers.
-    private (int Slot, PanelButton Request)? bulk;
+    private PanelButton? bulkItem;
+    private int? bulkSlot;
     private ChestOpeningDto? chestReceipt;
 
-    private PanelButton? OpenBulk => bulk?.Slot == Selected ? bulk?.Request : null;
+    private PanelButton? OpenBulk => bulkSlot == Selected ? bulkItem : null;
 
     /// <summary>The free finish of a construction; it needs no open panel.</summary>
     public Task InspireFromQueueAsync(int slot, CancellationToken cancellation) =>
-        ActResultAsync(token => Api.InspireAsync(slot, token), cancellation);
+        ActAsync(token => Api.InspireAsync(slot, token), cancellation);
 
     private void OpenBulkView(int slot, PanelButton request)
     {
-        (bulk, chestReceipt) = ((slot, request), null);
+        (bulkSlot, bulkItem, chestReceipt) = (slot, request, null);
         SetTrainQuantity(1);
     }
+
+    private void CloseBulkView() => (bulkSlot, bulkItem, chestReceipt) = (null, null, null);
 
     private Task BulkActionAsync(PanelButton request, PanelButton button, CancellationToken cancellation) => button.Action switch
     {
@@ -33,9 +36,9 @@ public sealed partial class CityPresenter
     {
         if (services.Catalog is not { } catalog || request.Building is not { } id)
             return;
-        var count = Math.Min(Math.Max(1, quantity ?? 1), InventoryTexts.BulkLimit(catalog, State, request));
+        var count = Math.Min(Math.Max(1, trainQuantity ?? 1), InventoryTexts.BulkLimit(catalog, State, request));
         if (count > 0)
-            await ActResultAsync(UseAsync, cancellation);
+            await ActAsync(UseAsync, cancellation);
 
         async Task<ApiResult<CityResponse>> UseAsync(CancellationToken token)
         {
@@ -46,7 +49,10 @@ public sealed partial class CityPresenter
 
             // The player may have moved on while the server was answering.
             if (result.IsOk && ReferenceEquals(OpenBulk, request))
-                (bulk, quantity, chestReceipt) = (null, null, chest ? result.Value?.Inventory?.OpenedChest : null);
+            {
+                CloseBulkView();
+                (trainQuantity, chestReceipt) = (null, chest ? result.Value?.Inventory?.OpenedChest : null);
+            }
             return result;
         }
     }
@@ -61,7 +67,7 @@ public sealed partial class CityPresenter
         }
 
         var stock = SpeedUpTexts.Stock(catalog, State, activity.Kind);
-        foreach (var (item, count) in SpeedUpTexts.Plan(stock, (long)Math.Ceiling(activity.Remaining.TotalSeconds)).Uses)
+        foreach (var (item, count) in SpeedUpTexts.Plan(stock, activity.Need).Uses)
         {
             if (!await ActResultAsync(token => Api.UseItemAsync(item, count, target, token), cancellation))
                 return;

@@ -59,15 +59,6 @@ public sealed partial class CityPresenter
         Open(ProfileSlot);
     }
 
-    /// <summary>Fetches what a panel needs before it can open. Null when that failed or an action was running.</summary>
-    private Task<T?> ReadAsync<T>(Func<Task<ApiResult<T>>> read) where T : class => busy.RunAsync(async () =>
-    {
-        var result = await read();
-        if (result.Value is null)
-            ShowMessage(Texts.Error(result.Code));
-        return result.Value;
-    });
-
     private Task ProfileActionAsync(string verb, CancellationToken cancellation)
     {
         if (Selected != ProfileSlot || profile is not { } shown || busy.IsBusy)

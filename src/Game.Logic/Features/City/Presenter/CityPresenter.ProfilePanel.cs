@@ -1,6 +1,7 @@
 using Game.Logic.Features.City.Panels;
 using Game.Logic.Features.City.Panels.Forge;
 using Game.Logic.Features.City.Panels.Gear;
+using Game.Logic.Features.City.Panels.Heroes;
 using Game.Logic.Features.City.Panels.Stats;
 
 namespace Game.Logic.Features.City.Presenter;
@@ -61,9 +62,12 @@ public sealed partial class CityPresenter
     {
         if (State.City?.Heroes?.PersonalGear is { } gear)
         {
-            buttons.Add(PanelButton.Main(PanelAction.OpenGear, Texts.Get("gear.quick"), target: GearTexts.Quick));
+            buttons.Add(GearTexts.Open(Texts, GearTexts.Quick) with { Primary = true });
             if (gear.Active is { } set)
-                lines.Good(Texts.Format("gear.profile_active", Texts.Get("gear.set." + set)), icon: ArtAddresses.GearMark(set));
+            {
+                var worn = Texts.Format("gear.profile_active", GearTexts.SetName(Texts, set));
+                lines.Good(worn, icon: ArtAddresses.GearMark(set));
+            }
         }
         AddProfileHero(lines, own, catalog);
         lines.Normal("", PanelButton.Plain(PanelAction.OpenDuels, Texts.Get("duel.title")));
@@ -97,7 +101,7 @@ public sealed partial class CityPresenter
             return;
         }
 
-        lines.Header(Texts.Format("profile.hero", Texts.Get(TextKeys.Hero(hero)), shown.HeroLevel, shown.HeroStars));
+        lines.Header(Texts.Format("profile.hero", HeroesTexts.HeroName(Texts, hero), shown.HeroLevel, shown.HeroStars));
         foreach (var set in (shown.Equipment ?? []).GroupBy(item => catalog.Item(item)?.Equipment?.Tier ?? 0))
         {
             lines.Good(Texts.Format("profile.set_pieces", ForgeTexts.SetName(Texts, set.Key), set.Count()));
@@ -112,7 +116,7 @@ public sealed partial class CityPresenter
         foreach (var hero in catalog.Heroes.Select(hero => hero.Id).Where(id => State.Hero(id) is not null))
         {
             var choose = ProfileButton(ProfileVerbs.ChooseHero + hero, "profile.choose");
-            lines.Normal(Texts.Get(TextKeys.Hero(hero)), choose, ArtAddresses.Portrait(hero));
+            lines.Normal(HeroesTexts.HeroName(Texts, hero), choose, ArtAddresses.Portrait(hero));
         }
         if (own.Hero is not null)
             buttons.Add(ProfileButton(ProfileVerbs.ChooseHero, "profile.remove_hero"));

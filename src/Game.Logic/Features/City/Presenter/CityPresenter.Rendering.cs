@@ -30,7 +30,6 @@ public sealed partial class CityPresenter
             Social.FollowAlliance(city.Alliance?.Id);
             view.ShowHeader(Header(city));
             view.ShowSlots([.. slots.Select(slot => Visual(slot, catalog))]);
-            view.ShowTutorialGuide(QuestsTexts.Guide(catalog, State, Texts));
         }
 
         var works = slots.Where(slot => slot.Kind == SlotKind.Building).OrderBy(slot => slot.Construction?.EndsAt);
@@ -38,6 +37,8 @@ public sealed partial class CityPresenter
         view.ShowResources([.. catalog.VisibleResources(city.CitadelLevel).Select(resource => Resource(resource.Id, now))]);
         view.ShowQueue([.. works.Select(slot => CityTexts.Queue(slot, Texts))], Texts.Get(TextKeys.CityQueueEmpty));
         view.ShowQuestsButton(QuestsTexts.Button(city.Quests, Texts), QuestsTexts.Claimable(city.Quests) > 0);
+        if (slotsChanged)
+            view.ShowTutorialGuide(QuestsTexts.Guide(catalog, State, Texts));
         view.ShowHeroesButton(HeroesTexts.Button(catalog, State, Texts, now), HeroesTexts.Ready(catalog, State, now) > 0);
         RenderSocialBar();
         Social.Changed = false;
@@ -76,7 +77,7 @@ public sealed partial class CityPresenter
 
         view.ShowPanel(slot switch
         {
-            _ when OpenBulk is { } request => InventoryTexts.BulkPanel(slot, catalog, State, Texts, request, quantity ?? 1),
+            _ when OpenBulk is { } request => InventoryTexts.BulkPanel(slot, catalog, State, Texts, request, trainQuantity ?? 1),
             DuelsSlot => DuelsPanel(),
             GearTexts.PanelSlot => GearTexts.Panel(catalog, State, Texts, now, gearPage, gearSocket, gearHero),
             ProfileSlot => profile is null ? null : ProfilePanel(profile, catalog),

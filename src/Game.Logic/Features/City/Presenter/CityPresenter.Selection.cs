@@ -18,7 +18,7 @@ public sealed partial class CityPresenter
     private bool speedUp;
 
     // Whatever the open panel's slider counts: troops, goods at the market, or items to use.
-    private int? quantity;
+    private int? trainQuantity;
 
     /// <summary>The open panel: a building's slot, or the fixed number of a panel that has no building.</summary>
     public int? Selected { get; private set; }
@@ -33,7 +33,7 @@ public sealed partial class CityPresenter
         if (Selected != slot)
         {
             trainTroop = researchBranch = researchTech = marketFrom = fairTab = null;
-            quantity = null;
+            trainQuantity = null;
             speedUp = false;
         }
         Open(slot);
@@ -43,7 +43,8 @@ public sealed partial class CityPresenter
     {
         if (!IsLoaded)
             return;
-        (bulk, chestReceipt, inventoryTab) = (null, null, null);
+        CloseBulkView();
+        inventoryTab = null;
         Open(InventoryTexts.PanelSlot);
     }
 
@@ -58,20 +59,22 @@ public sealed partial class CityPresenter
     {
         if (!IsLoaded)
             return;
-        (bulk, heroShown) = (null, hero);
+        CloseBulkView();
+        heroShown = hero;
         Open(HeroesTexts.PanelSlot);
     }
 
     public void ClosePanel()
     {
-        (Selected, bulk, chestReceipt, speedUp) = (null, null, null, false);
+        (Selected, speedUp) = (null, false);
+        CloseBulkView();
         Social.Close();
         view.ShowPanel(null);
     }
 
     public void SetTrainQuantity(int value)
     {
-        quantity = value;
+        trainQuantity = value;
         RenderPanel();
     }
 
@@ -91,12 +94,21 @@ public sealed partial class CityPresenter
         RenderPanel();
     }
 
+    private void ReturnTo(int? panel)
+    {
+        Selected = panel;
+        if (panel is null)
+            ClosePanel();
+        else
+            RenderPanel();
+    }
+
     /// <summary>The close button leaves one layer at a time.</summary>
     private void StepBack()
     {
         if (OpenBulk is not null || (Selected == InventoryTexts.PanelSlot && chestReceipt is not null))
         {
-            (bulk, chestReceipt) = (null, null);
+            CloseBulkView();
             RenderPanel();
         }
         else if (Selected == ProfileSlot && profileFromMap)
@@ -119,7 +131,7 @@ public sealed partial class CityPresenter
                 speedUp = button.Action == PanelAction.SpeedUp;
                 break;
             case PanelAction.SelectTroop:
-                (trainTroop, quantity) = (button.Building, null);
+                (trainTroop, trainQuantity) = (button.Building, null);
                 break;
             case PanelAction.SelectBranch:
                 (researchBranch, researchTech) = (button.Building, null);
@@ -128,7 +140,7 @@ public sealed partial class CityPresenter
                 researchTech = button.Building;
                 break;
             case PanelAction.MarketFrom:
-                (marketFrom, quantity) = (button.Target, null);
+                (marketFrom, trainQuantity) = (button.Target, null);
                 break;
             case PanelAction.FairTab:
                 fairTab = button.Target;
@@ -159,12 +171,13 @@ public sealed partial class CityPresenter
             if (quest.Goal == QuestsTexts.GoalTech)
                 (researchBranch, researchTech) = (catalog.Tech(quest.Target)?.Branch, quest.Target);
             if (quest.Goal == QuestsTexts.GoalTroops)
-                (trainTroop, quantity) = (quest.Target, null);
+                (trainTroop, trainQuantity) = (quest.Target, null);
             RenderPanel();
         }
     }
 
     private SlotInfo? Describe(int slot, DateTimeOffset now) => services.Catalog is { } catalog
-        ? SlotInfo.Describe(slot, catalog, State, now, trainTroop, quantity, researchBranch, researchTech, marketFrom, fairTab)
+        ? SlotInfo.Describe(
+            slot, catalog, State, now, trainTroop, trainQuantity, researchBranch, researchTech, marketFrom, fairTab)
         : null;
 }

@@ -52,7 +52,7 @@ public sealed class BuildingPanelTests
     {
         Dictionary<string, long> cost = new() { ["zz"] = 5, ["stone"] = 50, ["gold"] = 0, ["aa"] = 3, ["food"] = 100 };
 
-        Assert.Equal(["food", "stone", "aa", "zz"], Costs.Ordered(city.Catalog, cost).Select(entry => entry.Key));
+        Assert.Equal(["food", "stone", "aa", "zz"], SlotInfo.OrderedCosts(city.Catalog, cost).Select(entry => entry.Key));
         Assert.Equal([30, 15, 1], Costs.Refund(city.Catalog, cost, percent: 30).Select(line => line.Amount));
     }
 

@@ -61,7 +61,7 @@ public sealed class FairTextsTests
         var panel = Show("shop");
 
         Assert.Equal("FairBuy fair, (FairBuy dear), (FairBuy gone)", panel.RowButtons());
-        Assert.Equal(LineTone.Bad, panel.Line("Quedan 0 de 3").Tone);
+        Assert.Equal(LineTone.Bad, panel.Line("Disponibles: 0 de 3").Tone);
     }
 
     [Theory]

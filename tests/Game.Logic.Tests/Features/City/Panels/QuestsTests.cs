@@ -43,7 +43,7 @@ public sealed class QuestsTests
         Assert.Equal(["all", "farm", "b1", "b2", "b3", "b4", "b5", null], panel.Buttons.Select(button => button.Building));
         Assert.Equal("ClaimQuest all all*", panel.Buttons[0].Outline());
         Assert.Equal(LineTone.Good, panel.Line("2 de 2").Tone);
-        Assert.EndsWith(": 2", panel.Lines[^1].Text);
+        Assert.StartsWith("Y 2 más", panel.Lines[^1].Text);
         Assert.EndsWith("(8)", QuestsTexts.Button(city.City.Quests, Texts));
     }
 

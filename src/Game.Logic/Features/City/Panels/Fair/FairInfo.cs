@@ -19,23 +19,15 @@ public sealed record FairInfo(
     public const string Lower = "lower";
 
     public int PlaysLeft => Left(Today.Runes.PlayedToday);
-
     public int TreasurePlaysLeft => Left(Today.Treasure.PlayedToday);
-
     public int OraclePlaysLeft => Left(Today.Oracle.PlayedToday);
-
     public int ExpeditionPlaysLeft => Left(Today.Expedition.PlayedToday);
-
     public int ArcheryPlaysLeft => Left(Today.Archery.PlayedToday);
 
     public RunesGameDto? Active => Today.Runes.Game is { Finished: false } game ? game : null;
-
     public TreasureGameDto? ActiveTreasure => Today.Treasure.Game is { Finished: false } game ? game : null;
-
     public OracleGameDto? ActiveOracle => Today.Oracle.Game is { Finished: false } game ? game : null;
-
     public ExpeditionGameDto? ActiveExpedition => Today.Expedition.Game is { Finished: false } game ? game : null;
-
     public ArcheryGameDto? ActiveArchery => Today.Archery.Game is { Finished: false } game ? game : null;
 
     public string TokenIcon => ArtAddresses.ItemIcon(Today.Token);

@@ -83,18 +83,7 @@ public static class FairKeys
     public const string ArcheryPending = "fair.archery.pending";
     public const string ArcheryBar = "fair.archery.bar";
 
-    public static IReadOnlyList<string> All { get; } =
-    [
-        TabRunes, TabTreasure, TabShop, RunesTitle, RunesHelp, RunesLocked, Plays, Tokens, Play, NoPlays, Board, Turns,
-        Finished, Flip, Hidden, ShopTitle, ShopLine, ShopItem, Buy, TokenUse, TreasureTitle, TreasureHelp, TreasureLocked,
-        TreasurePot, TreasureCollect, TreasureCollected, TreasureTrapped, TreasureDig, TreasureBoard, TreasureEmpty,
-        TreasureTrap, TreasureChest, TabOracle, OracleTitle, OracleHelp, OracleLocked, OracleStreak, OracleCollected,
-        OracleMissed, OracleHigher, OracleLower, OracleCollect, OracleCards, OracleTop, OracleSaidHigher, OracleSaidLower,
-        TabExpedition, ExpeditionTitle, ExpeditionHelp, ExpeditionLocked, ExpeditionStatus, ExpeditionBack, ExpeditionLost,
-        ExpeditionSafe, ExpeditionRisky, ExpeditionReturn, ExpeditionRoute, ExpeditionStage, ExpeditionWentSafe,
-        ExpeditionWentRisky, ExpeditionAmbush, ExpeditionAhead, TabArchery, ArcheryTitle, ArcheryHelp, ArcheryLocked,
-        ArcheryToday, ArcheryResult, ArcheryRejected, ArcheryExpired, ArcheryResume, ArcheryPending, ArcheryBar,
-    ];
+    public static IReadOnlyList<string> All { get; } = [.. KeyLists.ConstantsOf(typeof(FairKeys))];
 
     public static string Rune(string symbol) => "fair.rune." + symbol;
 }

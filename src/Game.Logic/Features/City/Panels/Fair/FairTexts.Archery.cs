@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels.Fair;
 
+// The archery stall. The round itself is played over the city, outside the panel.
 public static partial class FairTexts
 {
     private static void AddArchery(List<PanelLine> lines, List<PanelButton> buttons, FairInfo fair, Texts texts)

@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels.Fair;
 
+// The expedition: a safe or a risky step at each stage, until the player turns back.
 public static partial class FairTexts
 {
     private static void AddExpedition(

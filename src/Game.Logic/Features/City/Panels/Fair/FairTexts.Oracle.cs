@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels.Fair;
 
+// The oracle: guessing whether the next card is higher or lower.
 public static partial class FairTexts
 {
     /// <summary>How many earlier cards are shown before the top one.</summary>

@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels.Fair;
 
+// The runes: turning stones over to find the pairs.
 public static partial class FairTexts
 {
     private static void AddRunes(

@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels.Fair;
 
+// The treasure hunt: digging for chests among traps.
 public static partial class FairTexts
 {
     private static void AddTreasure(

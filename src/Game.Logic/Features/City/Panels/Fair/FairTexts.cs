@@ -5,7 +5,7 @@ namespace Game.Logic.Features.City.Panels.Fair;
 /// <summary>The fair's part of its building panel: a tab for each game and for the shop, and the shown tab's contents.</summary>
 public static partial class FairTexts
 {
-    public static (List<PanelButton> Tabs, List<PanelCard> Cards) Add(
+    public static (IReadOnlyList<PanelButton> Tabs, IReadOnlyList<PanelCard> Cards) Add(
         List<PanelLine> lines, List<PanelButton> buttons, FairInfo fair, Texts texts)
     {
         List<PanelButton> tabs =

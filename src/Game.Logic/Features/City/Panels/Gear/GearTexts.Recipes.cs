@@ -5,6 +5,7 @@ using Game.Logic.Features.City.Panels.Quests;
 
 namespace Game.Logic.Features.City.Panels.Gear;
 
+// Crafting, fusing and tempering, and the stock that they draw on.
 public static partial class GearTexts
 {
     /// <summary>Adds the row that crafts an item, fuses it, or upgrades <paramref name="current"/> into it.</summary>

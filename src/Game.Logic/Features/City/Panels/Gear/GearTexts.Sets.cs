@@ -2,6 +2,7 @@ using Game.Logic.Features.City.Panels.Inventory;
 
 namespace Game.Logic.Features.City.Panels.Gear;
 
+// The player's own sets: the list of them, and the page of each.
 public static partial class GearTexts
 {
     private const string HuntSet = "hunt";
@@ -12,8 +13,6 @@ public static partial class GearTexts
         var bonus = texts.Format("gear.bonus." + set.Id, set.Percent);
         return set.Id == HuntSet ? $"{bonus}\n{texts.Format("gear.vigor", set.ExtraVigor, set.VigorRegen)}" : bonus;
     }
-
-    private static string SetName(Texts texts, string set) => texts.Get("gear.set." + set);
 
     private static PanelButton Apply(Texts texts, string set, bool active, bool owned)
     {

@@ -3,6 +3,7 @@ using Game.Logic.Features.City.Panels.Stats;
 
 namespace Game.Logic.Features.City.Panels.Gear;
 
+// Jewels, in the pieces of a set or in a hero's.
 public static partial class GearTexts
 {
     public static bool IsJewel(string item) => item.StartsWith("jewel_", StringComparison.Ordinal);

@@ -64,7 +64,7 @@ public static partial class GearTexts
     }
 
     /// <summary>The cards by which the forge's building panel leads to the pages of this screen.</summary>
-    public static List<PanelCard> ForgeCards(Texts texts)
+    public static IReadOnlyList<PanelCard> ForgeCards(Texts texts)
     {
         return
         [
@@ -86,10 +86,8 @@ public static partial class GearTexts
     public static PanelButton Tab(string label, string set, string page) =>
         PanelButton.Tab(PanelAction.GearTab, label, set == page, target: set);
 
-    private static PanelButton Open(Texts texts, string page) =>
+    public static PanelButton Open(Texts texts, string page) =>
         PanelButton.Plain(PanelAction.OpenGear, PageName(texts, page), target: page);
-
-    private static string PageName(Texts texts, string page) => texts.Get("gear." + page);
 
     private static void AddForgePage(
         CityCatalog catalog, CityState state, Texts texts, DateTimeOffset now, int forge, string page,

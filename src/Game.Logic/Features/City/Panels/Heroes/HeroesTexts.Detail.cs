@@ -2,6 +2,7 @@ using Game.Logic.Features.City.Panels.Inventory;
 
 namespace Game.Logic.Features.City.Panels.Heroes;
 
+// One hero's page: its story, level, stars and stats.
 public static partial class HeroesTexts
 {
     public static PanelDisplay Detail(CityCatalog catalog, CityState state, Texts texts, HeroInfoDto hero, DateTimeOffset now)

@@ -3,6 +3,7 @@ using Game.Logic.Features.City.Panels.Quests;
 
 namespace Game.Logic.Features.City.Panels.Heroes;
 
+// What a hero can be set to do: go on an expedition, or hold a slot of the hall.
 public static partial class HeroesTexts
 {
     private static void AddExpedition(

@@ -3,6 +3,7 @@ using Game.Logic.Features.City.Panels.Inventory;
 
 namespace Game.Logic.Features.City.Panels.Heroes;
 
+// What a hero wears, and what it could wear instead.
 public static partial class HeroesTexts
 {
     /// <summary>What a piece adds: its stats, then its effects on the city.</summary>

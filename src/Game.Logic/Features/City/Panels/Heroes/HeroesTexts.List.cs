@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels.Heroes;
 
+// The grid of all heroes, those recruited first.
 public static partial class HeroesTexts
 {
     public static PanelDisplay List(CityCatalog catalog, CityState state, Texts texts)

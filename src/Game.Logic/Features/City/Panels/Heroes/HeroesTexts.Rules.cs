@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels.Heroes;
 
+// What the client works out to show what is on offer. The server has the last word.
 public static partial class HeroesTexts
 {
     /// <summary>The fragments that recruit the hero or raise its next star; none once it can rise no further.</summary>

@@ -2,6 +2,7 @@ using Game.Logic.Features.City.Panels.Research;
 
 namespace Game.Logic.Features.City.Panels.Heroes;
 
+// A hero's skills, their effects and their upgrades.
 public static partial class HeroesTexts
 {
     private static void AddSkills(
@@ -28,7 +29,7 @@ public static partial class HeroesTexts
             if (book is not null && SkillCost(rules, level) is var (books, gold))
             {
                 var label = texts.Format(TextKeys.CityHeroSkillUp, name, books, Formats.Amount(gold));
-                var affordable = state.Items(book.Id) >= books && state.Amount("gold", now) >= gold;
+                var affordable = state.Items(book.Id) >= books && state.Amount(CityCatalog.Gold, now) >= gold;
                 buttons.Add(PanelButton.Plain(PanelAction.HeroSkill, label, hero.Id, Number(index + 1), affordable));
             }
         }

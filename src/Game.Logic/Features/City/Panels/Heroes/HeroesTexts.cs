@@ -12,6 +12,8 @@ public static partial class HeroesTexts
 
     private const string ObtainedByCode = "code";
 
+    public static string HeroName(Texts texts, string hero) => texts.Get(TextKeys.Hero(hero));
+
     public static PanelDisplay Panel(CityCatalog catalog, CityState state, Texts texts, string? hero, DateTimeOffset now) =>
         hero is not null && catalog.Hero(hero) is { } shown
             ? Detail(catalog, state, texts, shown, now)
@@ -20,16 +22,12 @@ public static partial class HeroesTexts
     public static void AddHall(List<PanelLine> lines, List<PanelButton> buttons, HallInfo hall, Texts texts)
     {
         lines.Header(texts.Get(TextKeys.CityEffects));
-        lines.Normal(Change(texts, texts.Get(TextKeys.Modifier(HallInfo.SlotsEffect)), hall.Slots, hall.NextSlots));
-        lines.Normal(Change(texts, texts.Get(TextKeys.Modifier(HallInfo.LevelEffect)), hall.MaxLevel, hall.NextMaxLevel));
+        lines.Normal(CityTexts.Change(texts, Name(HallInfo.SlotsEffect), hall.Slots, hall.NextSlots));
+        lines.Normal(CityTexts.Change(texts, Name(HallInfo.LevelEffect), hall.MaxLevel, hall.NextMaxLevel));
         buttons.Insert(0, Open(texts));
-    }
 
-    /// <summary>An effect's value, followed by its value at the next level when that differs.</summary>
-    public static string Change(Texts texts, string name, int now, int? next) =>
-        next is { } upgraded && upgraded != now
-            ? texts.Format(TextKeys.CityEffectChange, name, Formats.Amount(now), Formats.Amount(upgraded))
-            : texts.Format(TextKeys.CityEffectValue, name, Formats.Amount(now));
+        string Name(string effect) => texts.Get(TextKeys.Modifier(effect));
+    }
 
     /// <summary>The label of the city screen's heroes button.</summary>
     public static string Button(CityCatalog catalog, CityState state, Texts texts, DateTimeOffset? now = null) =>

@@ -19,7 +19,7 @@ public sealed record InfirmaryInfo(
 {
     public static InfirmaryInfo Describe(CityCatalog catalog, CityState state, DateTimeOffset now)
     {
-        var offers = (catalog.Data.Troops ?? [])
+        var offers = catalog.Troops
             .Where(troop => state.Wounded(troop.Id) > 0)
             .Select(troop => Offer(catalog.Marches, state, troop, now))
             .ToList();

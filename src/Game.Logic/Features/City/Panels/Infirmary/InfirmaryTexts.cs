@@ -29,7 +29,8 @@ public static class InfirmaryTexts
                 lines.Add(SpeedUpTexts.ItemLine(texts, item.Id, item.Seconds ?? 0, owned, target, enabled: true));
         }
 
-        if (infirmary.Offers.Count == 0) lines.Normal(texts.Get(TextKeys.CityInfirmaryEmpty));
+        if (infirmary.Offers.Count == 0)
+            lines.Normal(texts.Get(TextKeys.CityInfirmaryEmpty));
         foreach (var offer in infirmary.Offers)
         {
             var troop = TrainingTexts.TroopName(texts, offer.Troop.Id);

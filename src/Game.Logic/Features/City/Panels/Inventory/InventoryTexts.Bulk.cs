@@ -2,6 +2,7 @@ using Game.Logic.Features.City.Panels.Quests;
 
 namespace Game.Logic.Features.City.Panels.Inventory;
 
+// Using many of an item at once.
 public static partial class InventoryTexts
 {
     private const int BulkCap = 1000;
@@ -73,7 +74,9 @@ public static partial class InventoryTexts
     {
         if (state.City?.Heroes is not { } heroes || state.Hero(hero) is not { } owned
             || catalog.Item(item)?.Xp is not (> 0 and long xp))
+        {
             return 0;
+        }
 
         var needed = catalog.HeroRules.XpToNext.Skip(owned.Level - 1).Take(heroes.MaxLevel - owned.Level).Sum() - owned.Xp;
         return needed > 0 ? (needed - 1) / xp + 1 : 0;

@@ -6,6 +6,7 @@ using Game.Logic.Features.City.Panels.SpeedUps;
 
 namespace Game.Logic.Features.City.Panels.Inventory;
 
+// What each kind of item says about itself.
 public static partial class InventoryTexts
 {
     private static string Describe(CityCatalog catalog, Texts texts, ItemInfoDto item) => item.Kind switch
@@ -20,10 +21,10 @@ public static partial class InventoryTexts
         HeroesTexts.BookKind => texts.Get(TextKeys.CityItemBook),
         ResourcesKind => texts.Format(TextKeys.CityItemGrant, Resources(catalog, texts, item.Grant)),
         TokenKind => texts.Get(item.Id == "fair_arcade_ticket" ? "fair.arcade.ticket_help" : FairKeys.TokenUse),
-        "personal_equipment" => texts.Get("gear.item_personal"),
+        PersonalKind => texts.Get("gear.item_personal"),
         TeleportKind => texts.Get(item.Teleport == "random" ? TextKeys.CityItemTeleportRandom : TextKeys.CityItemTeleportTarget),
         ResearchMaterialKind => texts.Get(TextKeys.Item(item.Id + "_desc")),
-        "equipment" when item.Equipment is { } piece => texts.Format(
+        EquipmentKind when item.Equipment is { } piece => texts.Format(
             TextKeys.CityItemEquipment,
             texts.Get(TextKeys.EquipmentSlot(piece.Slot)),
             piece.Tier,

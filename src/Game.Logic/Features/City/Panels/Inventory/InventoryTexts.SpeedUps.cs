@@ -3,13 +3,14 @@ using Game.Logic.Features.City.Panels.SpeedUps;
 
 namespace Game.Logic.Features.City.Panels.Inventory;
 
+// Matching a speed-up with the jobs that it can shorten.
 public static partial class InventoryTexts
 {
     /// <summary>A speed-up's row carries its button when one job fits it; with several, each job gets a row below.</summary>
     private static void AddSpeedUp(
         List<PanelLine> lines, PanelLine line, CityState state, Texts texts, ItemInfoDto item, DateTimeOffset now)
     {
-        var uses = RunningJobs(state, texts, item.Target ?? SpeedUpKinds.Any, now)
+        var uses = TargetsOf(state, texts, item.Target ?? SpeedUpKinds.Any, now)
             .Select(job => new PanelLine(
                 texts.Format(TextKeys.CityUseIn, job.Label), LineTone.Normal, Use(texts, item, job.Target)))
             .ToList();
@@ -21,7 +22,7 @@ public static partial class InventoryTexts
         });
     }
 
-    private static IEnumerable<(string Target, string Label)> RunningJobs(
+    private static IEnumerable<(string Target, string Label)> TargetsOf(
         CityState state, Texts texts, string kind, DateTimeOffset now)
     {
         if (state.City is not { } city)

@@ -16,6 +16,8 @@ public static partial class InventoryTexts
     private const string ResourcesKind = "resources";
     private const string TeleportKind = "teleport";
     private const string ChestKind = "chest";
+    private const string EquipmentKind = "equipment";
+    private const string PersonalKind = "personal_equipment";
 
     public static IReadOnlyList<string> Tabs { get; } = ["speedups", "resources", "heroes", "equipment", "other"];
 
@@ -30,7 +32,9 @@ public static partial class InventoryTexts
 
     /// <summary>The kinds of item of which the player has at least one, in catalog order.</summary>
     public static IEnumerable<ItemInfoDto> Owned(CityCatalog catalog, CityState state) =>
-        (catalog.Data.Items ?? []).Where(item => state.Items(item.Id) > 0);
+        catalog.Items.Where(item => state.Items(item.Id) > 0);
+
+    public static string ItemName(Texts texts, string item) => texts.Get(TextKeys.Item(item));
 
     /// <summary>An item's name with a quantity.</summary>
     public static string Counted(Texts texts, string item, long count) =>

@@ -18,12 +18,14 @@ public sealed record MarketInfo(
 
     public static MarketInfo? Describe(CityCatalog catalog, CityState state, DateTimeOffset serverNow, string? from, int? amount)
     {
-        if (state.City?.Market is not { } today) return null;
+        if (state.City?.Market is not { } today)
+            return null;
 
         var values = catalog.Data.MarketValues ?? [];
         var resources = Order(catalog);
         var have = resources.ToDictionary(resource => resource, resource => state.Amount(resource, serverNow));
-        var source = from is not null && values.ContainsKey(from) ? from : resources.MaxBy(resource => have[resource]) ?? "food";
+        var richest = resources.MaxBy(resource => have[resource]) ?? CityCatalog.Food;
+        var source = from is not null && values.ContainsKey(from) ? from : richest;
         var value = values.GetValueOrDefault(source);
         var quota = value >= 1 ? Left(today) * ValueUnit / value : 0;
         var max = Math.Max(0, Math.Min(have.GetValueOrDefault(source), quota));

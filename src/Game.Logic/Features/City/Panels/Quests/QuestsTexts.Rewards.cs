@@ -2,13 +2,13 @@ using Game.Logic.Features.City.Panels.Inventory;
 
 namespace Game.Logic.Features.City.Panels.Quests;
 
+// Rewards, as every screen words and stamps them.
 public static partial class QuestsTexts
 {
     /// <summary>A reward in one line: its items, then its resources.</summary>
     public static string Reward(CityCatalog catalog, Texts texts, RewardDto reward)
     {
-        var items = reward.Items.Select(item =>
-            texts.Format(TextKeys.CityItemLine, InventoryTexts.ItemName(texts, item.Key), Formats.Amount(item.Value)));
+        var items = reward.Items.Select(item => InventoryTexts.Counted(texts, item.Key, item.Value));
         var resources = Costs.Listed(Costs.InCatalogOrder(catalog, reward.Resources));
         return string.Join(", ", items.Concat(resources.Select(resource => CityTexts.CostText(texts, resource))));
     }

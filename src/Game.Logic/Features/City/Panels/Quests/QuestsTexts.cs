@@ -25,7 +25,8 @@ public static partial class QuestsTexts
 
     public static TutorialGuide? Guide(CityCatalog catalog, CityState state, Texts texts)
     {
-        if (state.CitadelLevel > LastGuidedCitadelLevel || state.City?.Quests is not { Current: { } quest } quests) return null;
+        if (state.CitadelLevel > LastGuidedCitadelLevel || state.City?.Quests is not { Current: { } quest } quests)
+            return null;
 
         var hint = "guide." + quest.Quest;
         return new TutorialGuide(
@@ -52,8 +53,10 @@ public static partial class QuestsTexts
     /// <summary>The slot to open to work on a quest: its building's best, or a free one when more must be built.</summary>
     public static int? GoTo(CityCatalog catalog, CityState state, QuestDto quest)
     {
-        if (state.City is not { } city) return null;
-        if (quest.Goal == GoalHero) return HeroesTexts.PanelSlot;
+        if (state.City is not { } city)
+            return null;
+        if (quest.Goal == GoalHero)
+            return HeroesTexts.PanelSlot;
 
         var building = quest.Goal switch
         {
@@ -61,7 +64,8 @@ public static partial class QuestsTexts
             GoalTroops => catalog.Troop(quest.Target)?.Building,
             _ => quest.Target,
         };
-        if (building is null) return null;
+        if (building is null)
+            return null;
 
         var best = (city.Buildings ?? []).Where(built => built.Building == building).MaxBy(built => built.Level)?.Slot;
         return best is null || quest.Goal == GoalCount ? FreeSlot(catalog, state, building) ?? best : best;
@@ -104,7 +108,8 @@ public static partial class QuestsTexts
         List<PanelLine> lines, List<PanelButton> buttons, CityCatalog catalog, Texts texts, List<BuildingRewardDto> rewards)
     {
         lines.Header(texts.Get(TextKeys.CityBuildingRewards));
-        if (rewards.Count == 0) lines.Normal(texts.Get(TextKeys.CityBuildingRewardsNone));
+        if (rewards.Count == 0)
+            lines.Normal(texts.Get(TextKeys.CityBuildingRewardsNone));
         foreach (var earned in rewards.Take(MaxBuildingRewards))
         {
             var name = CityTexts.BuildingName(texts, earned.Building);
@@ -120,7 +125,8 @@ public static partial class QuestsTexts
 
     private static PanelButton QuestAction(CityCatalog catalog, CityState state, Texts texts, QuestDto quest)
     {
-        if (quest.Done) return PanelButton.Main(PanelAction.ClaimQuest, texts.Get(TextKeys.CityQuestClaim), quest.Quest);
+        if (quest.Done)
+            return PanelButton.Main(PanelAction.ClaimQuest, texts.Get(TextKeys.CityQuestClaim), quest.Quest);
 
         var reachable = GoTo(catalog, state, quest) is not null;
         return PanelButton.Main(PanelAction.GoToQuest, texts.Get(TextKeys.CityQuestGo), quest.Quest, enabled: reachable);

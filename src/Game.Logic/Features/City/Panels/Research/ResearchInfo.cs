@@ -5,19 +5,18 @@ public sealed record ResearchInfo(
     IReadOnlyList<string> Branches, string Branch, IReadOnlyList<TechLine> Techs, TechOffer Selected)
 {
     public ResearchJobDto? Active { get; init; }
-
     public TimeSpan Remaining { get; init; }
-
     public double Progress { get; init; }
-
     public IReadOnlyList<CostLine> Refund { get; init; } = [];
 
     public static ResearchInfo? Describe(
         CityCatalog catalog, CityState state, string building, int level, string? branch, string? tech, DateTimeOffset now)
     {
-        if (level <= 0 || building != CityCatalog.Academy || !state.IsLoaded) return null;
+        if (level <= 0 || building != CityCatalog.Academy || !state.IsLoaded)
+            return null;
         var branches = catalog.Branches;
-        if (branches.Count == 0) return null;
+        if (branches.Count == 0)
+            return null;
 
         var active = state.ActiveResearch;
         var activeBranch = active is null ? null : catalog.Tech(active.Tech)?.Branch;
@@ -44,7 +43,8 @@ public sealed record ResearchInfo(
         var level = state.TechLevel(tech.Id);
         var next = catalog.TechLevel(tech.Id, level + 1);
         var modifiers = ModifiersOf(catalog.TechLevel(tech.Id, level), next);
-        if (next is null) return new TechOffer(tech, level, TimeSpan.Zero, [], [], [], [], modifiers, ResearchBlock.MaxLevel);
+        if (next is null)
+            return new TechOffer(tech, level, TimeSpan.Zero, [], [], [], [], modifiers, ResearchBlock.MaxLevel);
 
         var costs = Costs.Of(catalog, state, next.Cost, now);
         var items = next.Items.Select(cost => new ItemCostLine(cost.Key, cost.Value, state.Items(cost.Key))).ToList();

@@ -17,7 +17,8 @@ public static class ResearchTexts
     public static (IReadOnlyList<PanelButton> Tabs, double? Progress) Add(
         List<PanelLine> lines, List<PanelButton> buttons, ResearchInfo info, Texts texts)
     {
-        if (info.Active is { } job) AddJob(lines, buttons, info, job, texts);
+        if (info.Active is { } job)
+            AddJob(lines, buttons, info, job, texts);
         foreach (var (tech, level, maxLevel) in info.Techs)
         {
             var text = texts.Format(TextKeys.CityResearchLine, TechName(texts, tech), level, maxLevel);
@@ -43,14 +44,16 @@ public static class ResearchTexts
         }
 
         lines.Header(texts.Format(TextKeys.CityResearchTitle, name, offer.ToLevel));
-        foreach (var cost in offer.Items) AddItemCost(lines, cost, texts);
+        foreach (var cost in offer.Items)
+            AddItemCost(lines, cost, texts);
         AddModifiers(lines, offer, texts);
         lines.Normal(CityTexts.Time(texts, offer.Time));
         CityTexts.AddCosts(lines, offer.Costs, texts);
         CityTexts.AddRequirements(lines, offer.Requirements, texts);
         foreach (var (tech, level, met) in offer.TechRequirements)
             lines.Check(met, texts.Format(TextKeys.CityRequirementTech, TechName(texts, tech), level));
-        if (BlockKey(offer.Block) is { } reason) lines.Bad(texts.Get(reason));
+        if (BlockKey(offer.Block) is { } reason)
+            lines.Bad(texts.Get(reason));
 
         var label = texts.Format(TextKeys.CityResearch, name);
         buttons.Add(PanelButton.Main(PanelAction.Research, label, offer.Tech.Id, enabled: offer.CanStart));
@@ -87,19 +90,22 @@ public static class ResearchTexts
         var name = InventoryTexts.ItemName(texts, cost.Item);
         var text = texts.Format("research.items_cost", name, Formats.Amount(cost.Have), Formats.Amount(cost.Need));
         lines.Need(cost.Enough, text, icon: ArtAddresses.ItemIcon(cost.Item));
-        if (!cost.Enough && cost.Item == FortressSeal) lines.Normal(texts.Get("item.fortress_seal_desc"));
+        if (!cost.Enough && cost.Item == FortressSeal)
+            lines.Normal(texts.Get("item.fortress_seal_desc"));
     }
 
     private static void AddNeighbours(List<PanelButton> buttons, ResearchInfo info, Texts texts)
     {
         var techs = info.Techs.Select(line => line.Tech).ToList();
         var index = techs.IndexOf(info.Selected.Tech.Id);
-        if (index < 0 || techs.Count < 2) return;
+        if (index < 0 || techs.Count < 2)
+            return;
 
         var previous = techs[(index + techs.Count - 1) % techs.Count];
         var next = techs[(index + 1) % techs.Count];
         buttons.Add(Select(TextKeys.CityPreviousTech, previous));
-        if (next != previous) buttons.Add(Select(TextKeys.CityNextTech, next));
+        if (next != previous)
+            buttons.Add(Select(TextKeys.CityNextTech, next));
 
         PanelButton Select(string key, string tech) =>
             PanelButton.Plain(PanelAction.SelectTech, texts.Format(key, TechName(texts, tech)), tech);
@@ -116,11 +122,13 @@ public static class ResearchTexts
 
     private static string? ResourceModifierName(Texts texts, string key, string prefix, string textKey)
     {
-        if (!key.StartsWith(prefix, StringComparison.Ordinal)) return null;
+        if (!key.StartsWith(prefix, StringComparison.Ordinal))
+            return null;
 
         // The suffix is sought after the prefix: in "production.pct" the two share their dot and name no resource.
         var rest = key[prefix.Length..];
-        if (!rest.EndsWith(ModifierKeys.PercentSuffix, StringComparison.Ordinal)) return null;
+        if (!rest.EndsWith(ModifierKeys.PercentSuffix, StringComparison.Ordinal))
+            return null;
         var resource = rest[..^ModifierKeys.PercentSuffix.Length];
         return texts.Format(textKey, CityTexts.ResourceName(texts, resource).ToLowerInvariant());
     }

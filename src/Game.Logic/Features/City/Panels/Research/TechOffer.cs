@@ -24,7 +24,6 @@ public sealed record TechOffer(
     ResearchBlock Block)
 {
     public int ToLevel => Level + 1;
-
     public bool CanStart => Block == ResearchBlock.None;
 }
 

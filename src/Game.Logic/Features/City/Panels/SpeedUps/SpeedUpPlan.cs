@@ -8,6 +8,5 @@ public readonly record struct SpeedUpStock(string Item, long Seconds, int Owned,
 public sealed record SpeedUpPlan(IReadOnlyList<(string Item, int Count)> Uses, long Covered, long Need)
 {
     public bool Enough => Covered >= Need;
-
     public long Extra => Math.Max(0, Covered - Need);
 }

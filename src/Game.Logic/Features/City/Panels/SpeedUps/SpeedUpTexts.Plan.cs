@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.City.Panels.SpeedUps;
 
+// Choosing which items to spend.
 public static partial class SpeedUpTexts
 {
     /// <summary>The owned items that fit a kind of job, smallest first.</summary>
@@ -17,7 +18,8 @@ public static partial class SpeedUpTexts
     /// <summary>Covers the seconds with little waste, spending first the items that no other kind of job could use.</summary>
     public static SpeedUpPlan Plan(IReadOnlyList<SpeedUpStock> stock, long need)
     {
-        if (need <= 0) return new SpeedUpPlan([], 0, 0);
+        if (need <= 0)
+            return new SpeedUpPlan([], 0, 0);
 
         var used = new int[stock.Count];
         var covered = 0L;
@@ -30,7 +32,8 @@ public static partial class SpeedUpTexts
 
         // The smallest spare unit closes the gap...
         var spare = smallestFirst.ThenByDescending(i => stock[i].OnlyConstruction).Where(i => used[i] < stock[i].Owned).ToList();
-        if (covered < need && spare.Count > 0) Spend(spare[0], 1);
+        if (covered < need && spare.Count > 0)
+            Spend(spare[0], 1);
 
         // ...and may be large enough to make smaller ones needless.
         foreach (var i in smallestFirst)

@@ -27,12 +27,16 @@ public static partial class SpeedUpTexts
     {
         var activity = Activity(info) ?? throw new ArgumentException("La parcela no tiene nada en marcha.", nameof(info));
         List<PanelLine> lines = [];
-        if (info.Construction is { } job) CityTexts.AddCountdowns(lines, info, job, texts);
-        else lines.Header(CityTexts.Time(texts, activity.Remaining));
-        if (info.CanInspire) lines.Good(texts.Get(TextKeys.CitySpeedUpFree));
+        if (info.Construction is { } job)
+            CityTexts.AddCountdowns(lines, info, job, texts);
+        else
+            lines.Header(CityTexts.Time(texts, activity.Remaining));
+        if (info.CanInspire)
+            lines.Good(texts.Get(TextKeys.CitySpeedUpFree));
 
         var stock = Stock(catalog, state, activity.Kind);
-        if (stock.Count == 0) lines.Normal(texts.Get(TextKeys.CitySpeedUpNone));
+        if (stock.Count == 0)
+            lines.Normal(texts.Get(TextKeys.CitySpeedUpNone));
         foreach (var (item, seconds, owned, _) in stock)
             lines.Add(ItemLine(texts, item, seconds, owned, activity.Target, enabled: !info.CanInspire));
 

@@ -30,7 +30,8 @@ public static class StatTexts
         }
 
         var gear = city?.Heroes?.PersonalGear;
-        if (gear?.Sets.Find(set => set.Id == gear.Active) is { } worn) AddGearSet(lines, texts, worn);
+        if (gear?.Sets.Find(set => set.Id == gear.Active) is { } worn)
+            AddGearSet(lines, texts, worn);
         lines.AddRange(jewelled.Select(hero => new PanelLine(
             texts.Format("gear.hero_jewel_stats", hero.JewelAttack, hero.JewelPower),
             LineTone.Good,
@@ -49,7 +50,8 @@ public static class StatTexts
     /// <summary>The battle bonuses of each troop type, in the field or, for <paramref name="wonders"/>, in forts.</summary>
     public static void AddWar(List<PanelLine> lines, Texts texts, CityResponse? city, bool wonders)
     {
-        if (city is null) return;
+        if (city is null)
+            return;
 
         lines.Normal(texts.Get(wonders ? "profile.wonder_help" : "profile.war_help"));
         foreach (var type in ModifierKeys.TroopTypes.Where(type => !wonders || ModifierKeys.FortressTroop(type)))
@@ -65,7 +67,8 @@ public static class StatTexts
         }
 
         string[] closing = wonders ? [ModifierKeys.FortressCapacity] : [ModifierKeys.WallDefense, ModifierKeys.WallHealth];
-        foreach (var key in closing) lines.Normal(Format(texts, key, Read(key)));
+        foreach (var key in closing)
+            lines.Normal(Format(texts, key, Read(key)));
 
         long Read(string key) => city.Modifiers?.GetValueOrDefault(key) ?? 0;
 
@@ -74,8 +77,10 @@ public static class StatTexts
 
     public static string Label(Texts texts, string key)
     {
-        if (texts.Has("stat." + key)) return texts.Get("stat." + key);
-        if (texts.Has(TextKeys.Modifier(key))) return texts.Get(TextKeys.Modifier(key));
+        if (texts.Has("stat." + key))
+            return texts.Get("stat." + key);
+        if (texts.Has(TextKeys.Modifier(key)))
+            return texts.Get(TextKeys.Modifier(key));
 
         return key.Split('.') switch
         {
@@ -91,11 +96,12 @@ public static class StatTexts
 
     private static void AddGearSet(List<PanelLine> lines, Texts texts, GearSetDto set)
     {
-        lines.Header(texts.Format("profile.stats_set", texts.Get("gear.set." + set.Id)));
+        lines.Header(texts.Format("profile.stats_set", GearTexts.SetName(texts, set.Id)));
         lines.Good(Format(texts, set.Modifier, set.Percent), icon: ArtAddresses.GearMark(set.Id));
         foreach (var piece in set.Pieces)
         {
-            if (piece is not { Jewel: { } jewel, JewelModifier: { } modifier }) continue;
+            if (piece is not { Jewel: { } jewel, JewelModifier: { } modifier })
+                continue;
             lines.Add(new PanelLine(
                 Format(texts, modifier, piece.JewelPercent),
                 LineTone.Good,

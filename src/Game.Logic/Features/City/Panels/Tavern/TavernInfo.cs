@@ -18,7 +18,8 @@ public sealed record TavernInfo(TavernDto Today, IReadOnlyList<TavernOdds> Odds,
             rules.Weights[rarity],
             rules.Fragments.GetValueOrDefault(rarity),
             [.. rules.Pool.Where(hero => catalog.Hero(hero)?.Rarity == rarity)]));
-        return new TavernInfo(today, [.. odds], JobTime.Left(today.ResetsAt, serverNow), state.Amount("gold", serverNow));
+        var gold = state.Amount(CityCatalog.Gold, serverNow);
+        return new TavernInfo(today, [.. odds], JobTime.Left(today.ResetsAt, serverNow), gold);
     }
 }
 

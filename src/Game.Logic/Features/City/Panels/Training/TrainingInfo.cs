@@ -11,18 +11,16 @@ public sealed record TrainingInfo(
     TroopOffer Selected)
 {
     public TrainingDto? Active { get; init; }
-
     public TimeSpan Remaining { get; init; }
-
     public double Progress { get; init; }
-
     public IReadOnlyList<CostLine> Refund { get; init; } = [];
 
     public static TrainingInfo? Describe(
         CityCatalog catalog, CityState state, string building, int level, string? troop, int? quantity, DateTimeOffset now)
     {
         var troops = catalog.TroopsOf(building);
-        if (level <= 0 || troops.Count == 0 || state.City is not { } city) return null;
+        if (level <= 0 || troops.Count == 0 || state.City is not { } city)
+            return null;
 
         var batchBonus = ModifierMath.TrainingBatch(state.Modifier, troops[0].Type);
         var max = int.CreateSaturating(ModifierMath.ApplyPercent(catalog.Batch(building, level), batchBonus));
@@ -40,7 +38,7 @@ public sealed record TrainingInfo(
             Counts(troops, state.Troops),
             Counts(troops, state.Away),
             city.Military?.FoodUpkeepPerHour ?? 0,
-            state.IsStarving("food", now),
+            state.IsStarving(CityCatalog.Food, now),
             offers,
             offers.First(offer => offer.Troop == chosen));
 

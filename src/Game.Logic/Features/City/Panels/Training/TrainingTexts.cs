@@ -28,7 +28,8 @@ public static class TrainingTexts
     public static void AddTroops(List<PanelLine> lines, TrainingInfo info, Texts texts)
     {
         lines.Header(texts.Get(TextKeys.CityTroops));
-        if (info.Troops.Count == 0) lines.Normal(texts.Get(TextKeys.CityNoTroops));
+        if (info.Troops.Count == 0)
+            lines.Normal(texts.Get(TextKeys.CityNoTroops));
         foreach (var home in info.Troops)
             lines.Normal(texts.Format(TextKeys.CityTroopCount, TroopName(texts, home.Troop), Formats.Amount(home.Count)));
 
@@ -38,8 +39,10 @@ public static class TrainingTexts
             lines.Normal(texts.Format(TextKeys.CityTroopsAway, string.Join(", ", away)));
         }
 
-        if (info.FoodUpkeep > 0) lines.Normal(texts.Format(TextKeys.CityUpkeep, Formats.Amount(info.FoodUpkeep)));
-        if (info.Hungry) lines.Bad(texts.Get(TextKeys.CityHungry));
+        if (info.FoodUpkeep > 0)
+            lines.Normal(texts.Format(TextKeys.CityUpkeep, Formats.Amount(info.FoodUpkeep)));
+        if (info.Hungry)
+            lines.Bad(texts.Get(TextKeys.CityHungry));
     }
 
     public static IReadOnlyList<PanelCard> Cards(TrainingInfo info, Texts texts) =>
@@ -69,9 +72,11 @@ public static class TrainingTexts
         lines.Header(texts.Format(TextKeys.CityTrainTitle, TroopName(texts, offer.Troop.Id)));
         lines.Normal(texts.Format(TextKeys.CityTrainQuantity, quantity, Formats.Amount(offer.Max)));
         lines.Normal(CityTexts.Time(texts, offer.Time));
-        foreach (var cost in offer.Costs) lines.Need(cost.Enough, CityTexts.CostText(texts, cost));
+        foreach (var cost in offer.Costs)
+            lines.Need(cost.Enough, CityTexts.CostText(texts, cost));
         CityTexts.AddRequirements(lines, offer.Requirements, texts);
-        if (BlockKey(offer.Block) is { } reason) lines.Bad(texts.Get(reason));
+        if (BlockKey(offer.Block) is { } reason)
+            lines.Bad(texts.Get(reason));
 
         var label = texts.Format(TextKeys.CityTrain, quantity);
         buttons.Add(PanelButton.Main(PanelAction.Train, label, offer.Troop.Id, enabled: offer.CanStart));

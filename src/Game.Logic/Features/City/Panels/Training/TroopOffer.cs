@@ -20,6 +20,5 @@ public sealed record TroopOffer(
     TrainingBlock Block)
 {
     public bool Unlocked => Requirements.All(line => line.Met);
-
     public bool CanStart => Block == TrainingBlock.None;
 }
