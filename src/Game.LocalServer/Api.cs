@@ -2,8 +2,10 @@ using Game.LocalServer.Alliances;
 using Game.LocalServer.Auth;
 using Game.LocalServer.Chat;
 using Game.LocalServer.City;
+using Game.LocalServer.Duels;
 using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
+using Game.LocalServer.Missions;
 using Game.LocalServer.Neighbours;
 using Game.Shared.Contracts.Status;
 
@@ -22,6 +24,8 @@ internal static class Api
         FairRoutes.Map(routes);
         AllianceRoutes.Map(routes);
         ChatRoutes.Map(routes);
+        MissionRoutes.Map(routes);
+        DuelRoutes.Map(routes);
         routes.RefuseTheRest();
     }
 
@@ -30,6 +34,8 @@ internal static class Api
     {
         Sessions.ForgetExpired(kingdom);
         Neighbourhood.Open(kingdom);
+        OldAlliances.Open(kingdom);
+        EventWeek.Current(kingdom);
     }
 
     private static HealthResponse Health(Call call) => new()

@@ -7,8 +7,8 @@ namespace Game.LocalServer.Alliances;
 /// <summary>Founding an alliance, getting into one and out of it, and its ranks.</summary>
 public static partial class Membership
 {
-    private const string Joined = "joined";
-    private const string Left = "left";
+    public const string Joined = "joined";
+    public const string Left = "left";
 
     public static void Create(Kingdom kingdom, Player player, CreateAllianceRequest request)
     {

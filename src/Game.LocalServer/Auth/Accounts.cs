@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using Game.LocalServer.Missions;
 
 namespace Game.LocalServer.Auth;
 
@@ -11,7 +12,7 @@ internal static class Accounts
     {
         var account = kingdom.Store.Add(new Account { Email = FreeAddress(kingdom, request.Email), CreatedAt = kingdom.Now });
         Passwords.Set(account, request.Password);
-        Founding.Found(kingdom, account.Id);
+        MissionBoard.Welcome(kingdom, Founding.Found(kingdom, account.Id));
         return Sessions.Issue(kingdom, account.Id, request.DeviceId, session: Guid.NewGuid());
     }
 

@@ -5,6 +5,8 @@ namespace Game.LocalServer.Chat;
 /// <summary>Writing and reading the three chat channels.</summary>
 public static class Talk
 {
+    public const string NameParam = "name";
+
     private const int BurstMessages = 5;
 
     private static readonly TimeSpan BurstTime = TimeSpan.FromSeconds(10);
@@ -41,7 +43,7 @@ public static class Talk
 
     /// <summary>A notice about somebody in an alliance's chat, which the client words.</summary>
     public static void Proclaim(Kingdom kingdom, Alliance alliance, string notice, string name) => ChatRoom.Of(kingdom, alliance)
-        .Post(kingdom, new ChatMessageDto { System = true, Text = notice, Params = new() { ["name"] = name } });
+        .Post(kingdom, new ChatMessageDto { System = true, Text = notice, Params = new() { [NameParam] = name } });
 
     /// <summary>Reading a private conversation also marks it as read.</summary>
     public static ChatHistoryResponse History(Kingdom kingdom, Player player, string channel, Guid? partner)

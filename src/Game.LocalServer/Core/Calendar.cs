@@ -9,4 +9,6 @@ public static class Calendar
 
     public static DateTimeOffset WeekEnd(DateTimeOffset now) =>
         DayEnd(now).AddDays((DaysPerWeek - (int)now.UtcDateTime.DayOfWeek) % DaysPerWeek);
+
+    public static DateTimeOffset MonthEnd(DateTimeOffset now) => DayEnd(now).AddDays(-now.UtcDateTime.Day).AddMonths(1);
 }

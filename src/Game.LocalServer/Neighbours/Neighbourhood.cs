@@ -51,5 +51,7 @@ public sealed class Neighbourhood : Document, ITimed
     public void OnDue(Kingdom kingdom)
     {
         DueAt = kingdom.Present + TurnInterval;
+        Fellowship.TakeTurn(kingdom);
+        Chatter.TakeTurn(kingdom);
     }
 }

@@ -1,6 +1,6 @@
 namespace Game.LocalServer.Players;
 
-/// <summary>Counts of what a player has done: ever, today and this week. Quests, missions and daily limits read them.</summary>
+/// <summary>Counts of what a player has done: ever and this day, week and month. Quests, missions and limits read them.</summary>
 public sealed class Deeds
 {
     public const string Built = "built";
@@ -34,6 +34,8 @@ public sealed class Deeds
 
     public Period Week { get; init; } = new();
 
+    public Period Month { get; init; } = new();
+
     /// <summary>The counter of one deed done with one thing, such as the training of one troop.</summary>
     public static string Of(string deed, string subject) => $"{deed}:{subject}";
 
@@ -41,11 +43,14 @@ public sealed class Deeds
 
     public Tally ThisWeek(DateTimeOffset now) => Week.Until(Calendar.WeekEnd(now));
 
+    public Tally ThisMonth(DateTimeOffset now) => Month.Until(Calendar.MonthEnd(now));
+
     public void Record(DateTimeOffset now, string deed, long count = 1)
     {
         Ever.Put(deed, count);
         Today(now).Put(deed, count);
         ThisWeek(now).Put(deed, count);
+        ThisMonth(now).Put(deed, count);
     }
 
     /// <summary>Counts a deed both in general and for its subject.</summary>

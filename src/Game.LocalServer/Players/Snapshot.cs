@@ -3,6 +3,7 @@ using Game.LocalServer.City;
 using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
 using Game.LocalServer.Military;
+using Game.LocalServer.Missions;
 using Game.LocalServer.Quests;
 
 namespace Game.LocalServer.Players;
@@ -37,6 +38,7 @@ public static class Snapshot
             Market = Market.Describe(kingdom, player),
             Fair = Fairground.Describe(kingdom, player),
             Alliance = AllianceView.Brief(kingdom, player),
+            Missions = MissionBoard.Brief(kingdom, player),
         };
     }
 }
