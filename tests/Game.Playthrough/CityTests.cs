@@ -89,7 +89,7 @@ public class CityTests
         await game.ClickAsync(".slider__track");
         await game.ScreenshotAsync("city-train");
         await game.ClickAsync(".button--primary", beside: "Cerrar");
-        await game.WaitForTextAsync("Entrenando");
+        await game.WaitForTextAsync("Entrenando Milicianos ×28"); // about half of the 576 that fit a batch
         await game.ScreenshotAsync("city-training");
     }
 
@@ -144,6 +144,7 @@ public class CityTests
         await game.ClickAsync("Equipo de héroe");
         await game.ScreenshotAsync("city-recipes");
         await game.ClickAsync("Forjar");
+        await game.WaitForSavedAsync("the sword", player => player.Items.Of("weapon_t1") == LateGame.EachItem + 1);
 
         await game.ClickAsync("Volver");
         await game.ClickAsync("Conjuntos");

@@ -33,7 +33,7 @@ public sealed class Slider : Element, IDraggable, IKeyTarget
 
     void IDraggable.BeginDrag(SKPoint point, PointerEvent press)
     {
-        if (point.Y >= caption.Bounds.Bottom || !caption.IsShown) MoveTo(point);
+        if (!caption.IsShown || !caption.Bounds.Contains(point)) MoveTo(point);
     }
 
     void IDraggable.Drag(SKPoint point) => MoveTo(point);

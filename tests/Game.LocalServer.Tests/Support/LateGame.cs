@@ -11,7 +11,8 @@ public static class LateGame
     /// <summary>One short of the top, so that there is still something to upgrade.</summary>
     public const int Level = 19;
 
-    private const int EachItem = 60;
+    public const int EachItem = 60;
+
     private const int WoundedOfEachTroop = 40;
 
     /// <summary>Call it inside the server's <c>Edit</c>, with the id of a registered account.</summary>

@@ -28,6 +28,9 @@ internal static class CardKinds
         };
 
         public bool IsArcade => card.Group is FairArcadeTexts.PinballBoard or FairArcadeTexts.DiceBoard;
+
+        public bool IsOnBoard =>
+            card.IsArcade || card.Kind is CardKind.Rune or CardKind.Treasure or CardKind.Oracle or CardKind.Expedition;
     }
 
     public static bool Include(this IEnumerable<PanelCard> cards, CardKind kind) => cards.Any(card => card.Kind == kind);

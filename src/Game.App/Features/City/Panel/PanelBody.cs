@@ -33,7 +33,11 @@ internal sealed class PanelBody
         duelBoard.Show(display.DuelBoard);
         rows.Show(display.Lines, (row, line) => row.Show(line));
         scroll.Content.Add(listRow);
-        listButtons.Show(display.ListButtons);
+
+        // The academy's "previous" and "next" are how one gets around it, so the style sheet lifts them to the top.
+        var listed = display.ListButtons;
+        listRow.SetClass("panel__list-buttons--pager", listed.All(button => button.Action == PanelAction.SelectTech));
+        listButtons.Show(listed);
 
         KeepPlace(display);
     }

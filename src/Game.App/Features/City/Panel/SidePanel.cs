@@ -9,6 +9,9 @@ namespace Game.App.Features.City.Panel;
 /// <summary>The city's side panel. A render changes texts and classes, and makes elements only when a count grows.</summary>
 internal sealed class SidePanel
 {
+    // More tabs than fit one line widen the panel, so that they keep their places from page to page.
+    private const int NarrowTabs = 6;
+
     private readonly PanelContext context;
     private readonly Element? panel;
     private readonly Label? title, subtitle;
@@ -81,21 +84,20 @@ internal sealed class SidePanel
     private static void SetClasses(Element panel, PanelDisplay? display)
     {
         var cards = display?.Cards ?? [];
-        var wide = display is { Wide: true };
+        var wide = display is { Wide: true } or { Tabs.Count: > NarrowTabs };
         var ofHeroes = display is { Slot: HeroesTexts.PanelSlot or CityPresenter.ProfileSlot };
         var illustrated = (display?.Picture ?? display?.Model) is not null;
-        var arcade = cards.Any(card => card.IsArcade);
-        var treasure = cards.Include(CardKind.Treasure);
 
         panel.SetClass("panel--open", display is not null);
         panel.SetClass("panel--wide", wide);
-        panel.SetClass("panel--tabbed", display is { Tabs.Count: > 0 });
-        panel.SetClass("panel--arcade", arcade);
+        panel.SetClass("panel--tabbed", display is { Tabs.Count: > 0, Slider: null });
+        panel.SetClass("panel--crowded", !wide && display?.FooterButtons.Count > PanelDisplay.MaxFooterButtons);
+        panel.SetClass("panel--arcade", cards.Any(card => card.IsArcade));
         panel.SetClass("panel--hero", ofHeroes && illustrated);
         panel.SetClass("panel--hero-list", ofHeroes && !illustrated);
         panel.SetClass("panel--training", cards.Include(CardKind.Training));
-        panel.SetClass("panel--treasure", treasure);
-        panel.SetClass("panel--board", arcade || treasure || cards.Include(CardKind.Rune) || display?.DuelBoard is not null);
+        panel.SetClass("panel--treasure", cards.Include(CardKind.Treasure));
+        panel.SetClass("panel--board", cards.Any(card => card.IsOnBoard) || display?.DuelBoard is not null);
         panel.Parent?.SetClass("city--panel-open", display is not null);
         panel.Parent?.SetClass("city--wide-panel", wide);
     }

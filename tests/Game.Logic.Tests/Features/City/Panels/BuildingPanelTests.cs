@@ -132,7 +132,7 @@ public sealed class BuildingPanelTests
         ];
 
         Assert.Equal(
-            [("Nv. 3", false), ("Nv. 1 · 01:00", true), ("Nv. 2 · 03:00", true), ("05:00", true), ("+", false), ("", false)],
+            [("3", false), ("1 · 01:00", true), ("2 · 03:00", true), ("05:00", true), ("+", false), ("", false)],
             slots.Select(slot => CityTexts.Label(city.Slot(slot), TestCity.Texts)).Select(label => (label.Text, label.Busy)));
     }
 
