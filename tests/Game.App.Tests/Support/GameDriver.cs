@@ -24,12 +24,8 @@ public abstract partial class GameDriver : IAsyncDisposable
     /// <summary>Logged errors not yet reported. A test that expects one takes it out.</summary>
     public ConcurrentQueue<string> Errors { get; } = [];
 
-    public static string ScreenshotPath(string name)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Valdrune.slnx"))) folder = folder.Parent!;
-        return Path.Combine(folder.CreateSubdirectory("artifacts/screens").FullName, name + ".png");
-    }
+    public static string ScreenshotPath(string name) =>
+        Path.Combine(Repository.Root.CreateSubdirectory("artifacts/screens").FullName, name + ".png");
 
     /// <summary>Looks at, or acts on, the game between two frames.</summary>
     public abstract Task<T> ReadAsync<T>(Func<GameLoop, T> read);

@@ -40,6 +40,7 @@ internal sealed class SidePanel
         scroll.Parent!.Insert(scroll.Parent.IndexOf(scroll), beside);
         picture = new PanelPicture(view, context.Pictures);
         beside.Add(picture.Image);
+        beside.Decorate(new Element("panel__poster"));
         body = new PanelBody(beside.Append(scroll), context, press);
 
         tabRow.Visible = Slider.Visible = false;
@@ -98,6 +99,7 @@ internal sealed class SidePanel
         panel.SetClass("panel--training", cards.Include(CardKind.Training));
         panel.SetClass("panel--treasure", cards.Include(CardKind.Treasure));
         panel.SetClass("panel--board", cards.Any(card => card.IsOnBoard) || display?.DuelBoard is not null);
+        panel.SetVariant("panel--stall-", display?.Tabs.FirstOrDefault(tab => tab is { Action: PanelAction.FairTab, Primary: true })?.Target);
         panel.Parent?.SetClass("city--panel-open", display is not null);
         panel.Parent?.SetClass("city--wide-panel", wide);
     }

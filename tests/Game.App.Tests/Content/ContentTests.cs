@@ -1,0 +1,91 @@
+using System.Text.RegularExpressions;
+using Game.Desktop;
+using Game.Engine.Assets;
+using Game.LocalServer.Data;
+using Game.Logic.Core;
+
+namespace Game.App.Tests.Content;
+
+/// <summary>Content is checked like code: whatever the game data, the panels or the views name has to exist.</summary>
+public class ContentTests
+{
+    /// <summary>Classes that tell the code something and draw nothing.</summary>
+    private static readonly string[] Markers = ["blocks-input", "form"];
+
+    [Fact]
+    public void Everything_in_the_game_data_has_a_name()
+    {
+        var data = GameData.Published;
+        IEnumerable<string> keys =
+        [
+            .. data.Resources.Select(resource => TextKeys.Resource(resource.Id)),
+            .. data.Buildings.Select(building => TextKeys.Building(building.Id)),
+            .. data.Items.Select(item => TextKeys.Item(item.Id)),
+            .. data.Troops.SelectMany(troop => new[] { TextKeys.Troop(troop.Id), TextKeys.TroopType(troop.Type) }),
+            .. data.Techs.SelectMany(tech => new[] { TextKeys.Tech(tech.Id), TextKeys.Branch(tech.Branch) }),
+            .. data.Heroes.SelectMany(hero => new[] { TextKeys.Hero(hero.Id), TextKeys.Rarity(hero.Rarity), TextKeys.Role(hero.Role) }),
+            .. data.Heroes.SelectMany(hero => hero.Skills).Select(skill => TextKeys.Skill(skill.Id)),
+            .. data.Monsters.Select(monster => TextKeys.Monster(monster.Family)),
+        ];
+
+        AssertNone(keys, key => ShippedTexts.Spanish.Get(key).StartsWith('['));
+    }
+
+    [Fact]
+    public void Everything_in_the_game_data_has_its_picture()
+    {
+        var (data, assets) = (GameData.Published, DesktopGame.CreateAssets());
+        IEnumerable<string> addresses =
+        [
+            .. data.Items.Select(item => ArtAddresses.ItemIcon(item.Id)),
+            .. data.Items.Select(item => item.PersonalSet).OfType<string>().Select(ArtAddresses.GearMark),
+            .. data.Troops.Select(troop => ArtAddresses.TroopPortrait(troop.Type)),
+            .. data.Heroes.SelectMany(hero => new[] { ArtAddresses.Portrait(hero.Id), ArtAddresses.HeroArt(hero.Id) }),
+            .. data.Monsters.Select(monster => ArtAddresses.MonsterPortrait(monster.Family)),
+            .. Named(Repository.Read("src", "*.cs"), """ItemIcon\("(\w+)"\)""").Select(ArtAddresses.ItemIcon),
+            .. Named(Repository.Read("src", "*.cs"), "\"(UI/\\w+/\\w*[a-z])\""),
+        ];
+
+        AssertNone(addresses, address => !assets.Exists<Picture>(address));
+        Assert.All(assets.Addresses<Picture>(), address => Assert.False(assets.Make<Picture>(address).Size.IsEmpty, address));
+    }
+
+    [Fact]
+    public void Every_text_that_the_code_names_on_the_spot_exists()
+    {
+        var code = Repository.Read("src/Game.Logic", "*.cs").Concat(Repository.Read("src/Game.App", "*.cs"));
+
+        var keys = Named(code, """[Tt]exts\.(?:Get|Format)\(\s*"([\w.]+)"\s*[,)]""");
+
+        AssertNone(keys, key => !ShippedTexts.Spanish.Has(key));
+    }
+
+    [Fact]
+    public void Every_class_that_a_view_or_a_layout_sets_has_a_style()
+    {
+        var styled = Named(Repository.Read("content/ui", "*.css"), """\.([a-z][\w-]*)""").ToHashSet();
+        const string Setters = "SetClass|AddClass|SetClasses|NewButton|base|Element|Label|Button|Image|TextField";
+        IEnumerable<string> classes =
+        [
+            .. Named(Repository.Read("src/Game.App", "*.cs"), $"""\b(?:{Setters})\("([a-z][\w -]*)"\s*[,)]"""),
+            .. Named(Repository.Read("content/ui", "*.xml"), "class=\"(.*?)\""),
+            .. GameData.Published.Resources.Select(resource => "resource__icon--" + resource.Id),
+            .. Enumerable.Range(1, 5).Select(grade => $"panel__row--gear-{grade} reward-stamp--grade-{grade}"),
+        ];
+
+        AssertNone(classes.SelectMany(list => list.Split(' ')).Except(Markers), name => !styled.Contains(name));
+    }
+
+    private static List<string> Named(IEnumerable<string> files, string pattern)
+    {
+        var names = files.SelectMany(text => Regex.Matches(text, pattern)).Select(match => match.Groups[1].Value).ToList();
+        Assert.NotEmpty(names);
+        return names;
+    }
+
+    private static void AssertNone(IEnumerable<string> names, Func<string, bool> isMissing)
+    {
+        var missing = names.Distinct().Where(isMissing).ToList();
+        Assert.True(missing.Count == 0, "The content lacks: " + string.Join(", ", missing));
+    }
+}

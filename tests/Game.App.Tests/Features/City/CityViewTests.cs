@@ -1,0 +1,88 @@
+using System.Numerics;
+using Game.LocalServer.Data;
+
+namespace Game.App.Tests.Features.City;
+
+/// <summary>The city screen with its presenter and a real server.</summary>
+public sealed class CityViewTests : ViewTest
+{
+    private Element Panel => Client.Ui.Root.Get<Element>("panel");
+
+    [Fact]
+    public async Task Every_tab_of_every_building_shows_its_texts_and_pictures_and_leaves_room_for_the_body()
+    {
+        await Client.EnterGrownCityAsync();
+        foreach (var building in GameData.Published.Buildings)
+        {
+            await Client.OpenBuildingAsync(building.Id);
+            await Client.WaitForTextAsync(ShippedTexts.Spanish.Get("building." + building.Id));
+            await CheckEveryTabAsync();
+        }
+
+        await Client.ClickAsync("inventory");
+        await CheckEveryTabAsync();
+    }
+
+    [Fact]
+    public async Task A_click_on_open_ground_closes_the_panel_and_one_on_the_interface_does_not()
+    {
+        await Client.EnterNewCityAsync();
+        await Client.OpenBuildingAsync("citadel");
+
+        foreach (var box in new[] { "panel-title", "resources", "queue", "guide-goal", ".nav-bar__divider" })
+        {
+            await Client.ClickAsync(box);
+            Client.Step(frames: 2);
+            Assert.True(Panel.IsDisplayed && Panel.Get<Label>("panel-title").Text == "Ciudadela", box);
+        }
+
+        await Client.ClickAtAsync(new Vector2(20, 700));
+        await Client.WaitAsync("the panel to close", _ => !Panel.IsDisplayed);
+    }
+
+    [Fact]
+    public async Task A_press_and_a_slider_drag_outlast_the_redraw_of_each_second()
+    {
+        await Client.EnterGrownCityAsync();
+        await Client.OpenBuildingAsync("barracks");
+        var track = await Client.LocateAsync(".slider__track");
+
+        HoldOverARedraw(track, new Vector2(0, track.Y));
+        HoldOverARedraw(await Client.LocateAsync("Entrenar 1"), null);
+
+        await Client.WaitForTextAsync("Entrenando Milicianos ×1 ");
+    }
+
+    private void HoldOverARedraw(Vector2 from, Vector2? to)
+    {
+        Client.Loop.Enqueue(new PointerEvent(PointerPhase.Down, from));
+        Client.Step();
+        Client.Skip(TimeSpan.FromSeconds(1));
+        Client.Step();
+        Client.Loop.Enqueue(new PointerEvent(PointerPhase.Move, to ?? from));
+        Client.Loop.Enqueue(new PointerEvent(PointerPhase.Up, to ?? from));
+        Client.Step();
+    }
+
+    private async Task CheckEveryTabAsync()
+    {
+        var tabs = Client.Ui.Shown().OfType<Button>().Where(button => button.HasClass("kit-tab")).Select(tab => tab.Text).ToList();
+        await CheckPanelAsync();
+        foreach (var tab in tabs.Except(["Duelos"]))
+        {
+            await Client.ClickAsync(tab, beside: tabs[0]);
+            await CheckPanelAsync();
+        }
+    }
+
+    private async Task CheckPanelAsync()
+    {
+        await Client.WaitAsync("every picture", _ => Client.Ui.Shown().OfType<Image>().All(image => image.UserData is null || image.Picture is not null));
+        var (frame, body) = (Panel.Bounds, Panel.Get<ScrollView>("panel-lines"));
+        var title = Panel.Get<Label>("panel-title").Text;
+        Assert.True(body.MaxOffset == 0 || body.Bounds.Height > 280, $"{title} has no room for its body");
+        Assert.All(
+            Panel.Descendants().Where(element => element.IsDisplayed),
+            element => Assert.True(element.Bounds.Left >= frame.Left && element.Bounds.Right <= frame.Right, $"{element} leaves {title}"));
+    }
+}

@@ -1,0 +1,161 @@
+using Game.App.Features.City;
+using Game.Desktop;
+using Game.Logic.Features.City.Model;
+using Game.Logic.Features.City.Panels.Quests;
+using Game.Logic.Features.Social;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Game.App.Tests.Features.City;
+
+/// <summary>The city's view and its real layout, fed by hand with no presenter behind it.</summary>
+public sealed class PanelViewTests : IDisposable
+{
+    private static readonly PanelButton Close = PanelButton.Plain(PanelAction.Close, "Cerrar");
+
+    private readonly GameLoop loop = new(new HeadlessHost(), DesktopGame.CreateAssets(), new FakeTimeProvider());
+    private readonly UiDocument ui = new("city.xml");
+    private readonly CityView view = new();
+
+    public PanelViewTests()
+    {
+        loop.AddScene("showcase", scene =>
+        {
+            scene.Root.Add(ui);
+            scene.Root.Add(view).BindForShowcase(ShippedTexts.Spanish);
+        });
+        loop.LoadScene("showcase");
+        loop.Step();
+    }
+
+    private ScrollView Body => ui.Root.Get<ScrollView>("panel-lines");
+
+    public void Dispose() => loop.Dispose();
+
+    [Fact]
+    public void A_redraw_keeps_the_scroll_position_and_repaints_only_the_line_that_changed()
+    {
+        PanelDisplay Ticking(int second) => Panel([.. Lines(40).Select((line, i) => i == 10 ? line with { Text = $"00:0{second}" } : line)]);
+        Show(Ticking(2));
+        Body.Offset = 100;
+        Show(Ticking(2));
+        loop.Layers.Paint();
+
+        Show(Ticking(2));
+        Assert.Empty(loop.Layers.Paint());
+
+        Show(Ticking(1));
+        Assert.InRange(loop.Layers.Paint().Sum(area => area.Width * area.Height), 1, 440 * 40);
+        Assert.Equal(100, Body.Offset);
+
+        Show(Ticking(1) with { Slot = 8 });
+        Assert.Equal(0, Body.Offset);
+    }
+
+    [Fact]
+    public void The_chat_follows_its_last_line_unless_the_player_has_scrolled_back()
+    {
+        PanelDisplay Chat(int count) => Panel(Lines(count)) with { Slot = SocialPanels.Chat, Inputs = [new(0, "", "", 200)] };
+
+        Show(Chat(38));
+        Show(Chat(39));
+        Assert.True(Body.Offset > 0 && Body.Offset == Body.MaxOffset);
+
+        Body.Offset = 50;
+        Show(Chat(40));
+        Assert.Equal(50, Body.Offset);
+    }
+
+    [Fact]
+    public void While_busy_only_tabs_and_the_footers_close_button_work()
+    {
+        var upgrade = PanelButton.Main(PanelAction.Upgrade, "Mejorar");
+        var barred = PanelButton.Plain(PanelAction.Cancel, "Cancelar", enabled: false);
+        var tab = PanelButton.Tab(PanelAction.FairTab, "Runas", selected: true);
+        Show(Panel([new("Fila", LineTone.Normal, Close with { Label = "Salir" })]) with { Buttons = [upgrade, barred, Close], Tabs = [tab] });
+        view.ShowTutorialGuide(new TutorialGuide("1", "Granja", "", upgrade with { Label = "Ir", Enabled = false }));
+        view.ShowQueue([new QueueLine(3, "Granja", CanInspire: true)], "");
+        loop.Step();
+        string[] Usable() => [.. Shown<Button>("button", "kit-tab").Where(button => button.Enabled).Select(button => button.Text)];
+
+        view.SetBusy(true);
+        Assert.Equal(["Runas", "Cerrar"], Usable().Except([""]));
+
+        view.SetBusy(false);
+        Assert.Equal(["Terminar gratis", "Runas", "Salir", "Mejorar", "Cerrar"], Usable());
+    }
+
+    [Fact]
+    public void A_reused_row_keeps_nothing_of_the_line_before()
+    {
+        RewardStamp[] stamps = [new("Oro", "5", null, "gold", Grade: 3), new("Cuero", "2", "UI/Item/leather", null)];
+        Show(Panel([new("", LineTone.Bad, Close, "UI/Item/hardwood", "Título", "wood", "10", GearGrade: 4, stamps)]));
+        var row = Shown<Element>("panel__row").Single();
+        var next = Panel([new("", LineTone.Normal, Resource: "food", Amount: "7", Rewards: [new("Piedra", "1", null, "stone")])]);
+
+        Show(null);
+        Show(next);
+
+        Assert.Same(row, Shown<Element>("panel__row").Single());
+        Assert.Equal(
+            ["panel__row--cost", "resource__icon--food", "reward-stamp--grade-0", "resource__icon--stone"],
+            row.Descendants().Prepend(row).Where(each => each.IsDisplayed).SelectMany(each => each.Classes).Where(name => name.Contains("--")));
+        Assert.DoesNotContain(row.Descendants(), each => each.Picture is not null);
+    }
+
+    [Fact]
+    public void Cards_form_a_group_for_each_run_and_a_late_picture_never_replaces_a_newer_one()
+    {
+        PanelDisplay Cards(string image, params string[] groups) =>
+            Panel([]) with { Cards = [.. groups.Select(group => new PanelCard(group, "", "", image, CardTone.Plain, null))] };
+        Show(Cards("UI/Item/leather", "A", "A", "B", "A"));
+        Assert.Equal(["A", "B", "A"], Shown<Label>("cards__title").Select(title => title.Text));
+        var leather = Shown<Image>("card__image")[0].Picture;
+
+        loop.Invoke(() => view.ShowPanel(Cards("UI/Item/hardwood", "A")));
+        Show(Cards("UI/Item/leather", "A"));
+
+        Assert.NotNull(leather);
+        Assert.Same(leather, Assert.Single(Shown<Image>("card__image")).Picture);
+    }
+
+    [Theory]
+    [InlineData("UI/Hero/sorel", "Hero/sorel", "SvgPicture")]
+    [InlineData("UI/Hero/nobody", "Hero/sorel", "RenderTexture")]
+    [InlineData("UI/Hero/nobody", "Hero/nobody", null)]
+    public void The_large_picture_falls_back_to_the_model_and_then_to_nothing(string picture, string model, string? shown)
+    {
+        Show(Panel([]) with { Picture = picture, Model = model });
+
+        Assert.Equal(shown, Shown<Image>("panel__picture").SingleOrDefault()?.Picture?.GetType().Name);
+    }
+
+    [Fact]
+    public void A_duel_board_is_rebuilt_only_for_another_board()
+    {
+        var cell = PanelButton.Plain(PanelAction.Duel, "");
+        var board = new PanelDuelBoard(2, "runes", [cell with { Label = "◆", Enabled = false }, cell with { Label = "●", Enabled = false }, cell]);
+        Show(Panel([]) with { DuelBoard = board });
+        var cells = Shown<Button>("duel-board__cell");
+
+        Show(Panel([]) with { DuelBoard = board });
+        Assert.Equal(cells, Shown<Button>("duel-board__cell"));
+        Assert.Equal([false, false, true], cells.Select(each => each.Enabled));
+        Assert.Equal([true, false], Shown<Element>("duel-board__piece").Select(piece => piece.HasClass("duel-board__piece--sun")));
+
+        Show(Panel([]) with { DuelBoard = board with { Cells = [cell] } });
+        Assert.Single(Shown<Button>("duel-board__cell"));
+    }
+
+    private static PanelDisplay Panel(IReadOnlyList<PanelLine> lines) => new(7, "Título", "", lines, [Close]);
+
+    private static PanelLine[] Lines(int count) => [.. Enumerable.Range(0, count).Select(i => new PanelLine($"Línea {i}", LineTone.Normal))];
+
+    private void Show(PanelDisplay? display)
+    {
+        loop.Invoke(() => view.ShowPanel(display));
+        for (var frame = 0; frame < 3; frame++) loop.Step(); // pictures load over a frame or two
+    }
+
+    private List<T> Shown<T>(params string[] classes) where T : Element =>
+        [.. ui.Shown().OfType<T>().Where(element => classes.Any(element.HasClass))];
+}

@@ -1,0 +1,11 @@
+using Game.App.Net;
+using Game.Engine.Assets;
+using Game.Logic.Core;
+
+namespace Game.App.Tests.Support;
+
+/// <summary>The text table that the game ships.</summary>
+public static class ShippedTexts
+{
+    public static Texts Spanish { get; } = Texts.FromJson(new JsonCodec(), ContentFolder.ReadText("texts/es.json"));
+}
