@@ -7,6 +7,7 @@ using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
 using Game.LocalServer.Missions;
 using Game.LocalServer.Neighbours;
+using Game.LocalServer.World;
 using Game.Shared.Contracts.Status;
 
 namespace Game.LocalServer;
@@ -26,6 +27,7 @@ internal static class Api
         ChatRoutes.Map(routes);
         MissionRoutes.Map(routes);
         DuelRoutes.Map(routes);
+        WorldRoutes.Map(routes);
         routes.RefuseTheRest();
     }
 
@@ -33,6 +35,7 @@ internal static class Api
     public static void Open(Kingdom kingdom)
     {
         Sessions.ForgetExpired(kingdom);
+        Creation.Open(kingdom);
         Neighbourhood.Open(kingdom);
         OldAlliances.Open(kingdom);
         EventWeek.Current(kingdom);

@@ -5,6 +5,9 @@ public static class Chance
 {
     public static bool Succeeds(this Random random, int percent) => random.Next(100) < percent;
 
+    /// <summary>A direction, in radians.</summary>
+    public static double Angle(this Random random) => random.NextDouble() * Math.Tau;
+
     public static T Pick<T>(this Random random, IReadOnlyList<T> options) => options[random.Next(options.Count)];
 
     public static T Pick<T>(this Random random, IReadOnlyCollection<T> options, Func<T, int> weight)

@@ -33,6 +33,8 @@ public static class Catalog
 
     public static TechLevelInfoDto TechLevel(string tech, int level) => Row(Find(Techs, tech).Levels, level);
 
+    public static MonsterInfoDto Monster(int level) => Row(GameData.Published.Monsters, level);
+
     public static TroopInfoDto Troop(string? id) => Find(Troops, id);
 
     public static ItemInfoDto Item(string? id) => Find(Items, id);

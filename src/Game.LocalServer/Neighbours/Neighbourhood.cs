@@ -7,6 +7,9 @@ public sealed class Neighbourhood : Document, ITimed
 {
     // Turning by this angle from one city to the next spreads them evenly, like the seeds of a sunflower.
     private const double GoldenAngle = 2.39996;
+    private const double NearestDistance = 4.5;
+    private const double DistanceStep = 0.75;
+    private const int ShieldedOneIn = 6;
 
     private static readonly TimeSpan TurnInterval = TimeSpan.FromSeconds(15);
     private static readonly int[] CitadelLevels = [6, 3, 8, 5, 7, 4, 10, 6, 9, 5, 12, 14];
@@ -30,9 +33,10 @@ public sealed class Neighbourhood : Document, ITimed
         kingdom.Store.Single<Neighbourhood>().DueAt = kingdom.Now + TurnInterval;
         foreach (var (i, name) in Names.Index())
         {
-            var neighbour = Founding.Found(kingdom, Guid.NewGuid(), name);
+            var spot = Land.Homeland.Toward(i * GoldenAngle, NearestDistance + i * DistanceStep);
+            var neighbour = Founding.Found(kingdom, Guid.NewGuid(), name, spot);
             neighbour.IsNeighbour = true;
-            neighbour.Seat.Tile = Land.Homeland.Toward(i * GoldenAngle, 4 + i);
+            neighbour.Seat.ShieldDropped = i % ShieldedOneIn != ShieldedOneIn - 1;
             Prosperity.Develop(kingdom, neighbour, CitadelLevels[i % CitadelLevels.Length]);
         }
     }
@@ -53,5 +57,7 @@ public sealed class Neighbourhood : Document, ITimed
         DueAt = kingdom.Present + TurnInterval;
         Fellowship.TakeTurn(kingdom);
         Chatter.TakeTurn(kingdom);
+        Campaigns.TakeTurn(kingdom);
+        Tourneys.TakeTurn(kingdom);
     }
 }

@@ -1,3 +1,4 @@
+using Game.LocalServer.World;
 using static Game.LocalServer.Data.Curves;
 
 namespace Game.LocalServer.Players;
@@ -13,7 +14,8 @@ public static class Founding
         Items = Counts(("chest_starter", 1), ("speedup_1m", 3), ("teleport_random", 1), ("teleport_target", 1)),
     };
 
-    public static Player Found(Kingdom kingdom, Guid id, string? name = null)
+    /// <param name="near">Where a neighbour settles; people are welcomed to the homeland.</param>
+    public static Player Found(Kingdom kingdom, Guid id, string? name = null, Tile? near = null)
     {
         var player = kingdom.Store.Add(new Player
         {
@@ -24,6 +26,10 @@ public static class Founding
                 .ToDictionary(slot => slot.Id, slot => new Building(slot.Building!, Level: 1)),
             Stocks = [.. GameData.Published.Resources.Select(resource => new ResourceDto { Resource = resource.Id })],
         });
+        if (near is { } spot)
+            player.Seat.Tile = new Atlas(kingdom).Claim(spot);
+        else
+            Settling.Welcome(kingdom, player);
         Treasury.Give(kingdom, player, Endowment);
         Treasury.Reassess(kingdom, player);
         return player;

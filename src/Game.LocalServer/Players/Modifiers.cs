@@ -1,5 +1,6 @@
 using Game.LocalServer.Alliances;
 using Game.LocalServer.Heroes;
+using Game.LocalServer.World.Places;
 
 namespace Game.LocalServer.Players;
 
@@ -15,6 +16,7 @@ public static class Modifiers
             .. player.Retinue.Heroes.SelectMany(HeroStats.CityBonuses),
             .. leaders.SelectMany(HeroStats.FieldBonuses),
             .. PersonalGear.Bonuses(player),
+            .. Forts.Bonuses(kingdom, player),
             .. Contributions.Bonuses(kingdom, player),
         ]);
         return Tally.Sum(sum.Select(bonus => KeyValuePair.Create(bonus.Key, ModifierMath.Total(bonus.Value))));

@@ -26,6 +26,12 @@ public sealed class Player : Document, ITimed
 
     public Seat Seat { get; init; } = new();
 
+    /// <summary>The hero on the profile.</summary>
+    public string? ShownHero { get; set; }
+
+    /// <summary>When the name may be changed again.</summary>
+    public DateTimeOffset? RenameAt { get; set; }
+
     /// <summary>By slot.</summary>
     public Dictionary<int, Building> Buildings { get; init; } = [];
 
@@ -61,6 +67,9 @@ public sealed class Player : Document, ITimed
     public DateTimeOffset? DueAt => Jobs.Min(job => (DateTimeOffset?)job.EndsAt);
 
     public void OnDue(Kingdom kingdom) => JobQueue.Finish(kingdom, this, Jobs.MinBy(job => job.EndsAt)!);
+
+    /// <summary>Whether the other is this very player or a member of the same alliance.</summary>
+    public bool SidesWith(Player other) => other.Id == Id || (AllianceId is not null && other.AllianceId == AllianceId);
 
     /// <summary>The highest level at which a building stands; 0 when it is not built.</summary>
     public int LevelOf(string building) =>

@@ -5,6 +5,7 @@ using Game.LocalServer.Heroes;
 using Game.LocalServer.Military;
 using Game.LocalServer.Missions;
 using Game.LocalServer.Quests;
+using Game.LocalServer.World;
 
 namespace Game.LocalServer.Players;
 
@@ -37,6 +38,7 @@ public static class Snapshot
             Heroes = HeroHall.Describe(kingdom, player),
             Market = Market.Describe(kingdom, player),
             Fair = Fairground.Describe(kingdom, player),
+            World = CityPlace.Describe(kingdom, player),
             Alliance = AllianceView.Brief(kingdom, player),
             Missions = MissionBoard.Brief(kingdom, player),
         };

@@ -12,7 +12,7 @@ public static class Land
     public static Tile Centre { get; } = new(Size / 2, Size / 2);
 
     /// <summary>The spot in the meadows around which people found their cities.</summary>
-    public static Tile Homeland { get; } = new(34, 34);
+    public static Tile Homeland { get; } = new(35, 36);
 
     public static bool Contains(Tile tile) => WorldMath.InBounds(Size, tile.X, tile.Y);
 

@@ -1,0 +1,92 @@
+using Game.Shared.Combat;
+
+namespace Game.LocalServer.World.Battles;
+
+/// <summary>What a march fought in the wild, with its health in shares of <see cref="Guard.FullHealth"/>.</summary>
+public sealed record Foe(string Family, int Level, long HealthBefore, long HealthAfter);
+
+/// <summary>A battle between any number of forces a side, fought as it is made. It tells each force who fell, and no more.</summary>
+public sealed class Battle
+{
+    private readonly List<Force> attackers;
+    private readonly List<ReportUnitDto> attackingUnits;
+    private readonly List<ReportUnitDto> defendingUnits;
+    private readonly BattleResult result;
+
+    public Battle(Kingdom kingdom, List<Force> attackers, List<Force> defenders)
+    {
+        this.attackers = attackers;
+        result = BattleEngine.Fight(Units(attackers), Units(defenders), (ulong)kingdom.Random.NextInt64());
+        attackingUnits = Count(attackers, result.AttackerLeft);
+        defendingUnits = Count(defenders, result.DefenderLeft);
+    }
+
+    public bool AttackerWon => result.AttackerWon;
+
+    public bool DefenderWiped => result.DefenderLeft.TrueForAll(left => left == 0);
+
+    public long AttackerDamage => result.Log.SelectMany(round => round.Hits).Where(hit => hit.Side == 0).Sum(hit => hit.Damage);
+
+    /// <summary>The battle as one of its forces saw it, after its losses were suffered.</summary>
+    public BattleReportDto ReportFor(Force force, string kind, Tile tile) => new()
+    {
+        Summary = new()
+        {
+            Kind = kind,
+            X = tile.X,
+            Y = tile.Y,
+            Won = attackers.Contains(force) == AttackerWon,
+            Killed = DefenderWiped,
+            Dead = force.Dead.Total,
+            Wounded = force.Wounded.Total,
+        },
+        Hero = force.March?.Leader,
+        Formation = force.March?.Formation ?? "",
+        Attacker = attackingUnits,
+        Defender = defendingUnits,
+        Rounds = result.Log.ConvertAll(round => new ReportRoundDto { Number = round.Number, Hits = round.Hits.ConvertAll(Describe) }),
+        DeadByTroop = force.Dead,
+        WoundedByTroop = force.Wounded,
+        Rules = CombatRules.Default,
+    };
+
+    /// <summary>The battle as a march saw it against the wild, with the spoils that it now carries.</summary>
+    public BattleReportDto ReportFor(Force force, Foe foe)
+    {
+        var march = force.March ?? throw new ArgumentException("Only a march fights the wild.", nameof(force));
+        var report = ReportFor(force, march.Kind, march.To);
+        (report.MonsterHealthBefore, report.MonsterHealthAfter) = (foe.HealthBefore, foe.HealthAfter);
+        (report.Summary.Family, report.Summary.MonsterLevel) = (foe.Family, foe.Level);
+        (report.Summary.Resources, report.Summary.Items) = (march.Resources, march.Items);
+        return report;
+    }
+
+    private static List<BattleUnit> Units(List<Force> side) => [.. side.SelectMany(force => force.Units)];
+
+    private static List<ReportUnitDto> Count(List<Force> side, List<long> survivors)
+    {
+        List<ReportUnitDto> counted = [];
+        foreach (var (force, unit) in side.SelectMany(force => force.Units, (force, unit) => (force, unit)))
+        {
+            var left = survivors[counted.Count];
+            force.Fallen.Put(unit.Id, unit.Count - left);
+            counted.Add(new ReportUnitDto
+            {
+                Id = unit.Id,
+                Type = unit.Type,
+                Count = unit.Count,
+                Left = left,
+                Health = unit.Health,
+                Attack = unit.Attack,
+                Defense = unit.Defense,
+                Front = unit.Front,
+                Owner = force.Owner?.Name,
+            });
+        }
+
+        return counted;
+    }
+
+    private static ReportHitDto Describe(BattleHit hit) =>
+        new() { Side = hit.Side, Attacker = hit.Attacker, Target = hit.Target, Damage = hit.Damage, Kills = hit.Kills };
+}

@@ -1,0 +1,49 @@
+using Game.LocalServer.World.Battles;
+using Game.LocalServer.World.Places;
+using Game.Shared.Combat;
+
+namespace Game.LocalServer.World.Marching;
+
+/// <summary>Troops do the boss what harm they can in one battle, and come home.</summary>
+internal static class BossStrikes
+{
+    // Neither strong nor weak against any troop.
+    private const string BossType = "beast";
+
+    public static void Aim(Kingdom kingdom, March march) => Refusal.If(Boss.At(kingdom, march.To) is null, ErrorCodes.TargetGone);
+
+    public static void Arrive(Kingdom kingdom, March march)
+    {
+        if (Boss.At(kingdom, march.To) is { } boss)
+            Strike(kingdom, march, boss);
+        Marches.TurnBack(kingdom, march);
+    }
+
+    private static void Strike(Kingdom kingdom, March march, Boss boss)
+    {
+        var (player, army) = (march.OwnerIn(kingdom), Force.Of(kingdom, march));
+        var beast = new BattleUnit
+        {
+            Id = Boss.Family,
+            Type = BossType,
+            Count = 1,
+            Health = boss.Health,
+            Attack = PlaceTable.BossAttack,
+            Defense = PlaceTable.BossDefense,
+            Front = true,
+        };
+        var battle = new Battle(kingdom, [army], [new Force([beast])]);
+        var damage = Math.Min(boss.Health, battle.AttackerDamage);
+        army.SufferLosses(kingdom, GameData.Published.Marches.HuntWoundedPercent);
+        player.Deeds.Record(kingdom.Now, Deeds.BossHits);
+        player.Deeds.Record(kingdom.Now, Deeds.BossDamage, damage);
+
+        var report = battle.ReportFor(army, new Foe(Boss.Family, Level: 1, Share(boss.Health), Share(boss.Health - damage)));
+        // Nobody is expected to outlast the boss: coming home with troops is a victory.
+        report.Summary.Won = march.Troops.Count > 0;
+        march.ReportId = Report.File(kingdom, player, report);
+        boss.Hurt(kingdom, player, damage);
+    }
+
+    private static long Share(long health) => Guard.DivideUp(health * Guard.FullHealth, PlaceTable.BossHealth);
+}

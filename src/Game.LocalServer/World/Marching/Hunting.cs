@@ -1,0 +1,58 @@
+using System.Globalization;
+using Game.LocalServer.Alliances;
+using Game.LocalServer.Heroes;
+using Game.LocalServer.World.Battles;
+using Game.LocalServer.World.Places;
+
+namespace Game.LocalServer.World.Marching;
+
+/// <summary>Heroes fight a monster at no risk. They learn by the harm they do, and the spoils go to whoever finishes it.</summary>
+internal static class Hunting
+{
+    private const int LeastLevelWorthAGift = 2;
+
+    public static void Aim(Kingdom kingdom, March march)
+    {
+        var monster = Site.At(kingdom, march.To, PlaceKinds.Monster);
+        (march.Target, march.VigorAtStake) = (monster.Id, Catalog.Monster(monster.Level).Vigor);
+        Vigor.Change(kingdom, march.OwnerIn(kingdom), -march.VigorAtStake);
+    }
+
+    public static void Arrive(Kingdom kingdom, March march)
+    {
+        if (Site.Reached(kingdom, march.Target, march.To) is { } monster)
+            Fight(kingdom, march, monster);
+        Marches.TurnBack(kingdom, march);
+    }
+
+    private static void Fight(Kingdom kingdom, March march, Site monster)
+    {
+        var (player, heroes, info) = (march.OwnerIn(kingdom), march.HeroesIn(kingdom), Catalog.Monster(monster.Level));
+        var ferocity = march.Bonuses(kingdom).Of(ModifierKeys.HuntAttack);
+        var party = new Force(heroes.ConvertAll(hero => Force.Champion(hero, ferocity)), player, march);
+        var guard = new Guard(info.Units, monster.Amount);
+        var battle = new Battle(kingdom, [party], [guard.Force]);
+
+        var xp = info.HeroXp * (guard.HealthBefore - guard.HealthAfter) / Guard.FullHealth;
+        heroes.ForEach(hero => HeroGrowth.GainXp(kingdom, player, hero, xp));
+        march.VigorAtStake = 0;
+        monster.ReduceTo(kingdom, guard.HealthAfter);
+        if (battle.DefenderWiped)
+            TakeSpoils(kingdom, march, info);
+
+        var report = battle.ReportFor(party, new Foe(monster.Subject, monster.Level, guard.HealthBefore, guard.HealthAfter));
+        (report.Repeat, report.Summary.HeroXp) = (march.Again(), xp);
+        march.ReportId = Report.File(kingdom, player, report);
+    }
+
+    private static void TakeSpoils(Kingdom kingdom, March march, MonsterInfoDto info)
+    {
+        var player = march.OwnerIn(kingdom);
+        march.Resources.Put(info.Rewards);
+        foreach (var drop in info.Drops.Where(drop => kingdom.Random.Succeeds(drop.Chance)))
+            march.Items.Put(drop.Item, drop.Amount);
+        player.Deeds.Record(kingdom.Now, Deeds.Hunted, info.Level.ToString(CultureInfo.InvariantCulture));
+        if (info.Level >= LeastLevelWorthAGift)
+            Gifts.Share(kingdom, player, Gifts.Hunt);
+    }
+}
