@@ -16,18 +16,23 @@ internal sealed class ChatStore
     /// <summary>False for a message already held: a send's answer, its push and a history all bring the same one.</summary>
     public bool Add(Conversation conversation, ChatMessageDto message, bool countUnseen)
     {
-        if (!conversations.TryGetValue(conversation, out var messages)) conversations[conversation] = messages = [];
-        if (messages.Exists(held => held.Id == message.Id)) return false;
+        if (!conversations.TryGetValue(conversation, out var messages))
+            conversations[conversation] = messages = [];
+        if (messages.Exists(held => held.Id == message.Id))
+            return false;
 
         messages.Insert(messages.FindLastIndex(held => held.Id < message.Id) + 1, message);
-        if (messages.Count > ChatKept) messages.RemoveAt(0);
-        if (countUnseen) unseen[conversation.Channel] = Unseen(conversation.Channel) + 1;
+        if (messages.Count > ChatKept)
+            messages.RemoveAt(0);
+        if (countUnseen)
+            unseen[conversation.Channel] = Unseen(conversation.Channel) + 1;
         return true;
     }
 
     public void Hide(long id)
     {
-        foreach (var messages in conversations.Values) messages.RemoveAll(message => message.Id == id);
+        foreach (var messages in conversations.Values)
+            messages.RemoveAll(message => message.Id == id);
     }
 
     public void MarkSeen(string channel) => unseen.Remove(channel);

@@ -125,7 +125,7 @@ public static class SocialKeys
     public const string ChatNeedCitadel = "chat.need_citadel";
     public const string ChatTicker = "chat.ticker";
 
-    private static readonly string[] Relations = ["ally", "hostile", "neutral"];
+    private static readonly string[] Relations = [AllianceNames.Ally, AllianceNames.Hostile, AllianceNames.Neutral];
 
     private static readonly string[] Goals =
     [
@@ -162,9 +162,9 @@ public static class SocialKeys
     [
         .. KeyLists.ConstantsOf(typeof(SocialKeys)),
         .. SocialTabs.Alliance.Concat(SocialTabs.Missions).Select(Tab),
-        .. Enumerable.Range(1, 5).Select(Rank),
+        .. Enumerable.Range(AllianceNames.Recruit, AllianceNames.Leader).Select(Rank),
         .. Relations.SelectMany(state => new[] { RelationState(state), RelationSet(state) }),
-        .. KeyLists.Each(HelpKind, "construction", "research", "heal"),
+        .. KeyLists.Each(HelpKind, AllianceNames.HelpConstruction, AllianceNames.HelpResearch, AllianceNames.HelpHeal),
         .. KeyLists.Each(GiftKind, "hunt", "raid", "world_boss"),
         .. Goals.Select(Goal),
         .. Titles.Select(TitleName),

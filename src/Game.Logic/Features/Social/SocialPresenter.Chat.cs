@@ -1,5 +1,6 @@
 namespace Game.Logic.Features.Social;
 
+// The conversations: their history, their drafts, and sending to them.
 public sealed partial class SocialPresenter
 {
     private static readonly Conversation AllianceChat = new(ChatChannels.Alliance);
@@ -58,21 +59,24 @@ public sealed partial class SocialPresenter
         if (Channel == ChatChannels.Private)
         {
             await LoadPrivatesAsync(cancellation);
-            if (PrivateWith is not null) await LoadHistoryAsync(ConversationOn(ChatChannels.Private), cancellation);
+            if (PrivateWith is not null)
+                await LoadHistoryAsync(ConversationOn(ChatChannels.Private), cancellation);
             return;
         }
 
         await LoadHistoryAsync(new Conversation(Channel), cancellation);
 
         // The private list also tells whether the player is muted, which holds on every channel.
-        if (Privates is null) await LoadPrivatesAsync(cancellation);
+        if (Privates is null)
+            await LoadPrivatesAsync(cancellation);
     }
 
     private Task SwitchChannelAsync(string channel, CancellationToken cancellation)
     {
         OpenChannel(channel);
         chat.MarkSeen(channel);
-        if (channel is ChatChannels.Kingdom or ChatChannels.Alliance) services.ChatPreviewChannel = channel;
+        if (channel is ChatChannels.Kingdom or ChatChannels.Alliance)
+            services.ChatPreviewChannel = channel;
         return channel == ChatChannels.Private ? LoadPrivatesAsync(cancellation) : LoadHistoryAsync(DraftKey, cancellation);
     }
 
@@ -93,8 +97,10 @@ public sealed partial class SocialPresenter
 
         void Store(ChatHistoryResponse history)
         {
-            if (conversation == AllianceChat && alliancesLeft != leftBefore) return;
-            foreach (var each in history.Messages) Add(each, countUnseen: false);
+            if (conversation == AllianceChat && alliancesLeft != leftBefore)
+                return;
+            foreach (var each in history.Messages)
+                Add(each, countUnseen: false);
         }
     }
 
@@ -102,7 +108,8 @@ public sealed partial class SocialPresenter
     {
         var draft = Input(0);
         var text = draft.Trim();
-        if (sending || text.Length == 0) return;
+        if (sending || text.Length == 0)
+            return;
 
         var conversation = DraftKey;
         if (!chatSends.TryGetValue(conversation, out var send) || send.Text != text)
@@ -112,7 +119,8 @@ public sealed partial class SocialPresenter
         try
         {
             var result = await api.SendAsync(conversation.Channel, conversation.With, text, send.ClientId, cancellation);
-            if (result.Status != 0) chatSends.Remove(conversation);
+            if (result.Status != 0)
+                chatSends.Remove(conversation);
             if (result is not { IsOk: true, Value: { } sent })
             {
                 message(Texts.Error(result.Code));
@@ -120,7 +128,8 @@ public sealed partial class SocialPresenter
             }
 
             // A draft that was edited meanwhile is the start of the next message.
-            if (chatDrafts.GetValueOrDefault(conversation) == draft) chatDrafts.Remove(conversation);
+            if (chatDrafts.GetValueOrDefault(conversation) == draft)
+                chatDrafts.Remove(conversation);
             Add(sent, countUnseen: false);
         }
         finally

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Game.Logic.Features.Social;
 
+// What the server pushes, carried over to the main thread.
 public sealed partial class SocialPresenter
 {
     private readonly ConcurrentQueue<RealtimeMessage> pending = new();
@@ -33,12 +34,15 @@ public sealed partial class SocialPresenter
                     break;
                 case { Type: RealtimeProtocol.AllianceChanged }:
                     var notice = "alliance.notice." + pushed.Data?.Kind;
-                    if (Texts.Has(notice)) message(Texts.Format(notice, pushed.Data?.Name ?? ""));
-                    if (Panel == SocialPanels.Alliance) _ = ReloadAsync(LoadAllianceAsync);
+                    if (Texts.Has(notice))
+                        message(Texts.Format(notice, pushed.Data?.Name ?? ""));
+                    if (Panel == SocialPanels.Alliance)
+                        _ = ReloadAsync(LoadAllianceAsync);
                     refreshCity = true;
                     break;
                 case { Type: RealtimeProtocol.MailNew }:
-                    if (Panel == SocialPanels.Mail) _ = ReloadAsync(LoadMailAsync);
+                    if (Panel == SocialPanels.Mail)
+                        _ = ReloadAsync(LoadMailAsync);
                     refreshCity = true;
                     break;
             }

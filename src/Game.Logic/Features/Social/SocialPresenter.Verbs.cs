@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Game.Logic.Features.Social;
 
+// What the panels' buttons do. Each group answers null to a verb that is not its own.
 public sealed partial class SocialPresenter
 {
     public const int MinCodeLength = 4;
@@ -44,7 +45,8 @@ public sealed partial class SocialPresenter
 
     private Task? MemberVerb(string? verb, string target, CancellationToken cancellation)
     {
-        if (!Guid.TryParse(target, out var player)) return null;
+        if (!Guid.TryParse(target, out var player))
+            return null;
 
         var rank = Alliance?.Members.Find(member => member.PlayerId == player)?.Rank;
         return verb switch
@@ -88,21 +90,25 @@ public sealed partial class SocialPresenter
         TakeAlliance(mine);
 
         // Forgetting the list makes the next load search afresh.
-        if (mine.Alliance is null) Search = null;
+        if (mine.Alliance is null)
+            Search = null;
     });
 
     // The city shows the failures of its own actions.
     private async Task CityAsync(CityCall call, Func<CancellationToken, Task> reload, CancellationToken cancellation)
     {
-        if (await cityAction(call, cancellation)) await reload(cancellation);
+        if (await cityAction(call, cancellation))
+            await reload(cancellation);
     }
 
     private async Task CreateAsync(CancellationToken cancellation)
     {
         var (name, tag) = (Input(0).Trim(), Input(1).Trim());
-        if (!await cityAction(token => api.CreateAsync(name, tag, open: true, token), cancellation)) return;
+        if (!await cityAction(token => api.CreateAsync(name, tag, open: true, token), cancellation))
+            return;
 
-        if (Panel == SocialPanels.Alliance) Array.Fill(inputs, "");
+        if (Panel == SocialPanels.Alliance)
+            Array.Fill(inputs, "");
         AllianceTab = SocialTabs.Members;
         await LoadAllianceAsync(cancellation);
     }
@@ -110,10 +116,12 @@ public sealed partial class SocialPresenter
     private async Task RedeemAsync(CancellationToken cancellation)
     {
         var code = Input(0).Trim();
-        if (code.Length < MinCodeLength || !await cityAction(token => api.RedeemAsync(code, token), cancellation)) return;
+        if (code.Length < MinCodeLength || !await cityAction(token => api.RedeemAsync(code, token), cancellation))
+            return;
 
         // By now the input may belong to another panel, and hold a chat draft.
-        if (Panel == SocialPanels.Missions) SetInput(0, "");
+        if (Panel == SocialPanels.Missions)
+            SetInput(0, "");
         await LoadMissionsAsync(cancellation);
     }
 
@@ -121,7 +129,8 @@ public sealed partial class SocialPresenter
     {
         var result = await api.ReportAsync(id, cancellation);
         message(result.IsOk ? Texts.Get(SocialKeys.ChatReported) : Texts.Error(result.Code));
-        if (!result.IsOk) return;
+        if (!result.IsOk)
+            return;
 
         reported.Add(id);
         Changed = true;

@@ -35,16 +35,20 @@ public sealed partial class SocialPresenter(
 
     public void SetInput(int index, string? value)
     {
-        if (index < 0 || index >= inputs.Length || value == Input(index)) return;
+        if (index < 0 || index >= inputs.Length || value == Input(index))
+            return;
 
-        if (IsDraft(index)) chatDrafts[DraftKey] = value ?? "";
-        else inputs[index] = value ?? "";
+        if (IsDraft(index))
+            chatDrafts[DraftKey] = value ?? "";
+        else
+            inputs[index] = value ?? "";
         Changed = true;
     }
 
     public Task OpenAsync(int panel, CancellationToken cancellation)
     {
-        if (Panel != panel) Array.Fill(inputs, "");
+        if (Panel != panel)
+            Array.Fill(inputs, "");
         Panel = panel;
         Changed = true;
         return panel switch
@@ -96,7 +100,8 @@ public sealed partial class SocialPresenter(
     private async Task LoadAllianceAsync(CancellationToken cancellation)
     {
         var loaded = await Fetch(api.MineAsync(cancellation), TakeAlliance);
-        if (loaded && Alliance?.Alliance is null && Search is null) await SearchAsync("", cancellation);
+        if (loaded && Alliance?.Alliance is null && Search is null)
+            await SearchAsync("", cancellation);
     }
 
     private void TakeAlliance(AllianceResponse mine)
@@ -123,7 +128,8 @@ public sealed partial class SocialPresenter(
         var result = await call;
         if (result is not { IsOk: true, Value: { } answer })
         {
-            if (showErrors) message(Texts.Error(result.Code));
+            if (showErrors)
+                message(Texts.Error(result.Code));
             return false;
         }
 

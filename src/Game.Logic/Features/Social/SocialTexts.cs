@@ -13,7 +13,7 @@ public static partial class SocialTexts
         CityCatalog catalog, CityState state, SocialPresenter social, Texts texts, DateTimeOffset now) =>
         social.Alliance is { Alliance: { } card } mine
             ? new AlliancePanel(catalog, state, mine, texts, now).Compose(card, social)
-            : AllianceSearchPanel.Compose(Rules(catalog), state, social, texts, now);
+            : NoAlliancePanel.Compose(Rules(catalog), state, social, texts, now);
 
     public static PanelDisplay Missions(CityCatalog catalog, SocialPresenter social, Texts texts, DateTimeOffset now) =>
         Missions(catalog, social.MissionsData, social.MissionsTab, social.Input(0), texts, now);
@@ -74,7 +74,8 @@ public static partial class SocialTexts
 
     internal static string Clip(string text, int max)
     {
-        if (text.Length <= max) return text;
+        if (text.Length <= max)
+            return text;
 
         // An emoji is two code units, and half of one is not a character.
         var kept = char.IsHighSurrogate(text[max - 2]) ? max - 2 : max - 1;

@@ -15,7 +15,8 @@ internal sealed partial class AlliancePanel
     private void AddHelp()
     {
         var open = mine.Help.FindAll(request => request.EndsAt > now);
-        if (open.Count == 0) lines.Normal(texts.Get(SocialKeys.HelpNone));
+        if (open.Count == 0)
+            lines.Normal(texts.Get(SocialKeys.HelpNone));
         foreach (var request in open)
         {
             var left = Formats.Countdown(request.EndsAt - now);
@@ -59,7 +60,8 @@ internal sealed partial class AlliancePanel
     private void AddGifts()
     {
         lines.Header(texts.Format(SocialKeys.GiftsLevel, Math.Max(1, Rules.GiftLevelsXp.Count(xp => xp <= mine.GiftXp))));
-        if (mine.Gifts.Count == 0) lines.Normal(texts.Get(SocialKeys.GiftsNone));
+        if (mine.Gifts.Count == 0)
+            lines.Normal(texts.Get(SocialKeys.GiftsNone));
         foreach (var gift in mine.Gifts)
         {
             var kind = texts.Get(SocialKeys.GiftKind(gift.Kind));
@@ -96,7 +98,8 @@ internal sealed partial class AlliancePanel
             lines.Good(texts.Format(SocialKeys.BellLine, reward.From, Formats.Amount(reward.Honor), item, reward.Quantity));
         }
 
-        if (bell.Pending.Count == 0) return;
+        if (bell.Pending.Count == 0)
+            return;
         var label = texts.Format(SocialKeys.BellClaim, bell.Pending.Count);
         buttons.Add(SocialButton.Plain(SocialVerbs.ClaimBell, label, enabled: bell.ClaimedToday < bell.MaxPerDay));
     }

@@ -1,4 +1,5 @@
 using Game.Logic.Features.City.Panels;
+using Game.Logic.Features.World.Panels;
 
 namespace Game.Logic.Features.Social.Panels;
 
@@ -53,11 +54,13 @@ internal sealed partial class AlliancePanel(
         {
             var own = member.PlayerId == state.City?.PlayerId;
             var text = texts.Format(SocialKeys.MemberLine, member.Name, RankName(member.Rank), Formats.Amount(member.Power));
-            if (member.Online) text += CityTexts.Dot + texts.Get(SocialKeys.Online);
+            if (member.Online)
+                text += CityTexts.Dot + texts.Get(SocialKeys.Online);
             lines.Highlight(own, text, own || member.Rank >= mine.MyRank ? null : MemberButton(member));
         }
 
-        if (mine.MyRank < AllianceNames.Leader) buttons.Add(SocialButton.Plain(SocialVerbs.Leave, texts.Get(SocialKeys.Leave)));
+        if (mine.MyRank < AllianceNames.Leader)
+            buttons.Add(SocialButton.Plain(SocialVerbs.Leave, texts.Get(SocialKeys.Leave)));
     }
 
     // A row has room for one button, and promotion comes first.
@@ -72,21 +75,24 @@ internal sealed partial class AlliancePanel(
     private void AddRequests()
     {
         var mayInvite = SocialTexts.Can(mine, "invite");
-        if (mine.Applications.Count == 0) lines.Normal(texts.Get(SocialKeys.RequestsNone));
+        if (mine.Applications.Count == 0)
+            lines.Normal(texts.Get(SocialKeys.RequestsNone));
         foreach (var applicant in mine.Applications)
         {
             var player = applicant.PlayerId.ToString();
             lines.Normal(
                 texts.Format(SocialKeys.RequestLine, applicant.Name, Formats.Amount(applicant.Power), applicant.Message),
                 SocialButton.Main(SocialVerbs.Accept, texts.Get(SocialKeys.Accept), player, mayInvite));
-            if (mayInvite) lines.Normal("", SocialButton.Plain(SocialVerbs.Reject, texts.Get(SocialKeys.Reject), player));
+            if (mayInvite)
+                lines.Normal("", SocialButton.Plain(SocialVerbs.Reject, texts.Get(SocialKeys.Reject), player));
         }
     }
 
     private void AddDiplomacy(AllianceCardDto own, SocialPresenter social)
     {
         var mayAct = SocialTexts.Can(mine, "diplomacy");
-        if (mine.Relations.Count == 0) lines.Normal(texts.Get(SocialKeys.RelationsNone));
+        if (mine.Relations.Count == 0)
+            lines.Normal(texts.Get(SocialKeys.RelationsNone));
         foreach (var relation in mine.Relations)
         {
             var standing = texts.Get(SocialKeys.RelationState(relation.State));
@@ -96,18 +102,19 @@ internal sealed partial class AlliancePanel(
                 mayAct ? Declare(relation.AllianceId, AllianceNames.Neutral) : null);
         }
 
-        if (!mayAct) return;
+        if (!mayAct)
+            return;
 
         lines.Header(texts.Get(SocialKeys.RelationOthers));
         var known = mine.Relations.Select(relation => relation.AllianceId).Append(own.Id).ToHashSet();
         foreach (var other in (social.Search?.Alliances ?? []).Where(other => !known.Contains(other.Id)))
         {
-            lines.Normal(AllianceSearchPanel.CardText(texts, other), Declare(other.Id, AllianceNames.Ally));
+            lines.Normal(NoAlliancePanel.CardText(texts, other), Declare(other.Id, AllianceNames.Ally));
             lines.Normal("", Declare(other.Id, AllianceNames.Hostile));
         }
 
-        inputs.Add(new PanelInput(0, texts.Get(SocialKeys.RelationHint), social.Input(0), AllianceSearchPanel.MaxNameLength));
-        buttons.Add(AllianceSearchPanel.SearchButton(texts));
+        inputs.Add(new PanelInput(0, texts.Get(SocialKeys.RelationHint), social.Input(0), NoAlliancePanel.MaxNameLength));
+        buttons.Add(NoAlliancePanel.SearchButton(texts));
     }
 
     private PanelButton Declare(Guid alliance, string standing) =>
@@ -118,14 +125,14 @@ internal sealed partial class AlliancePanel(
         var pins = mine.NoticePins?.Pins ?? [];
         foreach (var pin in pins)
         {
-            var label = string.IsNullOrEmpty(pin.Label) ? texts.Format("map.pin_number", pin.Slot) : pin.Label;
             var tile = $"{Targets.Number(pin.X)}:{Targets.Number(pin.Y)}";
             lines.Normal(
-                texts.Format("map.pin_notice_line", label, pin.X, pin.Y),
-                PanelButton.Plain(PanelAction.AlliancePin, texts.Get("map.pin_go"), target: tile));
+                texts.Format(MapKeys.PinNoticeLine, MapTexts.PinName(texts, pin), pin.X, pin.Y),
+                PanelButton.Plain(PanelAction.AlliancePin, texts.Get(MapKeys.PinGo), target: tile));
         }
 
-        if (pins.Count == 0) lines.Normal(texts.Get("map.pin_no_notices"));
-        buttons.Add(PanelButton.Main(PanelAction.AlliancePin, texts.Get("map.pin_open_board")));
+        if (pins.Count == 0)
+            lines.Normal(texts.Get(MapKeys.PinNoNotices));
+        buttons.Add(PanelButton.Main(PanelAction.AlliancePin, texts.Get(MapKeys.PinOpenBoard)));
     }
 }

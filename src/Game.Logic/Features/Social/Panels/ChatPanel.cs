@@ -18,7 +18,8 @@ internal sealed class ChatPanel(SocialRulesDto rules, CityState state, SocialPre
     public PanelDisplay Compose(DateTimeOffset now)
     {
         var gates = Gates(now).ToList();
-        foreach (var reason in gates) lines.Bad(reason);
+        foreach (var reason in gates)
+            lines.Bad(reason);
 
         if (social is { Channel: ChatChannels.Private, PrivateWith: null })
         {
@@ -27,8 +28,10 @@ internal sealed class ChatPanel(SocialRulesDto rules, CityState state, SocialPre
         else
         {
             AddMessages();
-            if (gates.Count == 0) AddDraft();
-            if (social is { Channel: ChatChannels.Private, PrivateWith: { } partner }) AddPartner(partner);
+            if (gates.Count == 0)
+                AddDraft();
+            if (social is { Channel: ChatChannels.Private, PrivateWith: { } partner })
+                AddPartner(partner);
         }
 
         buttons.Add(CityTexts.Close(texts));
@@ -55,27 +58,34 @@ internal sealed class ChatPanel(SocialRulesDto rules, CityState state, SocialPre
 
     private void AddPrivateList()
     {
-        if (PrivateChats.Count == 0) lines.Normal(texts.Get(SocialKeys.ChatPrivateNone));
+        if (PrivateChats.Count == 0)
+            lines.Normal(texts.Get(SocialKeys.ChatPrivateNone));
         foreach (var chat in PrivateChats)
         {
             var excerpt = SocialTexts.Clip(chat.Last.Text, ExcerptLength);
             var text = texts.Format(SocialKeys.ChatPrivateLine, chat.Name, chat.Unread, excerpt);
             var write = SocialButton.Plain(SocialVerbs.Private, texts.Get(SocialKeys.ChatWrite), chat.PlayerId.ToString());
-            if (chat.Unread > 0) lines.Header(text, write with { Primary = true });
-            else lines.Normal(text, write);
+            if (chat.Unread > 0)
+                lines.Header(text, write with { Primary = true });
+            else
+                lines.Normal(text, write);
         }
     }
 
     private void AddMessages()
     {
         var messages = social.Messages(social.Channel);
-        if (messages.Count == 0) lines.Normal(texts.Get(SocialKeys.ChatEmpty));
+        if (messages.Count == 0)
+            lines.Normal(texts.Get(SocialKeys.ChatEmpty));
         foreach (var message in messages.TakeLast(ChatShown))
         {
             var text = SocialTexts.MessageText(texts, message);
-            if (message.SenderId == state.City?.PlayerId) lines.Good(text);
-            else if (message.System) lines.Header(text);
-            else lines.Normal(text, ViewSender(message));
+            if (message.SenderId == state.City?.PlayerId)
+                lines.Good(text);
+            else if (message.System)
+                lines.Header(text);
+            else
+                lines.Normal(text, ViewSender(message));
         }
     }
 

@@ -21,7 +21,7 @@ internal static class Claims
     public static ClaimState Of(MissionChestDto chest, long points) => Of(chest.Claimed, points >= chest.Points);
 
     /// <summary>How many rewards can be claimed on a tab.</summary>
-    public static int ReadyOn(string tab, MissionsResponse? data) => data is null ? 0 : tab switch
+    public static int MissionReady(string tab, MissionsResponse? data) => data is null ? 0 : tab switch
     {
         SocialTabs.Calendar => (data.Monthly.Ready ? 1 : 0) + (data.Welcome.Ready ? 1 : 0),
         SocialTabs.Achievements => Ready(data.Achievements.Select(Of)),

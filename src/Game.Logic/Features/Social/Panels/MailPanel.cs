@@ -12,7 +12,8 @@ internal static class MailPanel
         List<PanelButton> buttons = [];
         if (mailbox is { Mail.Count: > 0 })
         {
-            foreach (var letter in mailbox.Mail) AddLetter(lines, catalog, letter, texts);
+            foreach (var letter in mailbox.Mail)
+                AddLetter(lines, catalog, letter, texts);
             if (mailbox.Mail.Exists(letter => letter is { Rewards: not null, Claimed: false }))
                 buttons.Add(Claim(texts.Get("rewards.claim_all"), Guid.Empty));
             buttons.Add(SocialButton.Plain(SocialVerbs.ReadAll, texts.Get(SocialKeys.MailReadAll), enabled: mailbox.Unread > 0));
@@ -28,7 +29,8 @@ internal static class MailPanel
     private static void AddLetter(List<PanelLine> lines, CityCatalog catalog, MailDto letter, Texts texts)
     {
         lines.Add(new PanelLine(SocialTexts.MailText(texts, letter), letter.Read ? LineTone.Normal : LineTone.Header));
-        if (letter.Rewards is not { } reward) return;
+        if (letter.Rewards is not { } reward)
+            return;
 
         var text = texts.Format(SocialKeys.MailReward, QuestsTexts.Reward(catalog, texts, reward));
         lines.Add(letter.Claimed

@@ -35,21 +35,29 @@ internal sealed partial class MissionsPanel
         lines.Header(texts.Get("missions.event_rewards"));
         lines.AddRange(status.Milestones.Select(milestone => MilestoneLine(status, milestone)));
 
-        if (status.Top.Count > 0) lines.Header(texts.Get(SocialKeys.EventTop));
-        foreach (var row in status.Top.Take(TopShown)) lines.Normal(SocialTexts.Row(texts, row));
+        if (status.Top.Count > 0)
+            lines.Header(texts.Get(SocialKeys.EventTop));
+        foreach (var row in status.Top.Take(TopShown))
+            lines.Normal(SocialTexts.Row(texts, row));
     }
 
     private void AddEventStanding(EventStatusDto status)
     {
         var running = IsRunning(status);
         var icon = EventIcons.GetValueOrDefault(status.Id);
-        if (running) lines.Header(Timed(SocialKeys.EventEnds, status.Id, status.EndsAt), icon: icon);
-        else lines.Header(Timed(SocialKeys.EventNext, status.Id, status.StartsAt));
+        if (running)
+            lines.Header(Timed(SocialKeys.EventEnds, status.Id, status.EndsAt), icon: icon);
+        else
+            lines.Header(Timed(SocialKeys.EventNext, status.Id, status.StartsAt));
 
-        if (!string.IsNullOrEmpty(status.Next)) lines.Normal(Timed(SocialKeys.EventNext, status.Next, status.NextStartsAt));
-        if (status.Special) lines.Good(texts.Get(SocialKeys.EventSpecial));
-        if (!status.Enabled) lines.Bad(texts.Get(SocialKeys.EventOff));
-        if (running) lines.Good(texts.Format(SocialKeys.EventScore, Formats.Amount(status.Score), (object?)status.Rank ?? "—"));
+        if (!string.IsNullOrEmpty(status.Next))
+            lines.Normal(Timed(SocialKeys.EventNext, status.Next, status.NextStartsAt));
+        if (status.Special)
+            lines.Good(texts.Get(SocialKeys.EventSpecial));
+        if (!status.Enabled)
+            lines.Bad(texts.Get(SocialKeys.EventOff));
+        if (running)
+            lines.Good(texts.Format(SocialKeys.EventScore, Formats.Amount(status.Score), (object?)status.Rank ?? "—"));
 
         string Timed(string key, string id, DateTimeOffset at) =>
             texts.Format(key, texts.Get(SocialKeys.EventName(id)), Until(at));
@@ -72,8 +80,10 @@ internal sealed partial class MissionsPanel
         {
             Title = texts.Format("missions.event_target", Formats.Amount(milestone.Points)),
         };
-        if (milestone.Claimed) return line with { Text = texts.Get(SocialKeys.Claimed), Tone = LineTone.Good };
-        if (!IsRunning(status)) return line;
+        if (milestone.Claimed)
+            return line with { Text = texts.Get(SocialKeys.Claimed), Tone = LineTone.Good };
+        if (!IsRunning(status))
+            return line;
 
         var missing = Math.Max(0, milestone.Points - status.Score);
         if (missing > 0 || !status.Enabled)

@@ -25,17 +25,11 @@ internal sealed partial class MissionsPanel(CityCatalog catalog, Texts texts, Da
 
     public PanelDisplay Compose(MissionsResponse? data, string tab, string code)
     {
-        if (tab == SocialTabs.Guide) AddGuide();
-        else if (data is null) lines.Normal(texts.Get(SocialKeys.Loading));
-        else if (tab == SocialTabs.Event) AddEvent(data.Event);
-        else if (tab == SocialTabs.Calendar) AddCalendars(data);
-        else if (tab == SocialTabs.Achievements) AddAchievements(data);
-        else AddSet(tab == SocialTabs.Weekly ? data.Weekly : data.Daily);
-
+        AddTab(data, tab);
         List<PanelButton> buttons = [];
         List<PanelInput> inputs = [];
-        if (tab != SocialTabs.Guide && SocialTabs.Missions.Any(id => Claims.ReadyOn(id, data) > 0))
-            buttons.Add(SocialButton.Main(SocialVerbs.ClaimMission, texts.Get("rewards.claim_all"), Targets.All));
+        if (tab != SocialTabs.Guide && SocialTabs.Missions.Any(id => Claims.MissionReady(id, data) > 0))
+            buttons.Add(SocialButton.Main(SocialVerbs.ClaimMission, texts.Get("rewards.claim_all"), SocialApi.AllMissions));
         if (tab == SocialTabs.Calendar)
         {
             var typed = code.Trim().Length >= SocialPresenter.MinCodeLength;
@@ -54,7 +48,23 @@ internal sealed partial class MissionsPanel(CityCatalog catalog, Texts texts, Da
             Inputs: inputs,
             Wide: tab is SocialTabs.Event or SocialTabs.Guide);
 
-        string TabLabel(string id) => SocialTexts.Button(texts, SocialKeys.Tab(id), Claims.ReadyOn(id, data));
+        string TabLabel(string id) => SocialTexts.Button(texts, SocialKeys.Tab(id), Claims.MissionReady(id, data));
+    }
+
+    private void AddTab(MissionsResponse? data, string tab)
+    {
+        if (tab == SocialTabs.Guide)
+            AddGuide();
+        else if (data is null)
+            lines.Normal(texts.Get(SocialKeys.Loading));
+        else if (tab == SocialTabs.Event)
+            AddEvent(data.Event);
+        else if (tab == SocialTabs.Calendar)
+            AddCalendars(data);
+        else if (tab == SocialTabs.Achievements)
+            AddAchievements(data);
+        else
+            AddSet(tab == SocialTabs.Weekly ? data.Weekly : data.Daily);
     }
 
     private void AddGuide() => lines.AddRange(GuideTopics.Select(entry => new PanelLine(
@@ -71,8 +81,10 @@ internal sealed partial class MissionsPanel(CityCatalog catalog, Texts texts, Da
         foreach (var task in set.Tasks.OrderBy(Claims.Of))
         {
             var text = ProgressText(SocialKeys.TaskLine, task.Goal, task.Progress, task.Amount, task.Points);
-            if (task.Claimed) lines.Good(text + ClaimedMark);
-            else lines.Normal(text, Claims.Of(task) == ClaimState.Ready ? SocialButton.Claim(texts, task.Key) : Go(task.Go));
+            if (task.Claimed)
+                lines.Good(text + ClaimedMark);
+            else
+                lines.Normal(text, Claims.Of(task) == ClaimState.Ready ? SocialButton.Claim(texts, task.Key) : Go(task.Go));
         }
 
         foreach (var chest in set.Chests)
@@ -94,8 +106,10 @@ internal sealed partial class MissionsPanel(CityCatalog catalog, Texts texts, Da
         {
             var grantsTitle = !string.IsNullOrEmpty(feat.Title);
             var text = ProgressText(SocialKeys.AchievementLine, feat.Goal, feat.Progress, feat.Amount, RewardText(feat.Rewards));
-            if (grantsTitle) text += CityTexts.Dot + texts.Format(SocialKeys.AchievementTitle, TitleName(feat.Title));
-            if (feat.Claimed) text += ClaimedMark;
+            if (grantsTitle)
+                text += CityTexts.Dot + texts.Format(SocialKeys.AchievementTitle, TitleName(feat.Title));
+            if (feat.Claimed)
+                text += ClaimedMark;
 
             var line = RewardLine(text, feat.Rewards, Claims.Of(feat), feat.Key);
             lines.Add(feat.Claimed && grantsTitle ? line with { Button = Wear(feat.Title, feat.Title == data.Title) } : line);
@@ -120,7 +134,8 @@ internal sealed partial class MissionsPanel(CityCatalog catalog, Texts texts, Da
 
     private void AddDays(CalendarDto calendar, int days, Func<int, bool> isClaimed, bool missedAreLost)
     {
-        if (!calendar.Ready) lines.Normal(texts.Format(SocialKeys.CalendarNext, Until(calendar.NextAt)));
+        if (!calendar.Ready)
+            lines.Normal(texts.Format(SocialKeys.CalendarNext, Until(calendar.NextAt)));
         for (var day = 1; day <= days; day++)
         {
             var reward = calendar.Days[day - 1];

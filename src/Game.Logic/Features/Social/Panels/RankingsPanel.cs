@@ -20,7 +20,8 @@ internal static class RankingsPanel
             lines.Header(ranking.Me is { } me
                 ? texts.Format(SocialKeys.RankMe, me.Rank, Formats.Amount(me.Value))
                 : texts.Get(SocialKeys.RankNone));
-            foreach (var row in ranking.Rows.Take(RankingShown)) lines.Highlight(row.Rank <= Podium, SocialTexts.Row(texts, row));
+            foreach (var row in ranking.Rows.Take(RankingShown))
+                lines.Highlight(row.Rank <= Podium, SocialTexts.Row(texts, row));
         }
 
         var tabs = SocialButton.Tabs(RankingBoards.All, board, id => texts.Get(SocialKeys.Board(id)));

@@ -9,7 +9,7 @@ public sealed class MapGrid(WorldInfoDto world)
     /// <summary>Scene units per tile.</summary>
     public const float TileSize = 2f;
 
-    private readonly int[] radii = [.. world.Regions.OrderBy(region => region.Level).Select(region => region.Radius)];
+    private readonly int[] radii = [.. (world.Regions ?? []).OrderBy(region => region.Level).Select(region => region.Radius)];
 
     public WorldInfoDto World { get; } = world;
 
@@ -36,7 +36,7 @@ public sealed class MapGrid(WorldInfoDto world)
 
     public int RegionOf(int x, int y) => radii.Length == 0 ? 1 : WorldMath.RegionOf(Size, radii, x, y);
 
-    public RegionInfoDto? Region(int level) => World.Regions.Find(region => region.Level == level);
+    public RegionInfoDto? Region(int level) => World.Regions?.Find(region => region.Level == level);
 
     public string TerrainId(int x, int y) => TerrainKinds.Ids[Terrain.At(x, y)];
 

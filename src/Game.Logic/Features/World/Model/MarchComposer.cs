@@ -51,10 +51,6 @@ public sealed class MarchComposer(
     public bool CanSendLess => Percent > Step;
     public bool CanSendMore => Percent < All;
 
-    /// <summary>The recruited heroes, in catalog order.</summary>
-    public static List<string> OwnedHeroes(CityCatalog catalog, CityState state) =>
-        [.. catalog.Heroes.Select(hero => hero.Id).Where(id => state.Hero(id) is not null)];
-
     /// <summary>The recruited heroes that are on neither a march nor an expedition.</summary>
     public static List<string> FreeHeroes(CityCatalog catalog, CityState state)
     {
@@ -65,7 +61,7 @@ public sealed class MarchComposer(
             .. marches.Select(march => march.Hero),
             .. (state.City?.Heroes?.Expeditions ?? []).Select(expedition => expedition.Hero),
         ];
-        return OwnedHeroes(catalog, state).FindAll(hero => !away.Contains(hero));
+        return [.. catalog.Heroes.Select(hero => hero.Id).Where(id => state.Hero(id) is not null && !away.Contains(id))];
     }
 
     /// <summary>Whether a troop may leave the city for this kind of target.</summary>
@@ -143,10 +139,7 @@ public sealed class MarchComposer(
 
     public void NextFormation(MarchRulesDto rules)
     {
-        var formations = rules.Formations.Keys
-            .OrderBy(id => id switch { Balanced => 0, Defensive => 1, _ => 2 })
-            .ThenBy(id => id, StringComparer.Ordinal)
-            .ToList();
+        var formations = rules.Formations.Keys.OrderBy(Order).ThenBy(id => id, StringComparer.Ordinal).ToList();
         if (formations.Count > 0)
             Formation = formations[(formations.IndexOf(Formation) + 1) % formations.Count];
     }
@@ -182,6 +175,8 @@ public sealed class MarchComposer(
 
     public RallyJoinRequest JoinRequest(IReadOnlyDictionary<string, long> troops) =>
         new() { Rally = RallyId, Troops = new(troops) };
+
+    private static int Order(string formation) => formation switch { Balanced => 0, Defensive => 1, _ => 2 };
 
     private static Dictionary<string, long> Take(IEnumerable<TroopInfoDto> troops, Func<string, long> onOffer, long room)
     {

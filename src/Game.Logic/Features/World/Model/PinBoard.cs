@@ -5,8 +5,6 @@ internal sealed class PinBoard
 {
     public const int NoSlot = 0;
 
-    private const string Announce = "announce";
-
     /// <summary>Null until loaded. Nobody knows before then which slots are free.</summary>
     public MapPinsDto? Own { get; set; }
 
@@ -26,12 +24,11 @@ internal sealed class PinBoard
 
     public List<MapPinDto> OwnPins => Own?.Pins ?? [];
     public List<MapPinDto> Notices => Alliance?.NoticePins?.Pins ?? [];
-    public List<MapPinDto> Visible => Shared ? Notices : OwnPins;
+    public List<MapPinDto> VisiblePins => Shared ? Notices : OwnPins;
 
-    public bool CanEditShared => Alliance is { Alliance: not null, MyRank: var rank }
-        && (rank == AllianceNames.Leader || (Alliance.Permissions.TryGetValue(Announce, out var lowest) && rank >= lowest));
+    public bool CanEditShared => Alliance is { Alliance: not null } mine && SocialTexts.Can(mine, "announce");
 
-    public MapPinDto? At(int slot) => Visible.Find(pin => pin.Slot == slot);
+    public MapPinDto? At(int slot) => VisiblePins.Find(pin => pin.Slot == slot);
 
     public void ShowList(bool shared)
     {

@@ -52,7 +52,9 @@ public static class MapKeys
     public const string PinHere = "map.pin_here";
     public const string PinMove = "map.pin_move";
     public const string PinNoNotices = "map.pin_no_notices";
+    public const string PinNoticeLine = "map.pin_notice_line";
     public const string PinNumber = "map.pin_number";
+    public const string PinOpenBoard = "map.pin_open_board";
     public const string PinPosition = "map.pin_position";
     public const string PinRemove = "map.pin_remove";
     public const string PinRemoved = "map.pin_removed";

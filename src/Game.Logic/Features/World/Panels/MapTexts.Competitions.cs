@@ -1,4 +1,4 @@
-using System.Globalization;
+using Game.Logic.Features.City.Panels;
 
 namespace Game.Logic.Features.World.Panels;
 
@@ -14,10 +14,10 @@ public static partial class MapTexts
     {
         var war = contest.Event == CompetitionKinds.War;
         var subtitle = contest.Open
-            ? texts.Format(MapKeys.ContestCloses, ContestTime(contest.EndsAt))
-            : texts.Format(MapKeys.ContestOpens, ContestTime(contest.StartsAt));
+            ? Dated(texts, MapKeys.ContestCloses, contest.EndsAt)
+            : Dated(texts, MapKeys.ContestOpens, contest.StartsAt);
         if (war && contest.Opponent is not null)
-            subtitle += Separator + texts.Format(MapKeys.ContestHold, Duration(contest.OwnHold), Duration(contest.RivalHold));
+            subtitle += CityTexts.Dot + texts.Format(MapKeys.ContestHold, Duration(contest.OwnHold), Duration(contest.RivalHold));
 
         List<string> lines = [texts.Get(MapKeys.ContestDescription(contest.Event))];
         lines.AddRange(war ? WarLines(contest, texts, now) : RankingLines(contest, texts));
@@ -34,7 +34,7 @@ public static partial class MapTexts
     }
 
     /// <param name="types">The troop types that the player has left picked.</param>
-    public static MapPanel ContestFormation(
+    public static MapPanel ContestFormationPanel(
         CityCatalog catalog, CityState state, Texts texts, MarchComposer formation, string kind,
         IReadOnlyCollection<string> types)
     {
@@ -42,7 +42,7 @@ public static partial class MapTexts
         string[] lines =
         [
             texts.Get(MapKeys.ContestNoLosses),
-            string.Join(Separator, troops.Select(stack => TroopLine(texts, stack.Key, stack.Value))),
+            string.Join(CityTexts.Dot, troops.Select(stack => TroopLine(texts, stack.Key, stack.Value))),
             texts.Format(MapKeys.ContestHeroPick, formation.Hunters.Count, MarchRequest.MaxHuntHeroes),
         ];
         var confirm = texts.Get(kind == CompetitionKinds.War ? MapKeys.ContestAttack : MapKeys.ContestEnlist);
@@ -55,10 +55,14 @@ public static partial class MapTexts
                 new MapButton(MapAction.ContestUnit, Mark(types.Contains(type)) + texts.Get(TextKeys.Branch(type)), Item: type)),
             new(MapAction.ContestBack, texts.Get(MapKeys.ContestBack)),
         ];
-        var portraits = HeroPortraits(state, texts, MarchComposer.OwnedHeroes(catalog, state), formation.Hunters);
+        var portraits = HeroPortraits(state, texts, ContestHeroes(catalog, state), formation.Hunters);
         return new MapPanel(
             texts.Get(MapKeys.ContestFormation), texts.Get(MapKeys.Contest(kind)), lines, buttons, Portraits: portraits);
     }
+
+    /// <summary>Every recruited hero: a competition takes no time, so those who are away may take part too.</summary>
+    internal static List<string> ContestHeroes(CityCatalog catalog, CityState state) =>
+        [.. catalog.Heroes.Select(hero => hero.Id).Where(id => state.Hero(id) is not null)];
 
     /// <summary>The troop types that a formation can be made of.</summary>
     internal static IEnumerable<string> ContestTypes(CityCatalog catalog, bool fortress) =>
@@ -87,8 +91,8 @@ public static partial class MapTexts
         if (war.Open)
             return [texts.Get(MapKeys.ContestNoPair)];
         var standing = texts.Get(war.Registered ? MapKeys.ContestWarRegistered : MapKeys.ContestLeaderRegister);
-        return war.RegistrationAt is { } registration && now < registration
-            ? [standing, texts.Format(MapKeys.ContestRegistrationAt, ContestTime(registration))]
+        return now < war.RegistrationAt
+            ? [standing, Dated(texts, MapKeys.ContestRegistrationAt, war.RegistrationAt)]
             : [standing];
     }
 
@@ -116,7 +120,4 @@ public static partial class MapTexts
         var label = $"{FortName(texts, fort.Fort)}\n{holder}";
         return new MapButton(MapAction.ContestForm, label, canFight && !guarded, fort.Fort, x, y);
     }
-
-    private static string ContestTime(DateTimeOffset moment) =>
-        moment.ToLocalTime().ToString("dd/MM HH:mm", CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,7 @@
+using Game.Logic.Features.City.Panels;
+using Game.Logic.Features.City.Panels.Heroes;
+using Game.Logic.Features.City.Panels.Training;
+
 namespace Game.Logic.Features.World.Panels;
 
 // The panels in which a march or a hunting party is put together.
@@ -8,7 +12,6 @@ public static partial class MapTexts
     {
         if (composer.Kind == MarchComposer.Hunt)
             return HuntTeam(catalog, state, texts, composer, target, now);
-        var place = HeldCity(state).World;
         var capacity = composer.Limit(state);
         var troops = composer.Troops(catalog, state, capacity);
         var total = troops.Values.Sum();
@@ -21,16 +24,16 @@ public static partial class MapTexts
         ];
         if (composer.Fortress)
             lines.Add(texts.Get(MapKeys.FortressTypes));
-        lines.Add(TravelLine(catalog, texts, place, composer, troops));
+        lines.Add(TravelLine(catalog, state, texts, composer, troops));
         switch (composer.Kind)
         {
             case MarchComposer.Gather when target?.Resource is { } resource:
                 var haul = Formats.Amount(MarchComposer.Gathers(catalog, troops, resource, target.Amount));
-                lines.Add(texts.Format(TextKeys.MapComposeGather, haul, texts.Get(TextKeys.Resource(resource))));
+                lines.Add(texts.Format(TextKeys.MapComposeGather, haul, CityTexts.ResourceName(texts, resource)));
                 break;
             case MarchComposer.Attack:
                 lines.Add(texts.Format(TextKeys.MapComposeLoad, Formats.Amount(MarchComposer.Load(catalog, troops))));
-                if (place.ShieldUntil > now)
+                if (state.City?.World?.ShieldUntil > now)
                     lines.Add(texts.Get(TextKeys.MapAttackShield));
                 break;
             case MarchComposer.Rally:
@@ -45,16 +48,15 @@ public static partial class MapTexts
     public static MapPanel HuntTeam(
         CityCatalog catalog, CityState state, Texts texts, MarchComposer composer, MapObjectDto? target, DateTimeOffset now)
     {
-        var city = HeldCity(state);
         var free = MarchComposer.FreeHeroes(catalog, state);
         var picked = composer.Hunters.Where(free.Contains).ToList();
-        var vigor = Vigor(city, now, catalog.Marches);
+        var vigor = Vigor(state.City ?? new(), now, catalog.Marches);
         var cost = target is null ? 0 : catalog.Monster(target.Level)?.Vigor ?? 0;
         var canSend = picked.Count > 0 && picked.Count == composer.Hunters.Count && vigor >= cost;
         return new MapPanel(
             target?.Family is null ? texts.Get(TextKeys.MarchKind(MarchComposer.Hunt)) : MonsterTitle(texts, target),
             texts.Format(MapKeys.HuntParty, picked.Count, MarchRequest.MaxHuntHeroes),
-            [texts.Format(TextKeys.MapComposeVigor, cost, vigor), TravelLine(catalog, texts, city.World, composer, [])],
+            [texts.Format(TextKeys.MapComposeVigor, cost, vigor), TravelLine(catalog, state, texts, composer, [])],
             [
                 new MapButton(MapAction.Send, texts.Get(MapKeys.HuntSend), canSend),
                 new MapButton(MapAction.AutoHunters, texts.Get(MapKeys.HuntAuto), free.Count > 0),
@@ -98,24 +100,22 @@ public static partial class MapTexts
         CityState state, Texts texts, List<string> heroes, IReadOnlyList<string> picked) =>
         heroes.ConvertAll(hero => new MapButton(
             MapAction.ToggleHunter,
-            texts.Format(MapKeys.HuntPortrait, Mark(picked.Contains(hero)), HeroName(texts, hero), state.Hero(hero)?.Level ?? 1),
+            texts.Format(
+                MapKeys.HuntPortrait,
+                Mark(picked.Contains(hero)), HeroesTexts.HeroName(texts, hero), state.Hero(hero)?.Level ?? 1),
             picked.Contains(hero) || picked.Count < MarchRequest.MaxHuntHeroes,
             hero));
 
     private static string Mark(bool picked) => picked ? MapButton.PickedMark : "";
 
-    private static string HeroName(Texts texts, string hero) => texts.Get(TextKeys.Hero(hero));
-
     private static string TroopLine(Texts texts, string troop, long count) =>
-        texts.Format(TextKeys.MapComposeTroop, texts.Get(TextKeys.Troop(troop)), Formats.Amount(count));
+        texts.Format(TextKeys.MapComposeTroop, TrainingTexts.TroopName(texts, troop), Formats.Amount(count));
 
     private static string TravelLine(
-        CityCatalog catalog, Texts texts, CityPlaceDto home, MarchComposer composer, Dictionary<string, long> troops)
+        CityCatalog catalog, CityState state, Texts texts, MarchComposer composer, Dictionary<string, long> troops)
     {
+        var home = state.City?.World ?? new();
         var seconds = MarchComposer.TravelSeconds(catalog, home.X, home.Y, composer.X, composer.Y, troops);
         return texts.Format(TextKeys.MapComposeTravel, Duration(seconds));
     }
-
-    private static CityResponse HeldCity(CityState state) =>
-        state.City ?? throw new InvalidOperationException("No se puede preparar una marcha sin ciudad.");
 }

@@ -1,8 +1,15 @@
+using Game.Logic.Features.City.Panels.Heroes;
+using Game.Logic.Features.City.Panels.Training;
+
 namespace Game.Logic.Features.World.Panels;
 
 // The lists of armies on the move: the player's marches, attacks on the city, and the alliance's rallies.
 public static partial class MapTexts
 {
+    public const string MarchStateOutbound = "outbound";
+    public const string MarchStateWorking = "working";
+    public const string MarchStateReturning = "returning";
+
     private const string RallyWaiting = "waiting";
 
     // From this level of detail on, the watchtower has nothing more to tell.
@@ -27,8 +34,8 @@ public static partial class MapTexts
         {
             lines.AddRange(MarchLines(texts, march, index + 1, now));
             if (march is { Kind: MarchComposer.Rally, Rally: { } rally })
-                buttons.Add(CancelRally(texts, rally, march.State == MarchStates.Working));
-            else if (march.State != MarchStates.Returning)
+                buttons.Add(CancelRally(texts, rally, march.State == MarchStateWorking));
+            else if (march.State != MarchStateReturning)
                 buttons.Add(new MapButton(MapAction.Recall, texts.Format(TextKeys.MapRecall, index + 1), Id: march.Id));
         }
         if (state.City?.Alliance is not null)
@@ -60,11 +67,11 @@ public static partial class MapTexts
             yield return texts.Format(TextKeys.MapIncomingAttacker, attack.Attacker);
         var troops = attack.Troops ?? [];
         foreach (var (troop, count) in troops.Where(stack => stack.Value > 0))
-            yield return texts.Format(TextKeys.MapIncomingTroops, texts.Get(TextKeys.Troop(troop)), Formats.Amount(count));
+            yield return texts.Format(TextKeys.MapIncomingTroops, TrainingTexts.TroopName(texts, troop), Formats.Amount(count));
         if (troops.Count == 0 && attack.ApproximateTroops is { } approximate)
             yield return texts.Format(TextKeys.MapIncomingApproximate, Formats.Amount(approximate));
         if (attack.Hero is not null)
-            yield return texts.Format(TextKeys.MapIncomingHero, HeroName(texts, attack.Hero));
+            yield return texts.Format(TextKeys.MapIncomingHero, HeroesTexts.HeroName(texts, attack.Hero));
     }
 
     private static IEnumerable<string> MarchLines(Texts texts, MarchDto march, int number, DateTimeOffset now)

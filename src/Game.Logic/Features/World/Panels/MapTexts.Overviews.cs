@@ -1,3 +1,5 @@
+using Game.Logic.Features.City.Panels;
+
 namespace Game.Logic.Features.World.Panels;
 
 // The kingdom's weekly business: its forts and the rotation of monsters.
@@ -20,21 +22,23 @@ public static partial class MapTexts
         }
         else
         {
-            lines.AddRange(listed.Select(fort => FortName(texts, fort.Name) + Separator + FortCaption(texts, fort)));
+            lines.AddRange(listed.Select(fort => FortName(texts, fort.Name) + CityTexts.Dot + FortCaption(texts, fort)));
             foreach (var (index, prize) in prizes.Index())
             {
-                var week = LocalTime(prize.Week, "d MMM");
+                var week = prize.Week.ToLocalTime();
                 var label = texts.Format(MapKeys.FortPrize, FortName(texts, prize.Name), prize.Remaining, week);
                 buttons.Add(new MapButton(MapAction.FortPrize, label, X: index));
             }
         }
 
-        var time = LocalTime(forts.Open ? forts.ClosesAt : forts.OpensAt, "ddd d MMM HH:mm");
+        var hours = forts.Open
+            ? Dated(texts, MapKeys.FortCloses, forts.ClosesAt)
+            : Dated(texts, MapKeys.FortOpens, forts.OpensAt);
         var markers = listed.ConvertAll(fort =>
             new MapButton(MapAction.FortGo, FortName(texts, fort.Name), Item: fort.Name, X: fort.X, Y: fort.Y));
         return new MapPanel(
-            texts.Get(MapKeys.FortOverview), texts.Format(forts.Open ? MapKeys.FortCloses : MapKeys.FortOpens, time), lines,
-            [.. buttons, Close(texts)], Forts: activePrize < 0 ? markers : [], WorldSize: size);
+            texts.Get(MapKeys.FortOverview), hours, lines, [.. buttons, Close(texts)],
+            Forts: activePrize < 0 ? markers : [], WorldSize: size);
     }
 
     public static MapPanel HuntRotation(HuntRotationDto hunt, MapGrid grid, Texts texts, DateTimeOffset now)
@@ -56,7 +60,7 @@ public static partial class MapTexts
                 lines.Add(texts.Get(MapKeys.HuntRotationEmpty));
         }
         var subtitle = !string.IsNullOrEmpty(hunt.Family) && hunt.ResetsAt > now
-            ? MonsterName(texts, hunt.Family) + Separator + texts.Format(MapKeys.HuntRotationEnds, Until(hunt.ResetsAt, now))
+            ? MonsterName(texts, hunt.Family) + CityTexts.Dot + texts.Format(MapKeys.HuntRotationEnds, Until(hunt.ResetsAt, now))
             : "";
         var refresh = new MapButton(MapAction.HuntRotation, texts.Get(MapKeys.HuntRotationRefresh));
         return new MapPanel(texts.Get(MapKeys.HuntRotationTitle), subtitle, lines, [refresh, Close(texts)], Portraits: sightings);

@@ -1,3 +1,5 @@
+using Game.Logic.Features.City.Panels;
+using Game.Logic.Features.City.Panels.Heroes;
 using Game.Logic.Features.City.Panels.Quests;
 
 namespace Game.Logic.Features.World.Panels;
@@ -32,7 +34,7 @@ public static partial class MapTexts
             : ReportPanel(texts, summary,
                 texts.Format(TextKeys.MapMonsterTitle, MonsterName(texts, summary.Family), MonsterLevel(summary)),
                 MonsterBattleLines(report, texts));
-        return panel with { Rewards = QuestsTexts.RewardStamps(texts, summary.Items, summary.Resources) };
+        return panel with { Rewards = QuestsTexts.RewardStamps(texts, summary.Items ?? [], summary.Resources ?? []) };
     }
 
     public static MapPanel CityReport(BattleReportDto report, Texts texts)
@@ -48,7 +50,7 @@ public static partial class MapTexts
             lines.Add(texts.Format(TextKeys.MapReportWall, report.WallDefense, report.WallHealth));
         lines.Add(defense ? Losses(texts, summary) : texts.Format(TextKeys.MapReportAttackLosses, Formats.Amount(summary.Dead)));
         if (report.Hero is not null)
-            lines.Add(texts.Format(TextKeys.MapIncomingHero, HeroName(texts, report.Hero)));
+            lines.Add(texts.Format(TextKeys.MapIncomingHero, HeroesTexts.HeroName(texts, report.Hero)));
         lines.AddRange(UnitLines(texts, report.Attacker, unit => TextKeys.Troop(unit.Id)));
         lines.AddRange(UnitLines(texts, report.Defender, unit => TextKeys.Troop(unit.Id)));
         lines.AddRange(RoundLines(texts, report, defense ? TextKeys.MapReportRoundDefense : TextKeys.MapReportRound));
@@ -77,7 +79,7 @@ public static partial class MapTexts
             ReportAttack => texts.Format(TextKeys.MapReportAttackLine, number, result, summary.Opponent, x, y),
             ReportDefense => texts.Format(TextKeys.MapReportDefenseLine, number, result, summary.Opponent),
             MarchComposer.Gather =>
-                texts.Format(MapKeys.GatherReportLine, number, texts.Get(TextKeys.Resource(summary.Family)), x, y),
+                texts.Format(MapKeys.GatherReportLine, number, CityTexts.ResourceName(texts, summary.Family), x, y),
             _ => texts.Format(
                 TextKeys.MapReportLine, number, result, MonsterName(texts, summary.Family), MonsterLevel(summary), x, y),
         };
@@ -101,12 +103,13 @@ public static partial class MapTexts
         ];
         if (Carried(texts, summary.Resources, summary.Items) is { Length: > 0 } rewards)
             lines.Add(texts.Format(TextKeys.MapReportRewards, rewards));
+        var xp = Formats.Amount(summary.HeroXp);
         if (report.Hero is not null)
-            lines.Add(texts.Format(TextKeys.MapReportXp, HeroName(texts, report.Hero), Formats.Amount(summary.HeroXp)));
+            lines.Add(texts.Format(TextKeys.MapReportXp, HeroesTexts.HeroName(texts, report.Hero), xp));
         if (report.Repeat?.Heroes is [_, ..] party)
         {
-            lines.Add(texts.Format(MapKeys.HuntXp, Formats.Amount(summary.HeroXp)));
-            lines.Add(string.Join(Separator, party.Select(hero => HeroName(texts, hero))));
+            lines.Add(texts.Format(MapKeys.HuntXp, xp));
+            lines.Add(string.Join(CityTexts.Dot, party.Select(hero => HeroesTexts.HeroName(texts, hero))));
         }
         else
         {

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Game.Logic.Features.City.Panels;
 
 namespace Game.Logic.Features.World.Panels;
 
@@ -19,8 +19,6 @@ public static partial class MapTexts
 
     /// <summary>The health of a monster, lair or fort guard that is unhurt.</summary>
     public const long FullHealth = 10_000;
-
-    private const string Separator = " · ";
 
     public static MapObjectVisual Visual(MapObjectDto thing, Texts texts, CityCatalog? catalog = null)
     {
@@ -46,13 +44,12 @@ public static partial class MapTexts
 
     public static string Header(Texts texts, CityResponse city, DateTimeOffset now, MarchRulesDto rules)
     {
-        var place = city.World;
-        if (!place.Placed)
+        if (city.World is not { Placed: true } place)
             return texts.Format(TextKeys.MapHeaderNoPlace, city.KingdomId);
         var header = texts.Format(TextKeys.MapHeader, city.KingdomId, place.X, place.Y);
         if (place.VigorMax > 0)
         {
-            header += Separator + texts.Format(
+            header += CityTexts.Dot + texts.Format(
                 TextKeys.MapHeaderVigor, Vigor(city, now, rules), place.VigorMax, place.Marches?.Count ?? 0, place.MarchSlots);
         }
         return place.Incoming is [_, ..] ? header + texts.Format(TextKeys.MapHeaderIncoming, place.Incoming.Count) : header;
@@ -61,19 +58,18 @@ public static partial class MapTexts
     /// <summary>The snapshot's vigor, plus what has come back since.</summary>
     public static int Vigor(CityResponse city, DateTimeOffset now, MarchRulesDto rules)
     {
-        var place = city.World;
+        var place = city.World ?? new();
         if (place.VigorRegenSeconds <= 0)
             return MarchMath.Vigor(place.Vigor, city.ServerTime, now, place.VigorMax, rules.VigorRegenSeconds);
         var pointBegan = city.ServerTime.AddTicks(place.VigorNextInTicks).AddSeconds(-place.VigorRegenSeconds);
         return MarchMath.Vigor(place.Vigor, pointBegan, now, place.VigorMax, place.VigorRegenSeconds);
     }
 
-    /// <summary>The panel of a tile.</summary>
     /// <param name="known">The tile's chunk has been fetched, so that no object means an empty tile.</param>
     public static MapPanel Panel(
         MapGrid grid, CityCatalog catalog, CityState state, Texts texts, int x, int y, MapObjectDto? thing, bool known,
         DateTimeOffset now) =>
-        new TilePanel(grid, catalog, state, texts, x, y, now).Build(thing, known);
+        new TilePanel(grid, catalog, state, texts, x, y, now).Compose(thing, known);
 
     public static string RegionName(Texts texts, MapGrid grid, int level) =>
         grid.Region(level) is { } region ? texts.Get(TextKeys.Region(region.Id)) : "";
@@ -112,8 +108,11 @@ public static partial class MapTexts
 
     internal static string Duration(long seconds) => Formats.Countdown(TimeSpan.FromSeconds(seconds));
 
-    internal static string LocalTime(DateTimeOffset? moment, string pattern) =>
-        moment?.ToLocalTime().ToString(pattern, CultureInfo.CurrentCulture) ?? "";
+    // The text holds the date's pattern: the desktop's own would bring day names in another language than the game's.
+    internal static string Dated(Texts texts, string key, DateTimeOffset? moment) => texts.Format(key, moment?.ToLocalTime());
+
+    internal static string PinName(Texts texts, MapPinDto pin) =>
+        string.IsNullOrEmpty(pin.Label) ? texts.Format(MapKeys.PinNumber, pin.Slot) : pin.Label;
 
     internal static List<int> RallyWaits(CityCatalog catalog) => catalog.Data.Social?.RallyWaitMinutes ?? [];
 

@@ -1,3 +1,4 @@
+using Game.Logic.Features.City.Panels;
 using Game.Logic.Features.City.Panels.Inventory;
 using static Game.Logic.Features.World.Panels.MapTexts;
 
@@ -7,8 +8,6 @@ namespace Game.Logic.Features.World.Panels;
 internal sealed class TilePanel(
     MapGrid grid, CityCatalog catalog, CityState state, Texts texts, int x, int y, DateTimeOffset now)
 {
-    private const string FortHours = "ddd HH:mm";
-
     private readonly List<string> lines = [];
     private readonly List<MapButton> buttons = [];
     private readonly List<RewardStamp> loot = [];
@@ -18,7 +17,7 @@ internal sealed class TilePanel(
     private bool InAlliance => state.City?.Alliance is not null;
     private DateTimeOffset? OwnShieldUntil => state.City?.World?.ShieldUntil;
 
-    public MapPanel Build(MapObjectDto? thing, bool known)
+    public MapPanel Compose(MapObjectDto? thing, bool known)
     {
         lines.Add(texts.Format(TextKeys.MapTileLine, x, y, RegionName(texts, grid, region), region));
         var title = known ? Describe(thing) : texts.Get(TextKeys.MapUnknown);
@@ -92,7 +91,7 @@ internal sealed class TilePanel(
     {
         lines.Add(texts.Format(TextKeys.MapNodeLine, node.Level, Formats.Amount(node.Amount)));
         AddMarch(node, MarchComposer.Gather, texts.Get(TextKeys.MapGather));
-        return texts.Format(TextKeys.MapNodeTitle, texts.Get(TextKeys.Resource(node.Resource ?? "")));
+        return texts.Format(TextKeys.MapNodeTitle, CityTexts.ResourceName(texts, node.Resource ?? ""));
     }
 
     private string Monster(MapObjectDto monster)
@@ -119,9 +118,7 @@ internal sealed class TilePanel(
     {
         var open = thing.OpensAt <= now && now < thing.EndsAt;
         subtitle = FortCaption(texts, fort);
-        lines.Add(open
-            ? texts.Format(MapKeys.FortCloses, LocalTime(thing.EndsAt, FortHours))
-            : texts.Format(MapKeys.FortOpens, LocalTime(thing.OpensAt, FortHours)));
+        lines.Add(open ? Dated(texts, MapKeys.FortCloses, thing.EndsAt) : Dated(texts, MapKeys.FortOpens, thing.OpensAt));
         lines.Add(texts.Format(MapKeys.FortGuard, Percent(thing.Amount)));
         if (fort.Own)
             lines.Add(texts.Get(MapKeys.FortOurs));

@@ -38,7 +38,7 @@ public sealed partial class MapPresenter
         contestFort = fort == "" ? null : fort;
         contestTypes = [.. MapTexts.ContestTypes(catalog, fortress: war)];
         Composer = new MarchComposer(MarchComposer.Attack, 0, 0, fortress: war);
-        Composer.AutoHunters(MarchComposer.OwnedHeroes(catalog, State), State);
+        Composer.AutoHunters(MapTexts.ContestHeroes(catalog, State), State);
         Open(MapPanelMode.ContestFormation);
     }
 

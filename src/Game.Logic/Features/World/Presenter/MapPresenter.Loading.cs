@@ -1,4 +1,3 @@
-using System.Net;
 using Game.Logic.Features.World.Panels;
 
 namespace Game.Logic.Features.World.Presenter;
@@ -105,14 +104,12 @@ public sealed partial class MapPresenter
     private async Task FetchAsync(List<(int X, int Y)> needed, CancellationToken cancellation)
     {
         fetching = true;
-        var stored = false;
         try
         {
             var answer = await api.GetChunksAsync(needed, cancellation);
             if (answer.Value is { } chunks)
             {
                 Cache.Store(chunks, Now);
-                stored = true;
                 RenderObjects();
                 if (Selected is { } tile && needed.Contains(MapCache.ChunkOf(tile.X, tile.Y)))
                     RenderPanel();
@@ -125,7 +122,8 @@ public sealed partial class MapPresenter
         finally
         {
             fetching = false;
-            if (!stored)
+            // Whether the call failed or its answer left chunks out, asking on every frame would flood the server.
+            if (Cache.Needed(needed, Now, limit: 1).Count > 0)
                 nextFetchAttempt = Now + LoadRetry;
         }
     }
@@ -174,7 +172,7 @@ public sealed partial class MapPresenter
 
     private bool LeftForLogin(int status)
     {
-        if (status != (int)HttpStatusCode.Unauthorized)
+        if (status != HttpStatus.Unauthorized)
             return false;
         // A session that has already ended has sent the player there itself.
         if (services.Session.IsSignedIn)

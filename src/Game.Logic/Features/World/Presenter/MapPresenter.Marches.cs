@@ -55,11 +55,10 @@ public sealed partial class MapPresenter
         }
     }
 
-    // Competitions are fought at no risk and in no time, so heroes who are away may still take part.
     private List<string>? HeroesToPick(CityCatalog catalog) => Composer switch
     {
         { Kind: MarchComposer.Hunt } => MarchComposer.FreeHeroes(catalog, State),
-        not null when Mode == MapPanelMode.ContestFormation => MarchComposer.OwnedHeroes(catalog, State),
+        not null when Mode == MapPanelMode.ContestFormation => MapTexts.ContestHeroes(catalog, State),
         _ => null,
     };
 

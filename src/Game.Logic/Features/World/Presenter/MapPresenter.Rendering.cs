@@ -15,8 +15,8 @@ public sealed partial class MapPresenter
     /// <summary>Where a march is on its route: 0 at home and 1 at its target.</summary>
     public static double Position(MarchDto march, DateTimeOffset now) => march.State switch
     {
-        MarchStates.Outbound => JobTime.Done(march.StageStartedAt, march.StageEndsAt, now),
-        MarchStates.Returning => 1 - JobTime.Done(march.StageStartedAt, march.StageEndsAt, now),
+        MapTexts.MarchStateOutbound => JobTime.Done(march.StageStartedAt, march.StageEndsAt, now),
+        MapTexts.MarchStateReturning => 1 - JobTime.Done(march.StageStartedAt, march.StageEndsAt, now),
         _ => 1,
     };
 
@@ -58,7 +58,7 @@ public sealed partial class MapPresenter
             view.ShowPanel(panel);
     }
 
-    /// <summary>A mode whose data is missing falls back to the selected tile.</summary>
+    /// <summary>Null leaves the screen as it is. A mode with nothing to show gives way to the selected tile.</summary>
     private MapPanel? PanelOfMode(MapGrid grid, CityCatalog catalog) => Mode switch
     {
         MapPanelMode.Compose when Composer is not null && State.IsLoaded =>
@@ -66,11 +66,12 @@ public sealed partial class MapPresenter
         MapPanelMode.Marches => MapTexts.Marches(State, Texts, Now),
         MapPanelMode.Reports => MapTexts.Reports(reports, Texts),
         MapPanelMode.Report when report is not null => MapTexts.Report(report, Texts),
-        MapPanelMode.Pins => new PinPanels(pins, grid, Texts).Build(InAlliance),
+        MapPanelMode.Pins when pins.Moving => null,
+        MapPanelMode.Pins => new PinsPanel(pins, grid, Texts).Compose(InAlliance),
         MapPanelMode.Forts when forts is not null => MapTexts.FortOverview(forts, grid.Size, chosenFortPrize, Texts),
         MapPanelMode.Contest when contest is not null => MapTexts.ContestDisplay(contest, Texts, Now),
         MapPanelMode.ContestFormation when Composer is not null && contest is not null =>
-            MapTexts.ContestFormation(catalog, State, Texts, Composer, contest.Event, contestTypes),
+            MapTexts.ContestFormationPanel(catalog, State, Texts, Composer, contest.Event, contestTypes),
         MapPanelMode.HuntRotation when weeklyHunt is not null => MapTexts.HuntRotation(weeklyHunt, grid, Texts, Now),
         MapPanelMode.Rallies => MapTexts.Rallies(rallies, State, Texts, Now),
         _ => Selected is { } tile ? PanelOfTile(grid, catalog, tile.X, tile.Y) : null,
@@ -79,6 +80,6 @@ public sealed partial class MapPresenter
     private MapPanel PanelOfTile(MapGrid grid, CityCatalog catalog, int x, int y)
     {
         var panel = MapTexts.Panel(grid, catalog, State, Texts, x, y, Cache.At(x, y), Cache.Knows(x, y), Now);
-        return pins.Own is null ? panel : new PinPanels(pins, grid, Texts).WithPinButtons(panel, x, y);
+        return pins.Own is null ? panel : new PinsPanel(pins, grid, Texts).WithPinButtons(panel, x, y);
     }
 }

@@ -32,6 +32,14 @@ public sealed class ListPanelTests
         Assert.Equal($"Lleva 1,200 {Texts.Get("resource.wood")}", panel.Lines[^1]);
     }
 
+    [Fact]
+    public void A_report_whose_lists_are_null_reads_as_empty()
+    {
+        var summary = new ReportSummaryDto { Kind = "hunt", Family = "ash_wolves", Items = null!, Resources = null! };
+        var panel = MapTexts.Report(new() { Summary = summary, Attacker = null!, Defender = null!, Rounds = null! }, Texts);
+        Assert.Equal((3, 0), (panel.Lines.Count, panel.Rewards.Count));
+    }
+
     [Theory]
     [InlineData(true, "waiting", 100, false, "CancelRally, Close")]
     [InlineData(true, "marching", 100, false, "(CancelRally), Close")]

@@ -108,6 +108,13 @@ public sealed class TilePanelTests
     }
 
     [Fact]
+    public void A_fort_tells_its_hours_in_local_time_and_in_the_language_of_the_game()
+    {
+        var opens = new DateTimeOffset(new DateTime(2099, 3, 7, 18, 30, 0, DateTimeKind.Local)).ToOffset(TimeSpan.FromHours(9));
+        Assert.Equal("Abre el 7/3 a las 18:30", Panel(Fort(opens)).Lines[1]);
+    }
+
+    [Fact]
     public void Every_fixed_key_has_a_text() => Assert.DoesNotContain(MapKeys.All, key => !Texts.Has(key));
 
     private static MapObjectDto City(MapCityDto city) => new() { Kind = "city", City = city };

@@ -65,6 +65,28 @@ public sealed class MapLoadingTests
     }
 
     [Fact]
+    public async Task Chunks_that_an_answer_left_out_are_not_asked_for_on_every_frame()
+    {
+        map.Server.On(Chunks, new MapChunksResponse());
+        await map.StartAsync();
+
+        Assert.Empty(await map.TickAsync(4.9));
+        Assert.Equal([Chunks], await map.TickAsync(0.1));
+    }
+
+    [Fact]
+    public async Task A_city_whose_place_is_null_is_not_on_the_map_yet()
+    {
+        map.City.World = null!;
+        map.Data.World.Regions = null!;
+        await map.StartAsync();
+        Assert.Equal(Texts.Format(TextKeys.MapHeaderNoPlace, 1), map.View.Header);
+
+        await map.PressAsync(MapAction.Compose, "hunt");
+        Assert.Equal("(Send), (AutoHunters), Close", TestMap.Outline(map.Panel.Buttons));
+    }
+
+    [Fact]
     public async Task A_tick_starts_one_call_the_competition_before_the_city_before_the_chunks()
     {
         map.City.World.Marches = [TestMap.March("gather", 30, 30)];

@@ -31,6 +31,7 @@ public sealed class MapPinTests
         Assert.Equal("POST /world/pins {'slot':2,'x':25,'y':26,'label':' Lobos '}", map.LastAction);
 
         await PressAsync("Pin detail:2", "Pin move:2");
+        await map.TickAsync(30); // the selected tile's chunk is fetched again meanwhile
         Assert.Null(map.View.Panel);
         map.Presenter.SelectTile(40, 41);
         Assert.Equal("Lobos", map.Panel.PinLabel);

@@ -3,7 +3,7 @@ using Game.Logic.Features.City.Panels;
 namespace Game.Logic.Features.Social.Panels;
 
 /// <summary>The alliance panel of a player who has none: alliances to join, and the form to found one.</summary>
-internal static class AllianceSearchPanel
+internal static class NoAlliancePanel
 {
     public const int MaxNameLength = 20;
     private const int MinNameLength = 3;
@@ -18,7 +18,8 @@ internal static class AllianceSearchPanel
         if (social.Alliance?.RejoinAt is { } rejoin && rejoin > now)
             lines.Bad(texts.Format(SocialKeys.Rejoin, Formats.Countdown(rejoin - now)));
 
-        if (social.Search is { Alliances.Count: 0 }) lines.Normal(texts.Get(SocialKeys.SearchEmpty));
+        if (social.Search is { Alliances.Count: 0 })
+            lines.Normal(texts.Get(SocialKeys.SearchEmpty));
         foreach (var card in social.Search?.Alliances ?? [])
             lines.Normal(CardText(texts, card), Join(texts, card, social.Alliance?.MyApplications.Contains(card.Id) == true));
 
