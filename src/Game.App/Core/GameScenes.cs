@@ -1,6 +1,8 @@
 using Game.App.Features.Auth;
 using Game.App.Features.City;
 using Game.App.Features.City.World;
+using Game.App.Features.World;
+using Game.App.Features.World.Stage;
 
 namespace Game.App.Core;
 
@@ -33,7 +35,11 @@ public static class GameScenes
             view.Configure(stage.World, stage.CameraController, stage.Camera);
         });
 
-        Add(loop, SceneNames.Map, _ => { });
+        Add(loop, SceneNames.Map, scene =>
+        {
+            var stage = MapStage.Build(scene, scene.Root.Add(new UiDocument("map.xml")));
+            scene.Root.Add(new MapView()).Configure(stage.World, stage.CameraController, stage.Camera);
+        });
 
         loop.LoadScene(SceneNames.Boot);
     }

@@ -14,6 +14,11 @@ public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposab
 
     public Model? Loaded(string address) => handles.Loaded(address);
 
+    public async Task LoadAsync(IEnumerable<string?> addresses)
+    {
+        foreach (var address in addresses.OfType<string>().Distinct()) await LoadAsync(address);
+    }
+
     public async Task LoadAsync(string address)
     {
         var isFirstRequest = !handles.WasRequested(address);

@@ -32,7 +32,7 @@ internal static class Marchers
     /// <summary>One dash of a route. Marches draw their own dashes with its material.</summary>
     public static Model Dash() => Sketch.Draw("Dash", site => site.Patch(0.13, 0.8, Linen)) with
     {
-        Material = Material.Unlit with { DoubleSided = true },
+        Material = new Material("map_route"),
         CastsShadows = false,
     };
 

@@ -96,7 +96,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         var wanted = visuals
             .Select(visual => (Visual: visual, Key: Resolve(KeyOf(visual)), Scaffold: ResolveScaffold(visual)))
             .ToList();
-        await LoadAsync(wanted.SelectMany(art => new[] { art.Key, art.Scaffold }));
+        await Models.LoadAsync(wanted.SelectMany(art => new[] { art.Key, art.Scaffold }));
         if (mine != version || IsDestroyed) return;
 
         foreach (var (visual, key, scaffold) in wanted)
@@ -122,7 +122,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         }
 
         var pieces = continuous ? CityDecor.ContinuousWall(wallLevel) : CityDecor.Wall(wallLevel, segment, opening);
-        await LoadAsync(pieces.Select(piece => ResolveDecor(piece.Address)));
+        await Models.LoadAsync(pieces.Select(piece => ResolveDecor(piece.Address)));
         if (mine != wallVersion || IsDestroyed) return;
 
         wallRoot?.Destroy();
@@ -133,7 +133,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
     {
         var mine = ++natureVersion;
         var pieces = CityDecor.NatureAround(settings.NatureShare, settings.NatureReach);
-        await LoadAsync(pieces.Select(piece => ResolveDecor(piece.Address)));
+        await Models.LoadAsync(pieces.Select(piece => ResolveDecor(piece.Address)));
         if (mine != natureVersion || IsDestroyed) return;
 
         natureRoot?.Destroy();
@@ -154,11 +154,6 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         }
 
         return group;
-    }
-
-    private async Task LoadAsync(IEnumerable<string?> addresses)
-    {
-        foreach (var address in addresses.OfType<string>().Distinct()) await Models.LoadAsync(address);
     }
 
     private Model? Loaded(string? address) => address is null ? null : Models.Loaded(address);

@@ -63,6 +63,10 @@ public static class MapKeys
     public const string PinSaved = "map.pin_saved";
     public const string PinSlot = "map.pin_slot";
     public const string Pins = "map.pins";
+    public const string PinsButton = "map.pins_button";
+    public const string PinName = "map.pin_name";
+    public const string PinMarker = "map.pin_marker";
+    public const string PinAllianceMarker = "map.pin_alliance_marker";
 
     public const string HuntLootTitle = "hunt.loot_title";
     public const string HuntRotationEmpty = "hunt.rotation_empty";
@@ -71,6 +75,7 @@ public static class MapKeys
     public const string HuntRotationSighting = "hunt.rotation_sighting";
     public const string HuntRotationTitle = "hunt.rotation_title";
     public const string HuntRotationWeek = "hunt.rotation_week";
+    public const string HuntRotationButton = "hunt.rotation_button";
 
     public const string FortBackPrizes = "fort.back_prizes";
     public const string FortCaption = "fort.caption";
@@ -78,6 +83,7 @@ public static class MapKeys
     public const string FortCloses = "fort.closes";
     public const string FortGuard = "fort.guard";
     public const string FortNeutral = "fort.neutral";
+    public const string FortsButton = "fort.open_button";
     public const string FortOpens = "fort.opens";
     public const string FortOurs = "fort.ours";
     public const string FortOverview = "fort.overview";
@@ -97,6 +103,7 @@ public static class MapKeys
     public const string ContestJoinGuild = "contest.join_guild";
     public const string ContestLeaderRegister = "contest.leader_register";
     public const string ContestLost = "contest.lost";
+    public const string ContestMenu = "contest.menu";
     public const string ContestMatch = "contest.match";
     public const string ContestNeutral = "contest.neutral";
     public const string ContestNoLosses = "contest.no_losses";

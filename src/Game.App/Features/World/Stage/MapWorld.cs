@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Numerics;
+using Game.Engine.Rendering;
+using Game.Logic.Features.World.Model;
+
+namespace Game.App.Features.World.Stage;
+
+/// <summary>The 3D map: ground, decor, objects and marches. Models arrive later, and the latest request always wins.</summary>
+public sealed class MapWorld(MapMaterials materials) : Component
+{
+    public const float LabelHeight = 1.8f;
+
+    private const float RouteHeight = 0.06f;
+    private const float PrewarmScale = 0.001f;
+    private const int PrewarmFrames = 2;
+    private const double PrewarmPause = 0.02;
+
+    private readonly OccupiedTiles occupied = new();
+    private readonly Dictionary<Guid, MapMarchDisplay> marches = [];
+    private MapGround? ground;
+    private Task? marchModels;
+    private int version;
+    private int marchRevision;
+
+    private ModelLoader Models => field ??= new ModelLoader(Loop.Assets, "map");
+
+    private MapObjects Objects => field ??= new MapObjects(Node, Models);
+
+    private MapDecor Decor => field ??= new MapDecor(Models, occupied);
+
+    public static Vector3 LabelAnchor(MapGrid grid, int x, int y) => grid.PointOver(x, y, LabelHeight);
+
+    /// <summary>Makes these chunks the wanted ones. Those that are missing are built in the order given.</summary>
+    public void ShowGround(MapGrid grid, IEnumerable<(int X, int Y)> chunks, bool spreadOverFrames)
+    {
+        if (ground is null)
+        {
+            ground = new MapGround(Node, grid, materials.For(grid), Decor, occupied);
+            Observe(LoadDecorAsync(ground));
+        }
+
+        ground.Want(chunks);
+        if (!spreadOverFrames) ground.Load(int.MaxValue);
+    }
+
+    public void ShowObjects(MapGrid grid, IReadOnlyList<MapObjectVisual> visuals) => Observe(ShowObjectsAsync(grid, visuals));
+
+    public void ShowMarches(MapGrid grid, IReadOnlyList<MarchVisual> visuals) => Observe(ShowMarchesAsync(grid, visuals));
+
+    /// <summary>The tile of the nearest fort that a ray meets before the ground. Forts spread beyond their own tile.</summary>
+    public (int X, int Y)? FortAt(Ray ray, float groundDistance) => Objects.FortAt(ray, groundDistance);
+
+    /// <summary>Draws each model once, too small to see, so that none costs a frame when it first comes into view.</summary>
+    public void Prewarm(Camera? camera, IReadOnlyList<string> addresses)
+    {
+        if (camera is not null && addresses.Count > 0) Observe(PrewarmAsync(camera, addresses));
+    }
+
+    protected override void Update() => ground?.Load(MapGround.GroundChunksPerFrame);
+
+    protected override void OnDestroy() => Models.Dispose();
+
+    private async Task LoadDecorAsync(MapGround bare)
+    {
+        await Decor.LoadAsync();
+        if (!IsDestroyed) bare.Decorate();
+    }
+
+    private async Task ShowObjectsAsync(MapGrid grid, IReadOnlyList<MapObjectVisual> visuals)
+    {
+        var mine = ++version;
+        var watch = Stopwatch.StartNew();
+        await Objects.LoadAsync(visuals);
+        if (mine != version || IsDestroyed) return;
+
+        var changedChunks = occupied.Replace(visuals.Select(visual => (visual.X, visual.Y)));
+        ground?.MakeRoom(changedChunks);
+        var created = Objects.Show(grid, visuals);
+        if (created == 0) return;
+
+        FrameNotes.Add($"{created} cosas del mapa");
+        Log.Info($"[mapa] {created} cosas nuevas ({visuals.Count} a la vista) listas en {watch.ElapsedMilliseconds} ms");
+    }
+
+    private async Task ShowMarchesAsync(MapGrid grid, IReadOnlyList<MarchVisual> visuals)
+    {
+        var mine = ++marchRevision;
+        if (visuals.Count > 0)
+        {
+            await (marchModels ??= Models.LoadAsync(
+                [MapAssets.March, MapAssets.MarchPath, MapAssets.MarchInfantry, MapAssets.MarchCart]));
+        }
+
+        if (mine != marchRevision || IsDestroyed) return;
+
+        foreach (var march in visuals)
+        {
+            if (!marches.TryGetValue(march.Id, out var display)) marches[march.Id] = display = CreateMarch(march.Kind);
+            display.Show(
+                march, grid.PointOver(march.FromX, march.FromY, RouteHeight), grid.PointOver(march.ToX, march.ToY, RouteHeight));
+        }
+
+        foreach (var (id, display) in marches)
+        {
+            if (!visuals.Any(march => march.Id == id) && marches.Remove(id)) display.Node.Destroy();
+        }
+    }
+
+    private MapMarchDisplay CreateMarch(string kind)
+    {
+        var display = Node.AddChild("March " + kind).Add(new MapMarchDisplay());
+        display.Configure(
+            kind, Models.Loaded(MapAssets.MarchInfantry), Models.Loaded(MapAssets.MarchCart), Models.Loaded(MapAssets.March),
+            Models.Loaded(MapAssets.MarchPath)?.Material);
+        return display;
+    }
+
+    private async Task PrewarmAsync(Camera camera, IReadOnlyList<string> addresses)
+    {
+        var watch = Stopwatch.StartNew();
+        var root = camera.Node.AddChild("Precalentar", new Vector3(0, 0, camera.NearClip + 1));
+        root.Scale = new Vector3(PrewarmScale);
+        foreach (var address in addresses.Where(Models.Exists))
+        {
+            await Models.LoadAsync(address);
+            if (IsDestroyed || root.IsDestroyed) return;
+            Models.Loaded(address)?.Instantiate(root);
+        }
+
+        for (var i = 0; i < PrewarmFrames; i++)
+        {
+            await Loop.NextFrameAsync();
+            for (var until = Loop.Time + PrewarmPause; Loop.Time < until;) await Loop.NextFrameAsync();
+        }
+
+        Log.Info($"[mapa] precalentados {root.Children.Count} modelos en {watch.ElapsedMilliseconds} ms");
+        root.Destroy();
+    }
+}
