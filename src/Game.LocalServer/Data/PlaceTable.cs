@@ -16,7 +16,8 @@ internal static class PlaceTable
     private const int NodeFillsPerHour = 10;
 
     /// <summary>The monsters of each region, a level being as common as it is repeated.</summary>
-    public static readonly int[][] MonsterLevels = [[1, 1, 1, 2, 2, 3, 4], [3, 4, 4, 5, 6], [5, 6, 7, 7, 8], [8, 9, 10]];
+    public static readonly int[][] MonsterLevels =
+        [[1, 1, 1, 2, 2, 3, 4], [2, 3, 3, 4, 5], [4, 5, 5, 6], [6, 7, 7, 8], [7, 8, 9], [9, 10]];
 
     public static readonly FortInfo[] Forts =
     [

@@ -9,8 +9,8 @@ internal static class WorldTable
 
     private static readonly (string Id, int Radius, int Citadel, int Mountains, int Forests, int Crystals, int Lakes)[] Regions =
     [
-        ("meadows", 80, 1, 7, 20, 1, 7), ("highlands", 56, 5, 10, 16, 3, 4),
-        ("wastes", 34, 10, 12, 10, 7, 2), ("heart", 16, 15, 6, 4, 16, 0),
+        ("meadows", 80, 1, 7, 20, 1, 7), ("plains", 56, 4, 5, 12, 1, 3), ("woods", 46, 7, 6, 45, 1, 2),
+        ("highlands", 36, 10, 20, 12, 3, 1), ("wastes", 25, 13, 12, 0, 12, 0), ("heart", 14, 16, 4, 0, 20, 0),
     ];
 
     private static readonly (string Id, string Front, string Back, string Material)[] Families =
@@ -31,8 +31,8 @@ internal static class WorldTable
                 Id = region.Id,
                 Radius = region.Radius,
                 TeleportCitadel = region.Citadel,
-                MinNodeLevel = i + 1,
-                MaxNodeLevel = i + 3,
+                MinNodeLevel = i / 2 + 1,
+                MaxNodeLevel = i / 2 + 3,
             }),
         ],
         NoviceShieldHours = 2,
