@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Engine.Rendering;
 using Game.Logic.Features.World.Model;
+using Game.Logic.Features.World.Panels;
 
 namespace Game.App.Features.World.Stage;
 
@@ -62,10 +63,11 @@ public sealed class MapMarchDisplay : Component
         if (isNewRoute) route?.Mesh = Mesh.OfQuads(Dashes(start, end));
 
         position = Vector3.Lerp(start, end, (float)Math.Clamp(march.Position, 0, 1));
-        moving = march is { State: MarchStates.Outbound, Position: < 1 } or { State: MarchStates.Returning, Position: > 0 };
+        var returning = march.State == MapTexts.MarchStateReturning;
+        moving = returning ? march.Position > 0 : march is { State: MapTexts.MarchStateOutbound, Position: < 1 };
         if (isNewRoute || !moving) Formation.Position = position;
 
-        var heading = march.State == MarchStates.Returning ? start - end : end - start;
+        var heading = returning ? start - end : end - start;
         if (heading.LengthSquared() > LeastHeadingSquared) Formation.Rotation = Rotations.LookingAlong(heading);
     }
 
