@@ -53,7 +53,7 @@ public sealed class CityTourTests : IAsyncLifetime
     public async Task No_enabled_button_is_refused_however_they_are_pressed()
     {
         var random = new Random(3);
-        PanelAction[] leavingTheCity = [OpenMap, GoldHelp, OpenDuels, Social];
+        PanelAction[] leavingTheCity = [OpenMap, GoldHelp, OpenDuels, PanelAction.Social];
         for (var visit = 0; visit < 120; visit++)
         {
             Action open = random.Next(6) switch
