@@ -76,8 +76,8 @@ public class SocialTests
     private static async Task ReadRankingsAndMailAsync(GameDriver game)
     {
         await ShowAsync(game, "rankings", "Tu puesto", "rankings-power");
-        await ShowAsync(game, "Bajas", "Aún no figuras", "rankings-kills");
         await ShowAsync(game, "Alianzas", "Lobos del Norte", "rankings-alliances");
+        await ShowAsync(game, "Bajas", "Mauro", "rankings-kills");
         await ShowAsync(game, "mail", "FAROL", "mail");
     }
 
