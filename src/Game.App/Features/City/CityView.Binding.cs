@@ -50,12 +50,14 @@ public sealed partial class CityView
         (header, message) = (Root.Find<Label>("header"), Root.Find<Label>("message"));
         header?.Clicked += () => Ask((city, cancellation) => city.OpenOwnProfileAsync(cancellation));
         if (Root.Find<Element>("labels") is { } layer) slotLabels = new SlotLabels(layer);
-        if (Root.Find<Element>("resources") is { } bar) resources = new ElementPool<ResourceEntry>(bar, () => new ResourceEntry());
-        if (Root.Find<Element>("queue") is { } box)
-            queue = new BuildQueue(box, shared, slot => Ask((city, cancellation) => city.InspireFromQueueAsync(slot, cancellation)));
+        if (Root.Find<Element>("resources") is { } bar)
+            resources = new ElementPool<ResourceEntry>(bar, () => new ResourceEntry());
+        if (Root.Find<Element>("queue") is { } box) queue = new BuildQueue(box, shared, Inspire);
         guide = new GuideBox(Root, shared);
         navigation = new NavigationBar(Root);
         archery = new ArcheryOverlay(Root, shared, () => Loop.Time);
+
+        void Inspire(int slot) => Ask((city, cancellation) => city.InspireFromQueueAsync(slot, cancellation));
     }
 
     private void BindPanel(PanelContext shared)
@@ -79,7 +81,8 @@ public sealed partial class CityView
         Wire(Root.Find<Button>("map"), TextKeys.CityMap, () => presenter?.OpenMap());
         foreach (var (name, textKey, social) in SocialButtons) Wire(Root.Find<Button>(name), textKey, () => OpenSocial(social));
 
-        Wire(Root.Get<Button>("account"), TextKeys.AccountTitle, () => Ask((_, cancellation) => account!.OpenAsync(cancellation)));
+        var accountButton = Root.Get<Button>("account");
+        Wire(accountButton, TextKeys.AccountTitle, () => Ask((_, cancellation) => account!.OpenAsync(cancellation)));
         linkGoogle = Root.Get<Button>("link-google");
         linkGoogle.Visible = false;
         Wire(linkGoogle, TextKeys.CityLinkGoogle, () => Ask((_, cancellation) => googleLink!.LinkAsync(cancellation)));
@@ -109,12 +112,7 @@ public sealed partial class CityView
         else if (editing is not null) Run(editing.AttachReportImageAsync);
     }
 
-    private void Execute(PanelButton button) => Ask(async (city, cancellation) =>
-    {
-        // The click that ends an edit may be on the very button that needs its text.
-        await editing!.Settled;
-        await city.ExecuteAsync(button, cancellation);
-    });
+    private void Execute(PanelButton button) => Ask((city, cancellation) => city.ExecuteAsync(button, cancellation));
 
     private void Ask(Func<CityPresenter, CancellationToken, Task> operation)
     {

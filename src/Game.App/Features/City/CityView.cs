@@ -42,7 +42,8 @@ public sealed partial class CityView : Component, ICityView, IGoogleLinkView
         worldCamera ??= Scene.MainCamera;
         Bind(services.Texts);
         presenter = new CityPresenter(this, new SceneNavigator(Loop), services) { CanAttachReportImage = true };
-        editing = new TextEditing(JavaHost ?? new DesktopScreens(Node, panel?.Inputs[0]), presenter, services.Texts);
+        var host = JavaHost ?? new DesktopScreens(Node, panel?.Inputs[0], draft => presenter.SetInput(0, draft));
+        editing = new TextEditing(host, presenter, services.Texts);
         var form = new FormOverlay(Root, id => Run(cancellation => account!.PressAsync(id, cancellation)));
         account = new AccountPresenter(form, services.Session, services.Texts, presenter.LogoutAsync);
         googleLink = new GoogleLinkPresenter(this, services.Api, services.Session, services.Platform.Google, services.Texts);

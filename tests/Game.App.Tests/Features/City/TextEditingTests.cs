@@ -34,6 +34,7 @@ public sealed class TextEditingTests : ViewTest
         await Client.ClickAsync("panel-input-0");
         await Client.TypeAsync("Buenos");
         Client.Skip(TimeSpan.FromSeconds(1));
+        await Client.LocateAsync("Enviar");
         await Client.PressAsync(Key.Escape);
         await Client.WaitAsync("the draft to be kept", _ => !IsComposing && Field.Value == "Buenos");
 
@@ -76,7 +77,7 @@ public sealed class TextEditingTests : ViewTest
     private async Task<string> PickAsync(string? file)
     {
         Client.Host.PickedFile = file;
-        var pick = await Client.ReadAsync(loop => AndroidReportImage.PickAsync(new DesktopScreens(loop.Persistent, field: null)));
+        var pick = await Client.ReadAsync(loop => AndroidReportImage.PickAsync(new DesktopScreens(loop.Persistent)));
         await Client.WaitAsync("the picker's answer", _ => pick.IsCompleted);
         return await pick;
     }

@@ -9,5 +9,7 @@ public static class AndroidChatComposer
     /// <param name="send">The caption of the send action; empty where there is nothing to send.</param>
     public static Task<(string Text, bool Send)> OpenAsync(
         IJavaHost host, string draft, string hint, string send, string done, int maxLength) =>
-        JavaScreen.OpenAsync(host, JavaClass, answer => (answer[0] as string ?? "", answer[1] is true), draft, hint, send, done, maxLength);
+        JavaScreen.OpenAsync(host, JavaClass, Read, draft, hint, send, done, maxLength);
+
+    private static (string, bool) Read(object?[] answer) => (answer[0] as string ?? "", answer[1] is true);
 }

@@ -2,21 +2,23 @@ namespace Game.App.Features.City.Editing;
 
 /// <summary>Serves the composer's and the picker's contracts on a desktop, which has no Java classes to call.</summary>
 /// <param name="field">The field over which the composer opens.</param>
-public sealed class DesktopScreens(Node node, TextField? field) : IJavaHost
+/// <param name="typed">Hears the draft as it changes: the panel's own buttons stay in view, and act on what they know of it.</param>
+public sealed class DesktopScreens(Node node, TextField? field = null, Action<string>? typed = null) : IJavaHost
 {
-    private readonly InPlaceComposer? composer = field is null ? null : node.Add(new InPlaceComposer(field));
+    private readonly InPlaceComposer? composer = field is null ? null : node.Add(new InPlaceComposer(field, typed));
 
     public object CurrentActivity => node;
 
     public object? CallStatic(string className, string method, params object?[] arguments)
     {
-        switch (className, method, arguments)
+        if (method != JavaScreen.Open) throw new MissingMethodException(className, method);
+        switch (className, arguments)
         {
-            case (AndroidChatComposer.JavaClass, JavaScreen.Open, [_, string draft, string hint, _, _, int limit, JavaListener listener])
+            case (AndroidChatComposer.JavaClass, [_, string draft, string hint, _, _, int limit, JavaListener listener])
                 when composer is not null:
                 composer.Open(draft, hint, limit, (text, send) => listener.Invoke(JavaScreen.Completed, [text, send]));
                 return null;
-            case (AndroidReportImage.JavaClass, JavaScreen.Open, [_, JavaListener listener]):
+            case (AndroidReportImage.JavaClass, [_, JavaListener listener]):
                 Component.Observe(PickAsync(listener));
                 return null;
             default:

@@ -6,7 +6,7 @@ namespace Game.App.Features.City.Editing;
 /// An editor laid over a field. Enter sends; Escape, a press elsewhere or losing the field is done. It answers exactly once.
 /// It is a screen layer only so as to hear of a press before the document acts on it.
 /// </summary>
-internal sealed class InPlaceComposer(TextField field) : Component, IScreenLayer
+internal sealed class InPlaceComposer(TextField field, Action<string>? typed) : Component, IScreenLayer
 {
     private readonly TextField editor = new("composer") { Name = "composer" };
     private Action<string, bool>? answer;
@@ -36,6 +36,7 @@ internal sealed class InPlaceComposer(TextField field) : Component, IScreenLayer
 
     protected override void OnAttach()
     {
+        editor.Changed += typed;
         editor.Submitted += () => Close(send: true);
         Loop.Layers.Add(this);
     }

@@ -7,25 +7,29 @@ namespace Game.App.Features.City.Editing;
 /// <summary>Has the host edit the chat draft and the profile texts, and pick the picture of a report.</summary>
 internal sealed class TextEditing(IJavaHost host, CityPresenter presenter, Texts texts)
 {
-    /// <summary>Ends once the open edit, if there is one, has handed its text to the presenter.</summary>
-    public Task Settled { get; private set; } = Task.CompletedTask;
+    private bool editingChat;
 
     private bool ChatIsOpen => presenter.Social.Panel == SocialPanels.Chat;
 
     public async Task EditTextOnAndroidAsync(TextField field, CancellationToken cancellation)
     {
-        if (!Settled.IsCompleted || !(ChatIsOpen || presenter.IsEditingProfile)) return;
-
-        // With a keyboard at hand, the player goes on typing after a message has left.
-        do
+        if (editingChat || !(ChatIsOpen || presenter.IsEditingProfile)) return;
+        editingChat = true;
+        try
         {
-            var edit = ComposeAsync(field, ChatIsOpen, cancellation);
-            Settled = Task.WhenAny(edit);
-            if (!await edit) return;
-            var send = PanelButton.Main(PanelAction.Social, texts.Get(SocialKeys.ChatSend), SocialVerbs.Send);
-            await presenter.ExecuteAsync(send, cancellation);
+            while (await ComposeAsync(field, ChatIsOpen, cancellation))
+            {
+                var send = PanelButton.Main(PanelAction.Social, texts.Get(SocialKeys.ChatSend), SocialVerbs.Send);
+                await presenter.ExecuteAsync(send, cancellation);
+
+                // With a keyboard at hand, the player goes on typing after a message has left.
+                if (host is not DesktopScreens || !ChatIsOpen || cancellation.IsCancellationRequested) break;
+            }
         }
-        while (host is DesktopScreens && ChatIsOpen && Settled.IsCompleted && !cancellation.IsCancellationRequested);
+        finally
+        {
+            editingChat = false;
+        }
     }
 
     public async Task AttachReportImageAsync(CancellationToken cancellation)

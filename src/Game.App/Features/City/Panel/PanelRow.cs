@@ -38,7 +38,12 @@ internal sealed class PanelRow : Element
         context.Pictures.SetImage(icon, line.Icon);
         SetClass("panel__row--item", line.Icon is not null);
         SetClass("panel__row--action", line.Button is not null);
-        SetClass("panel__row--header", line is { Tone: LineTone.Header, Icon: null, Button: null, Title: "" });
+        SetClass("panel__row--button", line is { Button: not null, Text: "", Title: "", Icon: null, Rewards.Count: 0 });
+        SetClass("panel__row--rewards", line.Rewards.Count > 0);
+
+        var isBare = line is { Icon: null, Button: null, Resource: null, Rewards.Count: 0, Title: "" };
+        SetClass("panel__row--header", isBare && line.Tone == LineTone.Header);
+        SetClass("panel__row--text", isBare && line.Tone != LineTone.Header);
 
         ShowHeading(line);
         ShowText(line);

@@ -1,6 +1,5 @@
 using Game.App.Core.Widgets;
 using Game.Logic.Features.City.Model;
-using Game.Logic.Features.City.Panels.Heroes;
 using Game.Logic.Features.City.Presenter;
 using Game.Logic.Features.Social;
 
@@ -9,9 +8,6 @@ namespace Game.App.Features.City.Panel;
 /// <summary>The city's side panel. A render changes texts and classes, and makes elements only when a count grows.</summary>
 internal sealed class SidePanel
 {
-    // More tabs than fit one line widen the panel, so that they keep their places from page to page.
-    private const int NarrowTabs = 6;
-
     private readonly PanelContext context;
     private readonly Element? panel;
     private readonly Label? title, subtitle;
@@ -55,7 +51,7 @@ internal sealed class SidePanel
     public void Show(PanelDisplay? display)
     {
         if (panel is null || footer is null) return;
-        SetClasses(panel, display);
+        PanelClasses.Apply(panel, display);
         picture.Show(display?.Picture, display?.Model);
         if (display is null)
         {
@@ -80,28 +76,6 @@ internal sealed class SidePanel
         foreach (var input in Inputs) input?.Enabled = !context.Busy;
         body.ApplyBusy();
         footer?.ApplyBusy();
-    }
-
-    private static void SetClasses(Element panel, PanelDisplay? display)
-    {
-        var cards = display?.Cards ?? [];
-        var wide = display is { Wide: true } or { Tabs.Count: > NarrowTabs };
-        var ofHeroes = display is { Slot: HeroesTexts.PanelSlot or CityPresenter.ProfileSlot };
-        var illustrated = (display?.Picture ?? display?.Model) is not null;
-
-        panel.SetClass("panel--open", display is not null);
-        panel.SetClass("panel--wide", wide);
-        panel.SetClass("panel--tabbed", display is { Tabs.Count: > 0, Slider: null });
-        panel.SetClass("panel--crowded", !wide && display?.FooterButtons.Count > PanelDisplay.MaxFooterButtons);
-        panel.SetClass("panel--arcade", cards.Any(card => card.IsArcade));
-        panel.SetClass("panel--hero", ofHeroes && illustrated);
-        panel.SetClass("panel--hero-list", ofHeroes && !illustrated);
-        panel.SetClass("panel--training", cards.Include(CardKind.Training));
-        panel.SetClass("panel--treasure", cards.Include(CardKind.Treasure));
-        panel.SetClass("panel--board", cards.Any(card => card.IsOnBoard) || display?.DuelBoard is not null);
-        panel.SetVariant("panel--stall-", display?.Tabs.FirstOrDefault(tab => tab is { Action: PanelAction.FairTab, Primary: true })?.Target);
-        panel.Parent?.SetClass("city--panel-open", display is not null);
-        panel.Parent?.SetClass("city--wide-panel", wide);
     }
 
     private void ShowSlider(PanelSlider? shown)

@@ -105,7 +105,7 @@ public sealed class BuildingPanelTests
         Assert.Equal((buttons, 0.5), (panel.Buttons.Outline(), panel.Progress));
         Assert.EndsWith("Madera 50, Piedra 25", panel.Line("Si cancelas").Text);
         Assert.Equal(
-            new QueueLine(TestCity.FreeField, "Granja nv. 1 · 05:00", secondsUntilFree == 0),
+            new QueueLine(TestCity.FreeField, "Granja nv. 1\n05:00", secondsUntilFree == 0),
             CityTexts.Queue(city.Slot(TestCity.FreeField), TestCity.Texts));
     }
 

@@ -19,7 +19,7 @@ public sealed class InfirmaryTests
 
         Assert.Equal("Heridos: 7 de 100", panel.Lines[0].Text);
         Assert.Equal("Heal infantry_t1 7, Upgrade*, Close", panel.Buttons.Outline());
-        Assert.EndsWith("(Madera 19, Comida 28 · 00:35)", panel.Buttons[0].Label);
+        Assert.EndsWith("\nMadera 19, Comida 28 · 00:35", panel.Buttons[0].Label);
 
         city.Stock("food", 27);
         Assert.False(city.Panel(infirmary).Buttons[0].Enabled);
