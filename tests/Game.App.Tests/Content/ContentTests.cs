@@ -23,7 +23,8 @@ public class ContentTests
             .. data.Items.Select(item => TextKeys.Item(item.Id)),
             .. data.Troops.SelectMany(troop => new[] { TextKeys.Troop(troop.Id), TextKeys.TroopType(troop.Type) }),
             .. data.Techs.SelectMany(tech => new[] { TextKeys.Tech(tech.Id), TextKeys.Branch(tech.Branch) }),
-            .. data.Heroes.SelectMany(hero => new[] { TextKeys.Hero(hero.Id), TextKeys.Rarity(hero.Rarity), TextKeys.Role(hero.Role) }),
+            .. data.Heroes.SelectMany(hero => new[] { TextKeys.Rarity(hero.Rarity), TextKeys.Role(hero.Role) }),
+            .. data.Heroes.Select(hero => TextKeys.Hero(hero.Id)),
             .. data.Heroes.SelectMany(hero => hero.Skills).Select(skill => TextKeys.Skill(skill.Id)),
             .. data.Monsters.Select(monster => TextKeys.Monster(monster.Family)),
         ];

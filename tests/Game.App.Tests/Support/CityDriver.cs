@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.App.Features.City.World;
 using Game.LocalServer.Auth;
+using Game.LocalServer.Core;
 using Game.LocalServer.Players;
 
 namespace Game.App.Tests.Support;
@@ -23,7 +24,7 @@ public static class CityDriver
         public async Task EnterGrownCityAsync(int level = LateGame.Level)
         {
             await game.EnterNewCityAsync();
-            game.Server.Edit(kingdom => LateGame.Seed(kingdom, kingdom.Store.First<Account>(each => each.Email == Email)!.Id, level));
+            game.Server.Edit(kingdom => LateGame.Seed(kingdom, PlayerId(kingdom), level));
             await game.ReadAsync(loop =>
             {
                 loop.LoadScene(SceneNames.City);
@@ -34,10 +35,11 @@ public static class CityDriver
 
         /// <summary>Asks the server about the player.</summary>
         public T Saved<T>(Func<Player, T> read) =>
-            game.Server.Read(kingdom => read(kingdom.Store.Get<Player>(kingdom.Store.First<Account>(each => each.Email == Email)!.Id)));
+            game.Server.Read(kingdom => read(kingdom.Store.Get<Player>(PlayerId(kingdom))));
 
         /// <summary>Waits until the server's record of the player shows that something was done.</summary>
-        public Task WaitForSavedAsync(string what, Func<Player, bool> condition) => game.WaitAsync(what, _ => game.Saved(condition));
+        public Task WaitForSavedAsync(string what, Func<Player, bool> condition) =>
+            game.WaitAsync(what, _ => game.Saved(condition));
 
         /// <summary>Clicks a building in the 3D city, after turning the camera to where no panel covers it.</summary>
         public async Task OpenBuildingAsync(string building)
@@ -49,6 +51,8 @@ public static class CityDriver
         }
     }
 
+    private static Guid PlayerId(Kingdom kingdom) => kingdom.Store.First<Account>(account => account.Email == Email)!.Id;
+
     private static Vector2? Aim(GameLoop loop, int slot)
     {
         var (world, controller) = (loop.Scene.All<CityWorld>().Single(), loop.Scene.All<CityCameraController>().Single());
@@ -58,7 +62,8 @@ public static class CityDriver
         controller.LookAt(anchor.X + 11, anchor.Z - 11);
         var ui = loop.Scene.All<UiDocument>().Single();
         return Enumerable.Range(0, 4)
-            .Select(metres => (Vector2?)Vector2.Round(controller.Camera.WorldToWindow(anchor with { Y = metres })))
-            .FirstOrDefault(point => ui.Pick(point!.Value) is null && world.SlotAt(controller.Camera, loop.Pointers.Flip(point.Value)) == slot);
+            .Select(metres => Vector2.Round(controller.Camera.WorldToWindow(anchor with { Y = metres })))
+            .Where(point => ui.Pick(point) is null && world.SlotAt(controller.Camera, loop.Pointers.Flip(point)) == slot)
+            .Cast<Vector2?>().FirstOrDefault();
     }
 }

@@ -8,8 +8,10 @@ public static class Repository
     /// <summary>The text of every matching file under a folder, build output aside.</summary>
     public static IEnumerable<string> Read(string folder, string pattern) =>
         Directory.EnumerateFiles(Path.Combine(Root.FullName, folder), pattern, SearchOption.AllDirectories)
-            .Where(path => !Path.GetRelativePath(Root.FullName, path).Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"))
+            .Where(path => !Path.GetRelativePath(Root.FullName, path).Split(Path.DirectorySeparatorChar).Any(IsOutput))
             .Select(File.ReadAllText);
+
+    private static bool IsOutput(string folder) => folder is "bin" or "obj";
 
     private static DirectoryInfo Find(DirectoryInfo folder) =>
         File.Exists(Path.Combine(folder.FullName, "Valdrune.slnx")) ? folder : Find(folder.Parent!);

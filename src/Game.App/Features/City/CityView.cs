@@ -8,7 +8,7 @@ using Game.Logic.Features.City.Presenter;
 
 namespace Game.App.Features.City;
 
-/// <summary>The city screen: it draws what its presenters ask for, hands them the player's input and drives their clock.</summary>
+/// <summary>The city screen: draws what its presenters ask for, hands them the player's input and ticks them.</summary>
 public sealed partial class CityView : Component, ICityView, IGoogleLinkView
 {
     private CityWorld? world;

@@ -66,7 +66,7 @@ public sealed class CityViewTests : ViewTest
 
     private async Task CheckEveryTabAsync()
     {
-        var tabs = Client.Ui.Shown().OfType<Button>().Where(button => button.HasClass("kit-tab")).Select(tab => tab.Text).ToList();
+        var tabs = Panel.Get<Element>("panel-tabs").Children.OfType<Button>().Select(tab => tab.Text).ToList();
         await CheckPanelAsync();
         foreach (var tab in tabs.Except(["Duelos"]))
         {
@@ -77,12 +77,12 @@ public sealed class CityViewTests : ViewTest
 
     private async Task CheckPanelAsync()
     {
-        await Client.WaitAsync("every picture", _ => Client.Ui.Shown().OfType<Image>().All(image => image.UserData is null || image.Picture is not null));
+        await Client.WaitAsync(
+            "every picture", _ => Client.Ui.Shown().OfType<Image>().All(art => art.UserData is null || art.Picture is not null));
         var (frame, body) = (Panel.Bounds, Panel.Get<ScrollView>("panel-lines"));
         var title = Panel.Get<Label>("panel-title").Text;
         Assert.True(body.MaxOffset == 0 || body.Bounds.Height > 280, $"{title} has no room for its body");
-        Assert.All(
-            Panel.Descendants().Where(element => element.IsDisplayed),
-            element => Assert.True(element.Bounds.Left >= frame.Left && element.Bounds.Right <= frame.Right, $"{element} leaves {title}"));
+        foreach (var element in Panel.Descendants().Where(element => element.IsDisplayed))
+            Assert.True(element.Bounds.Left >= frame.Left && element.Bounds.Right <= frame.Right, $"{element} leaves {title}");
     }
 }

@@ -34,7 +34,8 @@ public sealed class PanelViewTests : IDisposable
     [Fact]
     public void A_redraw_keeps_the_scroll_position_and_repaints_only_the_line_that_changed()
     {
-        PanelDisplay Ticking(int second) => Panel([.. Lines(40).Select((line, i) => i == 10 ? line with { Text = $"00:0{second}" } : line)]);
+        PanelDisplay Ticking(int second) =>
+            Panel([.. Lines(40).Select((line, i) => i == 10 ? line with { Text = $"00:0{second}" } : line)]);
         Show(Ticking(2));
         Body.Offset = 100;
         Show(Ticking(2));
@@ -71,14 +72,15 @@ public sealed class PanelViewTests : IDisposable
         var upgrade = PanelButton.Main(PanelAction.Upgrade, "Mejorar");
         var barred = PanelButton.Plain(PanelAction.Cancel, "Cancelar", enabled: false);
         var tab = PanelButton.Tab(PanelAction.FairTab, "Runas", selected: true);
-        Show(Panel([new("Fila", LineTone.Normal, Close with { Label = "Salir" })]) with { Buttons = [upgrade, barred, Close], Tabs = [tab] });
+        var row = new PanelLine("Fila", LineTone.Normal, Close with { Label = "Salir" });
+        Show(Panel([row]) with { Buttons = [upgrade, barred, Close], Tabs = [tab] });
         view.ShowTutorialGuide(new TutorialGuide("1", "Granja", "", upgrade with { Label = "Ir", Enabled = false }));
         view.ShowQueue([new QueueLine(3, "Granja", CanInspire: true)], "");
         loop.Step();
-        string[] Usable() => [.. Shown<Button>("button", "kit-tab").Where(button => button.Enabled).Select(button => button.Text)];
+        string[] Usable() => [.. Shown<Button>("button", "kit-tab").Where(each => each.Enabled).Select(each => each.Text)];
 
         view.SetBusy(true);
-        Assert.Equal(["Runas", "Cerrar"], Usable().Except([""]));
+        Assert.Equal(["Runas", "Cerrar"], Usable());
 
         view.SetBusy(false);
         Assert.Equal(["Terminar gratis", "Runas", "Salir", "Mejorar", "Cerrar"], Usable());
@@ -98,7 +100,8 @@ public sealed class PanelViewTests : IDisposable
         Assert.Same(row, Shown<Element>("panel__row").Single());
         Assert.Equal(
             ["panel__row--rewards", "panel__row--cost", "resource__icon--food", "reward-stamp--grade-0", "resource__icon--stone"],
-            row.Descendants().Prepend(row).Where(each => each.IsDisplayed).SelectMany(each => each.Classes).Where(name => name.Contains("--")));
+            row.Descendants().Prepend(row).Where(each => each.IsDisplayed)
+                .SelectMany(each => each.Classes).Where(name => name.Contains("--")));
         Assert.DoesNotContain(row.Descendants(), each => each.Picture is not null);
     }
 
@@ -133,14 +136,16 @@ public sealed class PanelViewTests : IDisposable
     public void A_duel_board_is_rebuilt_only_for_another_board()
     {
         var cell = PanelButton.Plain(PanelAction.Duel, "");
-        var board = new PanelDuelBoard(2, "runes", [cell with { Label = "◆", Enabled = false }, cell with { Label = "●", Enabled = false }, cell]);
+        var sun = cell with { Label = "◆", Enabled = false };
+        var board = new PanelDuelBoard(2, "runes", [sun, sun with { Label = "●" }, cell]);
         Show(Panel([]) with { DuelBoard = board });
         var cells = Shown<Button>("duel-board__cell");
 
         Show(Panel([]) with { DuelBoard = board });
         Assert.Equal(cells, Shown<Button>("duel-board__cell"));
         Assert.Equal([false, false, true], cells.Select(each => each.Enabled));
-        Assert.Equal([true, false], Shown<Element>("duel-board__piece").Select(piece => piece.HasClass("duel-board__piece--sun")));
+        Assert.Equal(2, Shown<Element>("duel-board__piece").Count);
+        Assert.Same(cells[0], Assert.Single(Shown<Element>("duel-board__piece--sun")).Parent);
 
         Show(Panel([]) with { DuelBoard = board with { Cells = [cell] } });
         Assert.Single(Shown<Button>("duel-board__cell"));
@@ -148,7 +153,8 @@ public sealed class PanelViewTests : IDisposable
 
     private static PanelDisplay Panel(IReadOnlyList<PanelLine> lines) => new(7, "Título", "", lines, [Close]);
 
-    private static PanelLine[] Lines(int count) => [.. Enumerable.Range(0, count).Select(i => new PanelLine($"Línea {i}", LineTone.Normal))];
+    private static PanelLine[] Lines(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => new PanelLine($"Línea {i}", LineTone.Normal))];
 
     private void Show(PanelDisplay? display)
     {

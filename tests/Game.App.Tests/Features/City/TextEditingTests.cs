@@ -64,8 +64,10 @@ public sealed class TextEditingTests : ViewTest
     [Fact]
     public async Task The_picker_answers_a_small_jpeg_or_nothing()
     {
-        var (picture, notes) = (Path.Combine(Server.Options.DataFolder, "a.png"), Path.Combine(Server.Options.DataFolder, "b.png"));
-        using (var large = new SKBitmap(3000, 1500)) await File.WriteAllBytesAsync(picture, large.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        var picture = Path.Combine(Server.Options.DataFolder, "large.png");
+        var notes = Path.Combine(Server.Options.DataFolder, "notes.png");
+        using var large = new SKBitmap(3000, 1500);
+        await File.WriteAllBytesAsync(picture, large.Encode(SKEncodedImageFormat.Png, 100).ToArray());
         await File.WriteAllTextAsync(notes, "no picture");
 
         using var jpeg = SKCodec.Create(SKData.CreateCopy(Convert.FromBase64String(await PickAsync(picture))));

@@ -2,7 +2,7 @@ namespace Game.App.Features.City.Editing;
 
 /// <summary>Serves the composer's and the picker's contracts on a desktop, which has no Java classes to call.</summary>
 /// <param name="field">The field over which the composer opens.</param>
-/// <param name="typed">Hears the draft as it changes: the panel's own buttons stay in view, and act on what they know of it.</param>
+/// <param name="typed">Hears the draft as it changes, since the panel's own buttons stay in view and act on it.</param>
 public sealed class DesktopScreens(Node node, TextField? field = null, Action<string>? typed = null) : IJavaHost
 {
     private readonly InPlaceComposer? composer = field is null ? null : node.Add(new InPlaceComposer(field, typed));

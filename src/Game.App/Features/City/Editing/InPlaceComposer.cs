@@ -36,6 +36,7 @@ internal sealed class InPlaceComposer(TextField field, Action<string>? typed) : 
 
     protected override void OnAttach()
     {
+        editor.Changed += text => field.Value = text;
         editor.Changed += typed;
         editor.Submitted += () => Close(send: true);
         Loop.Layers.Add(this);

@@ -9,6 +9,8 @@ internal sealed class TextEditing(IJavaHost host, CityPresenter presenter, Texts
 {
     private bool editingChat;
 
+    private bool OnDesktop => host is DesktopScreens;
+
     private bool ChatIsOpen => presenter.Social.Panel == SocialPanels.Chat;
 
     public async Task EditTextOnAndroidAsync(TextField field, CancellationToken cancellation)
@@ -23,7 +25,7 @@ internal sealed class TextEditing(IJavaHost host, CityPresenter presenter, Texts
                 await presenter.ExecuteAsync(send, cancellation);
 
                 // With a keyboard at hand, the player goes on typing after a message has left.
-                if (host is not DesktopScreens || !ChatIsOpen || cancellation.IsCancellationRequested) break;
+                if (!OnDesktop || !ChatIsOpen || cancellation.IsCancellationRequested) break;
             }
         }
         finally
@@ -46,8 +48,13 @@ internal sealed class TextEditing(IJavaHost host, CityPresenter presenter, Texts
             host, field.Value, field.Placeholder, sendLabel, texts.Get(TextKeys.ChatEditDone), field.MaxLength);
         if (cancellation.IsCancellationRequested || !(chat ? ChatIsOpen : presenter.IsEditingProfile)) return false;
 
-        field.Value = text;
-        presenter.SetInput(0, text);
+        // The desktop has handed over every keystroke, and the click that ended the edit may have changed the channel since.
+        if (!OnDesktop)
+        {
+            field.Value = text;
+            presenter.SetInput(0, text);
+        }
+
         return send && chat;
     }
 }

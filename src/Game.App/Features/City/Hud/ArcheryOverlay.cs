@@ -50,7 +50,8 @@ internal sealed class ArcheryOverlay(Element root, PanelContext context, Func<do
         range.Targets.ShowOrHide([.. round.Visible(ms)], (Element element, ArcheryTarget target) =>
         {
             element.UserData = target.Index;
-            (element.Left, element.Top) = (Length.Percent(target.X / UnitsPerPercent), Length.Percent(target.Y / UnitsPerPercent));
+            element.Left = Length.Percent(target.X / UnitsPerPercent);
+            element.Top = Length.Percent(target.Y / UnitsPerPercent);
             element.SetClass("archery__target--small", target.Points > MediumPoints);
             element.SetClass("archery__target--medium", target.Points == MediumPoints);
             element.SetClass("archery__target--large", target.Points < MediumPoints);

@@ -44,9 +44,10 @@ internal sealed class CardGroup : Element
         SetClass("cards--gear", cards.Include(CardKind.Gear));
         SetClass("cards--training", cards.Include(CardKind.Training));
 
+        var canPick = cards.Any(card => card.Button is not null);
         title.ShowOrHide(group switch
         {
-            FairArcadeTexts.DiceBoard when cards.Any(card => card.Button is not null) => context.Texts.Get("fair.arcade.dice_pick"),
+            FairArcadeTexts.DiceBoard when canPick => context.Texts.Get("fair.arcade.dice_pick"),
             FairArcadeTexts.DiceBoard => context.Texts.Get("fair.arcade.dice_result"),
             FairArcadeTexts.PinballBoard => "",
             _ => group,

@@ -50,7 +50,7 @@ internal sealed class PanelBody
         listButtons.ApplyBusy();
     }
 
-    /// <summary>A redraw keeps the player's place and another page starts at its top; a conversation follows its last line.</summary>
+    /// <summary>A redraw keeps the player's place, another page starts at its top, and a chat follows its last line.</summary>
     private void KeepPlace(PanelDisplay display)
     {
         var page = Page.Of(display);

@@ -3,7 +3,7 @@ using Game.Logic.Features.City.Model;
 
 namespace Game.App.Features.City.Panel;
 
-/// <summary>What the parts of the city's interface share: texts, pictures, the busy flag and the way back to the presenter.</summary>
+/// <summary>What the city's boxes share: texts, pictures, the busy flag and the way back to the presenter.</summary>
 internal sealed class PanelContext(Texts texts, PictureLibrary pictures, Action<PanelButton> execute)
 {
     public Texts Texts => texts;
