@@ -1,0 +1,171 @@
+using Game.LocalServer.Post;
+using Game.LocalServer.World;
+using Game.LocalServer.World.Places;
+using Game.Logic.Features.World.Presenter;
+
+namespace Game.LocalServer.Tests.World;
+
+/// <summary>What one player does alone on the map, through the real presenter.</summary>
+public sealed class ErrandTests : MapTest
+{
+    [Fact]
+    public async Task Gathering_moves_a_nodes_stock_into_the_city_and_the_node_comes_back()
+    {
+        var stone = Server.Read(kingdom => Wilds.Nearest(kingdom, Map.Home, site => site.Subject == "stone")!.Tile);
+        await FillStoresAsync(Eva);
+        var (before, stock) = (Eva.City, (await Eva.LookAsync(stone))!.Amount);
+
+        await Eva.MarchAsync(stone);
+        await Eva.WaitForStageAsync();
+        await Eva.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.True((await Eva.LookAsync(stone))!.Busy);
+        Eva.Presenter.OpenMarches();
+        await Eva.PressAsync(MapAction.Recall);
+        await Eva.WaitForMarchesAsync();
+        var left = (await Eva.LookAsync(stone))!.Amount;
+        Assert.InRange(left, 1, stock - 1);
+        Assert.Equal(stock - left, Stock(Eva.City, "stone") - Stock(before, "stone"));
+
+        await Eva.ReadReportAsync();
+        await Eva.PressAsync(MapAction.RepeatMarch);
+        await Eva.PressAsync(MapAction.Send);
+        await Server.RestartAsync();
+        await Eva.WaitForMarchesAsync();
+        Assert.Equal(stock, Stock(Eva.City, "stone") - Stock(before, "stone"));
+        Assert.Equal(Headcount(before), Headcount(Eva.City));
+        Assert.Null(await Eva.LookAsync(stone));
+
+        await Eva.WaitAsync(TimeSpan.FromMinutes(3));
+        var reborn = Server.Read(kingdom => Wilds.Nearest(kingdom, stone, site => site.Subject == "stone")!.Describe());
+        Assert.Equal(stock, reborn.Amount);
+        Assert.InRange(stone.DistanceTo(new(reborn.X, reborn.Y)), 0, 6);
+    }
+
+    [Fact]
+    public async Task A_march_recalled_on_its_way_turns_where_it_stands_and_gets_its_vigor_back()
+    {
+        var march = await Eva.MarchAsync(Map.Monster, MapAction.AutoHunters);
+        Assert.True(Eva.City.World.Vigor < Eva.City.World.VigorMax);
+        await Eva.WaitAsync((march.StageEndsAt - march.StageStartedAt) / 4);
+
+        await Eva.PressAsync(MapAction.Recall);
+        Assert.Equal(0.25, MapPresenter.Position(Eva.City.World.Marches.Single(), Server.Clock.GetUtcNow()), precision: 2);
+        await Eva.WaitForMarchesAsync();
+        Assert.Equal(Eva.City.World.VigorMax, Eva.City.World.Vigor);
+    }
+
+    [Fact]
+    public async Task Hunts_and_ruins_pay_what_they_show_once_the_march_is_home()
+    {
+        await FillStoresAsync(Eva);
+        var before = Eva.City;
+        await Eva.MarchAsync(Map.Monster, MapAction.ToggleHunter);
+        await Eva.WaitForStageAsync();
+        Assert.Equal(Stock(before, "wood"), Stock(Eva.City, "wood"));
+        await Eva.WaitForMarchesAsync();
+
+        var hunt = (await Eva.ReadReportAsync()).Summary;
+        Assert.True(hunt.Killed);
+        Assert.Null(await Eva.LookAsync(Map.Monster));
+        Assert.Equal(Stock(before, "wood") + hunt.Resources["wood"], Stock(Eva.City, "wood"));
+        Assert.Equal(hunt.HeroXp, Eva.City.Heroes.Heroes.Sum(hero => hero.Xp));
+
+        before = Eva.City;
+        await Eva.MarchAsync(Map.Ruin, MapAction.ComposeLess, MapAction.ComposeLess, MapAction.ComposeMore, MapAction.ComposeHero);
+        await Eva.WaitForStageAsync();
+        await Eva.WaitForStageAsync();
+        var (find, amount) = Assert.Single(Eva.City.World.Marches.Single().Items);
+        await Eva.WaitForMarchesAsync();
+        Assert.Equal(Held(before, find) + amount, Held(Eva.City, find));
+        Assert.Null(await Eva.LookAsync(Map.Ruin));
+    }
+
+    [Fact]
+    public async Task The_days_monsters_keep_their_wounds_and_give_way_to_the_next_family_at_midnight()
+    {
+        var novice = await ArriveAsync("novice@example.com", level: 3);
+        await novice.OpenAsync(MapAction.HuntRotation);
+        var sighting = novice.Panel.Portraits[0];
+        await novice.PressAsync(MapAction.FortGo);
+        var prey = new Tile(sighting.X, sighting.Y);
+
+        await novice.MarchAsync(prey, MapAction.AutoHunters);
+        await novice.WaitForMarchesAsync();
+        var report = await novice.ReadReportAsync();
+        var wounded = (await novice.LookAsync(prey))!;
+        Assert.InRange(report.MonsterHealthAfter, 1, report.MonsterHealthBefore - 1);
+        Assert.Equal(report.MonsterHealthAfter, wounded.Amount);
+        Assert.Empty(report.Summary.Resources);
+
+        await novice.WaitAsync(wounded.EndsAt!.Value - Server.Clock.GetUtcNow());
+        await novice.OpenAsync(MapAction.HuntRotation);
+        Assert.NotEmpty(novice.Panel.Portraits);
+        Assert.DoesNotContain(novice.Panel.Portraits, seen => seen.Item == sighting.Item);
+    }
+
+    [Fact]
+    public async Task Striking_the_boss_down_wounds_troops_and_is_rewarded_by_mail()
+    {
+        var (before, health) = (Eva.City, (await Eva.LookAsync(Map.Boss))!.Amount);
+        await Eva.MarchAsync(Map.Boss, MapAction.ComposeFormation);
+        await Eva.WaitForMarchesAsync();
+        var report = await Eva.ReadReportAsync();
+        var damage = report.Rounds.SelectMany(round => round.Hits).Where(hit => hit.Side == 0).Sum(hit => hit.Damage);
+        Assert.Equal(health - damage, (await Eva.LookAsync(Map.Boss))!.Amount);
+        Assert.True(report.Summary.Wounded > 0);
+        Assert.Equal(Headcount(before), Headcount(Eva.City));
+
+        Server.Edit(kingdom => kingdom.Store.Single<Boss>().Health = 1);
+        await Eva.MarchAsync(Map.Boss);
+        await Eva.WaitForMarchesAsync();
+        Assert.Null(await Eva.LookAsync(Map.Boss));
+        var letters = Server.Read(kingdom => kingdom.Store.Get<Mailbox>(Eva.Id).Letters.ConvertAll(letter => letter.Kind));
+        Assert.Equal(["boss_rank", "boss_last_hit"], letters.Take(2));
+
+        await Eva.WaitAsync(TimeSpan.FromMinutes(5));
+        Assert.Equal(health, Server.Read(kingdom => kingdom.Store.Single<Boss>().Health));
+    }
+
+    [Fact]
+    public async Task Teleports_move_the_city_and_its_profile()
+    {
+        var meadow = Server.Read(kingdom => new Atlas(kingdom).Claim(new(20, 20)));
+        var before = Eva.City;
+        await Eva.LookAsync(meadow);
+        await Eva.PressAsync(MapAction.Teleport);
+        Assert.True((await Eva.LookAsync(meadow))!.City!.Mine);
+        Assert.Null(await Eva.LookAsync(Map.Home));
+        Assert.Equal(Eva.Id, (await Ana.GetAsync(ApiRoutes.World.ProfileAt(meadow.X, meadow.Y))).As<PlayerProfileDto>().Player);
+
+        await Eva.LookAsync(meadow);
+        await Eva.PressAsync(MapAction.Teleport, "teleport_random");
+        Assert.NotEqual(meadow, Eva.Home);
+        Assert.All(["teleport_random", "teleport_target"], item => Assert.Equal(Held(before, item) - 1, Held(Eva.City, item)));
+    }
+
+    [Fact]
+    public async Task Pins_are_the_players_own_and_notices_are_the_alliances()
+    {
+        var leo = await ArriveAsync("leo@example.com");
+        await AllyAsync("SOL", Eva.Id, leo.Id);
+        foreach (var (command, tile) in new[] { ("add:0", Map.Ruin), ("shared-add:0", Map.Lair) })
+        {
+            await Eva.LookAsync(tile);
+            await Eva.PressAsync(MapAction.Pin, command);
+            Eva.Presenter.SetPinLabel(" Aquí ");
+            await Eva.PressAsync(MapAction.Pin, "save:1");
+        }
+
+        await Eva.ReloadAsync();
+        await leo.ReloadAsync();
+        Assert.Equal((Map.Ruin.X, "Aquí"), (Eva.View.OwnPins.Single().X, Eva.View.OwnPins.Single().Label));
+        Assert.Equal(Map.Lair.X, leo.View.Notices.Single().X);
+        Assert.Empty(leo.View.OwnPins);
+
+        await Eva.Presenter.OpenPinsAsync(default);
+        await Eva.PressAsync(MapAction.Pin, "detail:1");
+        await Eva.PressAsync(MapAction.Pin, "remove:1");
+        await Eva.ReloadAsync();
+        Assert.Empty(Eva.View.OwnPins);
+    }
+}

@@ -1,0 +1,160 @@
+using Game.LocalServer.Post;
+using Game.LocalServer.World;
+using Game.Shared.Formulas;
+
+namespace Game.LocalServer.Tests.World;
+
+/// <summary>What real clients do to each other and with each other.</summary>
+public sealed class WarfareTests : MapTest
+{
+    [Fact]
+    public async Task An_attack_is_seen_coming_and_every_troop_and_resource_is_accounted_for()
+    {
+        var (leo, ally) = (await ArriveAsync("leo@example.com", level: 7), await ArriveAsync("ally@example.com", level: 4));
+        await AllyAsync("SOL", leo.Id, ally.Id);
+        await FillStoresAsync(Eva);
+        await FillStoresAsync(leo);
+        await leo.ListenAsync();
+        await ally.MarchAsync(leo.Home);
+        await ally.WaitForStageAsync();
+        MapScreen[] everybody = [Eva, leo, ally];
+        var before = Array.ConvertAll(everybody, screen => screen.City);
+
+        var attack = await Eva.MarchAsync(leo.Home, MapAction.ComposeHero);
+        await leo.HearAsync(RealtimeProtocol.AttackIncoming);
+        await leo.ReloadAsync();
+        leo.Presenter.OpenMarches();
+        var incoming = leo.City.World.Incoming.Single();
+        Assert.Equal((Eva.City.PlayerName, attack.StageEndsAt, attack.Hero), (incoming.Attacker, incoming.ArrivesAt, incoming.Hero));
+        Assert.Equal(attack.Troops, incoming.Troops);
+
+        await Eva.WaitForMarchesAsync();
+        await leo.HearAsync(RealtimeProtocol.AttackLanded);
+        foreach (var (screen, city) in everybody.Zip(before))
+        {
+            await screen.ReloadAsync();
+            var summary = (await screen.ReadReportAsync()).Summary;
+            Assert.Equal(screen == Eva, summary.Won);
+            Assert.True(summary.Dead + summary.Wounded > 0);
+            Assert.Equal(Headcount(city) - summary.Dead, Headcount(screen.City));
+        }
+
+        var loot = (await Eva.ReadReportAsync()).Summary.Resources["wood"];
+        Assert.Equal(loot, Stock(Eva.City, "wood") - Stock(before[0], "wood"));
+        Assert.Equal(loot, Stock(before[1], "wood") - Stock(leo.City, "wood"));
+        Assert.Equal(Stock(before[1], "gold"), Stock(leo.City, "gold"));
+        Assert.Empty(leo.City.World.Incoming);
+    }
+
+    [Fact]
+    public async Task Attacking_drops_the_shield_and_a_city_that_moves_away_is_left_in_peace()
+    {
+        var novice = await ArriveAsync("novice@example.com", level: 3);
+        Assert.True((await Eva.LookAsync(novice.Home))!.City!.Shield);
+        await novice.MarchAsync(Map.Rival);
+        await novice.PressAsync(MapAction.Recall);
+        await novice.WaitForMarchesAsync();
+
+        await Eva.MarchAsync(novice.Home);
+        await novice.ReloadAsync();
+        var incoming = novice.City.World.Incoming.Single();
+        Assert.Equal((null, null, 0), (incoming.Attacker, incoming.ApproximateTroops, incoming.Troops.Count));
+
+        await novice.LookAsync(novice.Home);
+        await novice.PressAsync(MapAction.Teleport);
+        await Eva.WaitForMarchesAsync();
+        Assert.Empty(novice.City.World.Incoming);
+        Assert.Empty((await Eva.Client.Services.Map.GetReportsAsync(default)).Value!.Reports);
+    }
+
+    [Fact]
+    public async Task Reinforcements_stay_until_their_host_sends_them_home()
+    {
+        var leo = await ArriveAsync("leo@example.com");
+        await AllyAsync("SOL", leo.Id, Eva.Id);
+        await Eva.MarchAsync(leo.Home);
+        await leo.WaitAsync(TimeSpan.FromMinutes(30));
+
+        var guests = leo.City.World.Reinforcements.Single();
+        Assert.Equal((Eva.City.PlayerName, null), (guests.From, guests.ArrivesAt));
+        Assert.True((await leo.Client.Services.Map.SendHomeAsync(guests.March, default)).IsOk);
+        await Eva.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Empty(Eva.City.Military.Away);
+    }
+
+    [Fact]
+    public async Task Allies_see_a_rally_join_it_and_share_the_lairs_spoils_unless_it_is_cancelled()
+    {
+        var leo = await ArriveAsync("leo@example.com", level: 6);
+        await AllyAsync("SOL", Eva.Id, leo.Id);
+        await leo.ListenAsync();
+        var before = leo.City;
+
+        await RallyAsync(Map.Lair, leo, MapAction.ComposeWait);
+        await leo.HearAsync(RealtimeProtocol.RallyChanged);
+        await leo.WaitForStageAsync();
+        await Eva.PressAsync(MapAction.CancelRally);
+        await leo.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Empty(Eva.City.Military.Away);
+        Assert.Empty(leo.City.Military.Away);
+
+        await RallyAsync(Map.Lair, leo);
+        await leo.WaitForMarchesAsync();
+        var report = await leo.ReadReportAsync();
+        Assert.Equal([Eva.City.PlayerName, leo.City.PlayerName], report.Attacker.Select(unit => unit.Owner).Distinct());
+        Assert.Equal(Held(before, "fortress_seal") + 1, Held(leo.City, "fortress_seal"));
+        Assert.Equal(Headcount(before), Headcount(leo.City));
+        Assert.Equal(1, leo.City.Alliance!.Gifts);
+        Assert.Null(await leo.LookAsync(Map.Lair));
+    }
+
+    [Fact]
+    public async Task A_fort_gives_its_bonus_to_whoever_took_it_last_and_prizes_once_a_week()
+    {
+        var (leo, rival) = (await ArriveAsync("leo@example.com"), await ArriveAsync("rival@example.com"));
+        await AllyAsync("SOL", Eva.Id, leo.Id);
+        await AllyAsync("MAL", rival.Id);
+        var bonus = leo.City.Modifiers[ModifierKeys.GatherSpeed];
+
+        await RallyAsync(Map.Fort, leo);
+        await leo.WaitForMarchesAsync();
+        await leo.ReadReportAsync();
+        Assert.True(leo.City.Modifiers[ModifierKeys.GatherSpeed] > bonus);
+        await leo.OpenAsync(MapAction.Forts);
+        Assert.DoesNotContain(leo.Panel.Buttons, button => button.Action == MapAction.FortPrize);
+
+        var prize = (await Eva.Client.Services.Map.FortsAsync(default)).Value!.Prizes.Single();
+        var toLeo = new SendFortPrizeRequest { Fort = prize.Fort, Week = prize.Week, Player = leo.Id };
+        var toRival = new SendFortPrizeRequest { Fort = prize.Fort, Week = prize.Week, Player = rival.Id };
+        await Eva.OpenAsync(MapAction.Forts);
+        await Eva.PressAsync(MapAction.FortPrize);
+        await Eva.Presenter.ExecuteAsync(Eva.Panel.Buttons.Single(button => button.Id == leo.Id), default);
+        Assert.Equal("fort_prize", Server.Read(kingdom => kingdom.Store.Get<Mailbox>(leo.Id).Letters[0].Kind));
+        foreach (var (sender, request, code) in new[]
+        {
+            (Eva, toLeo, ErrorCodes.QuestAlreadyClaimed), (Eva, toRival, ErrorCodes.NotFound),
+            (leo, toLeo, ErrorCodes.AlliancePermission), (rival, toRival, ErrorCodes.NothingToClaim),
+        })
+        {
+            Assert.Equal(code, (await sender.Client.Services.Map.SendFortPrizeAsync(request, default)).Code);
+        }
+
+        await rival.MarchAsync(Map.Fort);
+        await rival.WaitForMarchesAsync();
+        await leo.ReloadAsync();
+        Assert.Equal("MAL", (await leo.LookAsync(Map.Fort))!.Fort!.OwnerTag);
+        Assert.Equal(bonus, leo.City.Modifiers[ModifierKeys.GatherSpeed]);
+
+        await Eva.ReloadAsync();
+        await Eva.MarchAsync(Map.Fort);
+        await Eva.WaitForMarchesAsync();
+        Assert.Equal(prize.Remaining - 1, (await Eva.Client.Services.Map.FortsAsync(default)).Value!.Prizes.Single().Remaining);
+    }
+
+    private async Task RallyAsync(Tile target, MapScreen ally, params MapAction[] adjustments)
+    {
+        await Eva.MarchAsync(target, adjustments);
+        await ally.OpenAsync(MapAction.Rallies);
+        await ally.ComposeAsync();
+    }
+}
