@@ -36,7 +36,8 @@ internal static class PlaceTable
 
     public static RewardDto BossLastHitReward => new() { Items = Counts(("chest_jewels", 2), ("ether_dust", 5)) };
 
-    public static RewardDto FortPrize => new() { Items = Counts(("fortress_seal", 3), ("speedup_1h", 1)), Resources = Goods(gold: 500) };
+    public static RewardDto FortPrize =>
+        new() { Items = Counts(("fortress_seal", 3), ("speedup_1h", 1)), Resources = Goods(gold: 500) };
 
     public static long NodeStock(string resource, int level) =>
         Grow(GameData.Published.Marches.GatherPerHour[resource] / NodeFillsPerHour, 1.7, level);
@@ -44,7 +45,9 @@ internal static class PlaceTable
     /// <summary>The guard of a lair or a fort.</summary>
     public static List<MonsterUnitDto> Garrison(int level) =>
     [
-        Pack("infantry", 300, level, front: true), Pack("cavalry", 100, level, front: true), Pack("archers", 200, level, front: false),
+        Pack("infantry", 300, level, front: true),
+        Pack("cavalry", 100, level, front: true),
+        Pack("archers", 200, level, front: false),
     ];
 
     /// <summary>For each army in the rally that breaks a lair or a fort.</summary>

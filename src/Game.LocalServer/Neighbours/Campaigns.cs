@@ -5,7 +5,7 @@ using Game.LocalServer.World.Places;
 
 namespace Game.LocalServer.Neighbours;
 
-/// <summary>What the neighbours do on the map: errands of their own, rallies with people, and one raid on each newcomer.</summary>
+/// <summary>What the neighbours do on the map: errands, rallies with people, and one raid on each newcomer.</summary>
 internal static class Campaigns
 {
     public const string Formation = "balanced";

@@ -2,7 +2,7 @@ using Game.LocalServer.World;
 
 namespace Game.LocalServer.Neighbours;
 
-/// <summary>The lords whom the server plays, so that nobody is alone in the kingdom. They act by the same rules as people.</summary>
+/// <summary>The lords whom the server plays, so that nobody is alone. They act by the same rules as people.</summary>
 public sealed class Neighbourhood : Document, ITimed
 {
     // Turning by this angle from one city to the next spreads them evenly, like the seeds of a sunflower.
@@ -43,7 +43,7 @@ public sealed class Neighbourhood : Document, ITimed
 
     /// <summary>For reading only, those who settled nearest to the homeland first.</summary>
     public static List<Player> All(Kingdom kingdom) =>
-        [.. kingdom.Store.Peek<Player>().Where(player => player.IsNeighbour).OrderBy(player => Array.IndexOf(Names, player.Name))];
+        [.. kingdom.Store.Peek<Player>().Where(player => player.IsNeighbour).OrderBy(lord => Array.IndexOf(Names, lord.Name))];
 
     /// <summary>Lets a neighbour try something once this work is saved; a refusal is no fault.</summary>
     public static void Act(Kingdom kingdom, Guid neighbour, Action<Kingdom, Player> rule) =>

@@ -38,8 +38,9 @@ internal static class Tourneys
     {
         var war = kingdom.Store.Single<War>();
         var soldiers = neighbours.FindAll(neighbour => war.FrontOf(neighbour) is not null);
+        var fort = kingdom.Random.Pick(Front.FortNames);
         if (soldiers.Count > 0 && kingdom.Random.Succeeds(AssaultChance))
-            Enter(kingdom, kingdom.Random.Pick(soldiers), CompetitionKinds.War, Contest.FightStep, kingdom.Random.Pick(Front.FortNames));
+            Enter(kingdom, kingdom.Random.Pick(soldiers), CompetitionKinds.War, Contest.FightStep, fort);
     }
 
     private static void HandOutPrizes(Kingdom kingdom, Player leader)

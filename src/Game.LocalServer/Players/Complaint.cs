@@ -28,8 +28,14 @@ public sealed class Complaint : Document
         Refusal.Unless(request.Screenshot is null || IsJpeg(request.Screenshot), ErrorCodes.ProfileReportImage);
         var today = kingdom.Store.Peek<Complaint>().Count(filed => filed.From == player.Id && filed.At.AddDays(1) > kingdom.Now);
         Refusal.If(today >= MaxPerDay, ErrorCodes.ProfileReportLimit);
-        kingdom.Store.Add(
-            new Complaint { From = player.Id, About = accused.Id, At = kingdom.Now, Reason = reason, Screenshot = request.Screenshot });
+        kingdom.Store.Add(new Complaint
+        {
+            From = player.Id,
+            About = accused.Id,
+            At = kingdom.Now,
+            Reason = reason,
+            Screenshot = request.Screenshot,
+        });
     }
 
     private static bool IsJpeg(string text) => text.StartsWith(JpegSignature, StringComparison.Ordinal) && Base64.IsValid(text);

@@ -48,9 +48,8 @@ public static partial class Profiles
     {
         Refusal.If(kingdom.Now < player.RenameAt, ErrorCodes.ProfileRenameCooldown);
         Refusal.Unless(ValidName().IsMatch(name), ErrorCodes.ProfileNameInvalid);
-        Refusal.If(
-            kingdom.Store.Peek<Player>().Any(other => other != player && other.Name.Equals(name, StringComparison.OrdinalIgnoreCase)),
-            ErrorCodes.ProfileNameTaken);
+        var taken = kingdom.Store.Peek<Player>().Where(other => other != player).Select(other => other.Name);
+        Refusal.If(taken.Contains(name, StringComparer.OrdinalIgnoreCase), ErrorCodes.ProfileNameTaken);
         if (name != player.Name)
             (player.Name, player.RenameAt) = (name, kingdom.Now + RenameCooldown);
     }

@@ -13,7 +13,8 @@ public static class Chunks
     {
         var asked = query.Split(',');
         Refusal.If(asked.Length > ApiRoutes.World.MaxChunksPerRequest, ErrorCodes.ValidationFailed);
-        var chunks = asked.Select(Parse).Distinct().ToDictionary(chunk => chunk, chunk => new MapChunkDto { X = chunk.X, Y = chunk.Y });
+        var chunks = asked.Select(Parse).Distinct()
+            .ToDictionary(chunk => chunk, chunk => new MapChunkDto { X = chunk.X, Y = chunk.Y });
 
         var store = kingdom.Store;
         var busy = Marches.OccupiedSites(kingdom);
@@ -35,7 +36,8 @@ public static class Chunks
         chunk.Split(':') is [var x, var y] ? (Coordinate(x), Coordinate(y)) : throw new Refusal(ErrorCodes.ValidationFailed);
 
     private static int Coordinate(string digits) =>
-        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value < WorldMath.ChunksPerSide(Land.Size)
+        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+        && value < WorldMath.ChunksPerSide(Land.Size)
             ? value
             : throw new Refusal(ErrorCodes.ValidationFailed);
 
@@ -52,7 +54,7 @@ public static class Chunks
             Shield = Settling.ShieldUntil(kingdom, owner) is not null,
             Mine = owner.Id == viewer.Id,
             Tag = kingdom.Store.Find<Alliance>(owner.AllianceId)?.Tag,
-            Relation = owner.AllianceId is { } theirs ? kingdom.Store.Find<Alliance>(viewer.AllianceId)?.RelationTo(theirs) : null,
+            Relation = owner.AllianceId is { } id ? kingdom.Store.Find<Alliance>(viewer.AllianceId)?.RelationTo(id) : null,
         },
     };
 }

@@ -10,7 +10,8 @@ public sealed record Vigor(int Points, int Max, int RegenSeconds, DateTimeOffset
         var max = rules.VigorMax + (int)modifiers.Of(ModifierKeys.GearVigorCapacity);
         var regen = (int)ModifierMath.Duration(rules.VigorRegenSeconds, modifiers.Of(ModifierKeys.GearVigorRegen));
         var points = MarchMath.Vigor(seat.StoredVigor, seat.VigorSince, kingdom.Now, max, regen);
-        return new Vigor(points, max, regen, points == max ? kingdom.Now : seat.VigorSince.AddSeconds((points - seat.StoredVigor) * regen));
+        var since = points == max ? kingdom.Now : seat.VigorSince.AddSeconds((points - seat.StoredVigor) * regen);
+        return new Vigor(points, max, regen, since);
     }
 
     /// <summary>Spends points, or gives them back when the change is positive.</summary>

@@ -37,7 +37,7 @@ public sealed record BusyMap(Tile Home, Tile Node, Tile Monster, Tile Ruin, Tile
         Tile Nearest(string kind) => Wilds.Nearest(kingdom, home, site => site.Kind == kind && site.Level == 1)!.Tile;
     }
 
-    /// <summary>Sends five marches from a <see cref="LateGame"/> city, each halfway there and half an hour from arriving.</summary>
+    /// <summary>Sends five marches from a <see cref="LateGame"/> city, each halfway along an hour's journey.</summary>
     public void SendMarches(Kingdom kingdom, Guid account)
     {
         var player = kingdom.Store.Get<Player>(account);

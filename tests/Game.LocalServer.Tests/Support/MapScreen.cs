@@ -66,7 +66,8 @@ public sealed class MapScreen : IDisposable
     {
         var button = Panel.Buttons.Concat(Panel.Portraits).Concat(Panel.Forts)
             .FirstOrDefault(shown => shown.Enabled && shown.Action == action && (item is null || shown.Item == item));
-        Assert.True(button is not null, $"No {action} {item} in \"{Panel.Title}\": {string.Join(" | ", Panel.Lines)} {View.Message}");
+        var said = string.Join(" | ", [.. Panel.Lines, View.Message]);
+        Assert.True(button is not null, $"No enabled {action} {item} in \"{Panel.Title}\": {said}");
         return Presenter.ExecuteAsync(button, default);
     }
 

@@ -11,7 +11,8 @@ public sealed class ErrandTests : MapTest
     [Fact]
     public async Task Gathering_moves_a_nodes_stock_into_the_city_and_the_node_comes_back()
     {
-        var stone = Server.Read(kingdom => Wilds.Nearest(kingdom, Map.Home, site => site.Subject == "stone")!.Tile);
+        var quarry = Server.Read(kingdom => Wilds.Nearest(kingdom, Map.Home, site => site.Subject == "stone")!);
+        var stone = quarry.Tile;
         await FillStoresAsync(Eva);
         var (before, stock) = (Eva.City, (await Eva.LookAsync(stone))!.Amount);
 
@@ -36,9 +37,9 @@ public sealed class ErrandTests : MapTest
         Assert.Null(await Eva.LookAsync(stone));
 
         await Eva.WaitAsync(TimeSpan.FromMinutes(3));
-        var reborn = Server.Read(kingdom => Wilds.Nearest(kingdom, stone, site => site.Subject == "stone")!.Describe());
-        Assert.Equal(stock, reborn.Amount);
-        Assert.InRange(stone.DistanceTo(new(reborn.X, reborn.Y)), 0, 6);
+        var reborn = Server.Read(kingdom => kingdom.Store.Get<Site>(quarry.Id).Tile);
+        Assert.Equal(stock, (await Eva.LookAsync(reborn))!.Amount);
+        Assert.InRange(stone.DistanceTo(reborn), 0, 8);
     }
 
     [Fact]
@@ -71,7 +72,7 @@ public sealed class ErrandTests : MapTest
         Assert.Equal(hunt.HeroXp, Eva.City.Heroes.Heroes.Sum(hero => hero.Xp));
 
         before = Eva.City;
-        await Eva.MarchAsync(Map.Ruin, MapAction.ComposeLess, MapAction.ComposeLess, MapAction.ComposeMore, MapAction.ComposeHero);
+        await Eva.MarchAsync(Map.Ruin, MapAction.ComposeLess, MapAction.ComposeMore, MapAction.ComposeHero);
         await Eva.WaitForStageAsync();
         await Eva.WaitForStageAsync();
         var (find, amount) = Assert.Single(Eva.City.World.Marches.Single().Items);

@@ -111,7 +111,8 @@ public sealed class MapRefusalTests : MapTest
             (Route.Competitions, new { Event = "guild", Action = "fight" }, ErrorCodes.ValidationFailed),
             (Route.Competitions, new { Event = "arena", Action = "fight" }, ErrorCodes.RequirementNotMet));
 
-        string[] chunks = ["", "1", "a:b", "-1:0", "10:0", string.Join(',', Enumerable.Repeat("1:1", Route.MaxChunksPerRequest + 1))];
+        var tooMany = string.Join(',', Enumerable.Repeat("1:1", Route.MaxChunksPerRequest + 1));
+        string[] chunks = ["", "1", "a:b", "-1:0", "10:0", tooMany];
         foreach (var path in chunks.Select(query => $"{Route.Chunks}?chunks={query}").Append(Route.Competitions + "?kind=joust"))
             Assert.Equal((path, ErrorCodes.ValidationFailed), (path, (await Ana.GetAsync(path)).Code));
     }
@@ -125,15 +126,15 @@ public sealed class MapRefusalTests : MapTest
             (Route.ChangeProfile, new { Name = "aldara" }, ErrorCodes.ProfileNameTaken),
             (Route.ChangeProfile, new { Hero = "nadir" }, ErrorCodes.ProfileHeroUnowned),
             (Route.ChangeProfile, new { }, ErrorCodes.ValidationFailed),
-            (Route.ReportPlayer, new { Player = Ana.Id, Reason = "Trampas" }, ErrorCodes.ValidationFailed),
-            (Route.ReportPlayer, new { Player = Eva.Id, Reason = "Trampas", Screenshot = "AAAA" }, ErrorCodes.ProfileReportImage));
+            (Route.ReportPlayer, new { Player = Ana.Id, Reason = "Spam" }, ErrorCodes.ValidationFailed),
+            (Route.ReportPlayer, new { Player = Eva.Id, Reason = "Spam", Screenshot = "AAAA" }, ErrorCodes.ProfileReportImage));
 
         await DoAsync(Route.ChangeProfile, new { Name = " Ana de León " });
         await DoAsync(Route.ChangeProfile, new { Hero = "yaren" });
         var seen = (await Eva.Client.Services.Map.ProfileAsync(Ana.Id, default)).Value!;
         Assert.Equal(("Ana de León", "yaren", Level, false), (seen.Name, seen.Hero, seen.HeroLevel, seen.Mine));
 
-        var complaint = new { Player = Eva.Id, Reason = "Trampas", Screenshot = Convert.ToBase64String([0xFF, 0xD8, 0xFF, 0xE0]) };
+        var complaint = new { Player = Eva.Id, Reason = "Spam", Screenshot = Convert.ToBase64String([0xFF, 0xD8, 0xFF]) };
         for (var i = 0; i < 5; i++)
             await DoAsync(Route.ReportPlayer, complaint);
         await AssertRefusedAsync(

@@ -44,7 +44,7 @@ public sealed class NeighbourCampaignTests : MapTest
         }
 
         Assert.True(calledByNeighbour);
-        Assert.True(Server.Read(kingdom => kingdom.Store.Get<Mailbox>(Eva.Id).Letters.Exists(letter => letter.Kind == "fort_prize")));
+        Assert.Contains(Server.Read(kingdom => kingdom.Store.Get<Mailbox>(Eva.Id).Letters), mail => mail.Kind == "fort_prize");
         Assert.NotEmpty((await api.CompetitionAsync(CompetitionKinds.Arena, default)).Value!.Standings);
         Assert.NotEmpty((await api.CompetitionAsync(CompetitionKinds.Guild, default)).Value!.Standings);
         Assert.Contains((await api.CompetitionAsync(CompetitionKinds.War, default)).Value!.Forts, fort => fort.Owner is not null);

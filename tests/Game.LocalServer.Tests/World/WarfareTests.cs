@@ -25,7 +25,8 @@ public sealed class WarfareTests : MapTest
         await leo.ReloadAsync();
         leo.Presenter.OpenMarches();
         var incoming = leo.City.World.Incoming.Single();
-        Assert.Equal((Eva.City.PlayerName, attack.StageEndsAt, attack.Hero), (incoming.Attacker, incoming.ArrivesAt, incoming.Hero));
+        Assert.Equal((Eva.City.PlayerName, attack.Hero), (incoming.Attacker, incoming.Hero));
+        Assert.Equal(attack.StageEndsAt, incoming.ArrivesAt);
         Assert.Equal(attack.Troops, incoming.Troops);
 
         await Eva.WaitForMarchesAsync();

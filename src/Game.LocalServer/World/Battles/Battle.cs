@@ -5,7 +5,7 @@ namespace Game.LocalServer.World.Battles;
 /// <summary>What a march fought in the wild, with its health in shares of <see cref="Guard.FullHealth"/>.</summary>
 public sealed record Foe(string Family, int Level, long HealthBefore, long HealthAfter);
 
-/// <summary>A battle between any number of forces a side, fought as it is made. It tells each force who fell, and no more.</summary>
+/// <summary>A battle between any number of forces a side, fought as it is made. Each force learns who fell.</summary>
 public sealed class Battle
 {
     private readonly List<Force> attackers;
@@ -44,7 +44,7 @@ public sealed class Battle
         Formation = force.March?.Formation ?? "",
         Attacker = attackingUnits,
         Defender = defendingUnits,
-        Rounds = result.Log.ConvertAll(round => new ReportRoundDto { Number = round.Number, Hits = round.Hits.ConvertAll(Describe) }),
+        Rounds = result.Log.ConvertAll(Describe),
         DeadByTroop = force.Dead,
         WoundedByTroop = force.Wounded,
         Rules = CombatRules.Default,
@@ -86,6 +86,9 @@ public sealed class Battle
 
         return counted;
     }
+
+    private static ReportRoundDto Describe(BattleRound round) =>
+        new() { Number = round.Number, Hits = round.Hits.ConvertAll(Describe) };
 
     private static ReportHitDto Describe(BattleHit hit) =>
         new() { Side = hit.Side, Attacker = hit.Attacker, Target = hit.Target, Damage = hit.Damage, Kills = hit.Kills };

@@ -71,7 +71,7 @@ public sealed class Force(List<BattleUnit> units, Player? owner = null, March? m
         };
     }
 
-    /// <summary>Takes the fallen troops from their owner. That share of them is only wounded, while the infirmary has beds.</summary>
+    /// <summary>Takes the fallen from their owner. The given share is only wounded, while the infirmary has beds.</summary>
     public void SufferLosses(Kingdom kingdom, long woundedPercent)
     {
         if (owner is null)

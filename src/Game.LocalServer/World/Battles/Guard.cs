@@ -2,7 +2,7 @@ using Game.Shared.Combat;
 
 namespace Game.LocalServer.World.Battles;
 
-/// <summary>The army of a monster, a lair or a fort. It keeps its wounds from one battle to the next as a share of its health.</summary>
+/// <summary>The army of a monster, a lair or a fort. Its wounds last from battle to battle, as a share of its health.</summary>
 public sealed class Guard(List<MonsterUnitDto> packs, long health = Guard.FullHealth)
 {
     public const long FullHealth = 10_000;

@@ -12,7 +12,7 @@ public sealed class Arena : Contest
     public Dictionary<Guid, ArenaEntry> Entries { get; init; } = [];
 
     private List<Guid> BestFirst =>
-        [.. Entries.Where(entry => entry.Value.Score > 0).OrderByDescending(entry => entry.Value.Score).Select(entry => entry.Key)];
+        [.. Entries.Keys.Where(id => Entries[id].Score > 0).OrderByDescending(id => Entries[id].Score)];
 
     public override void BeginSeason(Kingdom kingdom)
     {
@@ -59,9 +59,11 @@ public sealed class Arena : Contest
         };
     }
 
-    protected override IEnumerable<(Guid Player, int Rank)> FinalRanks(Kingdom kingdom) => BestFirst.Select((id, i) => (id, i + 1));
+    protected override IEnumerable<(Guid Player, int Rank)> FinalRanks(Kingdom kingdom) =>
+        BestFirst.Select((id, i) => (id, i + 1));
 
-    private bool CanFight(Player player) => Entries.GetValueOrDefault(player.Id) is { Bouts: < BoutsPerSeason } && Entries.Count > 1;
+    private bool CanFight(Player player) =>
+        Entries.GetValueOrDefault(player.Id) is { Bouts: < BoutsPerSeason } && Entries.Count > 1;
 }
 
 /// <summary>A player's lineup in the arena, and how it has fared this season.</summary>

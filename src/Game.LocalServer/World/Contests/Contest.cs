@@ -1,6 +1,6 @@
 namespace Game.LocalServer.World.Contests;
 
-/// <summary>A competition that runs season after season, short enough to see one out in a sitting. Prizes wait until claimed.</summary>
+/// <summary>A competition whose seasons are short enough to see one out in a sitting. Prizes wait until claimed.</summary>
 public abstract class Contest : Document, ITimed
 {
     public const string RegisterStep = "register";
@@ -64,7 +64,10 @@ public abstract class Contest : Document, ITimed
     }
 
     protected static List<CompetitionPlaceDto> Standings(IEnumerable<(string Name, long Score)> bestFirst) =>
-        [.. bestFirst.Take(StandingsShown).Select((row, i) => new CompetitionPlaceDto { Name = row.Name, Score = row.Score, Rank = i + 1 })];
+    [
+        .. bestFirst.Take(StandingsShown)
+            .Select((row, i) => new CompetitionPlaceDto { Name = row.Name, Score = row.Score, Rank = i + 1 }),
+    ];
 
     /// <summary>What is particular to this competition.</summary>
     protected abstract CompetitionDto Describe(Kingdom kingdom, Player viewer);

@@ -8,7 +8,7 @@ public sealed class GuildContest : Contest
     private static readonly (string Deed, int Points, int Per)[] Scoring =
     [
         (Deeds.Hunted, 50, 1), (Deeds.Explored, 30, 1), (Deeds.Rallied, 100, 1), (Deeds.BossHits, 50, 1),
-        (Deeds.Gathered, 1, 100), (Deeds.Kills, 1, 5),
+        (Deeds.Attacked, 30, 1), (Deeds.Gathered, 1, 100),
     ];
 
     /// <summary>The points that each player's deeds were worth when the season began.</summary>
@@ -28,7 +28,8 @@ public sealed class GuildContest : Contest
             Registered = viewer.AllianceId is not null,
             Score = Score(viewer),
             Rank = bestFirst.FindIndex(members => members.Key == viewer.AllianceId) + 1,
-            Standings = Standings(bestFirst.Select(members => (kingdom.Store.Get<Alliance>(members.Key).Name, members.Sum(Score)))),
+            Standings = Standings(
+                bestFirst.Select(members => (kingdom.Store.Get<Alliance>(members.Key).Name, members.Sum(Score)))),
         };
     }
 

@@ -9,9 +9,10 @@ public sealed record Lineup(Guid Player, Tally Troops, List<string> Heroes, stri
     public static Lineup Of(Kingdom kingdom, Player player, CompetitionRequest request, bool fortress)
     {
         var heroes = request.Heroes.ConvertAll(hero => player.Retinue.Get(hero).Id);
-        Refusal.If(heroes.Count > MarchRequest.MaxHuntHeroes || heroes.Distinct().Count() < heroes.Count, ErrorCodes.MarchInvalid);
+        Refusal.If(heroes.Count > Math.Min(MarchRequest.MaxHuntHeroes, heroes.Distinct().Count()), ErrorCodes.MarchInvalid);
         Refusal.Unless(GameData.Published.Marches.Formations.ContainsKey(request.Formation), ErrorCodes.MarchInvalid);
-        return new Lineup(player.Id, Marches.Enlist(kingdom, player, request.Troops, fortress), heroes, request.Formation, fortress);
+        var troops = Marches.Enlist(kingdom, player, request.Troops, fortress);
+        return new Lineup(player.Id, troops, heroes, request.Formation, fortress);
     }
 
     public Force Muster(Kingdom kingdom)

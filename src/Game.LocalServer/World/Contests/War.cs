@@ -2,7 +2,7 @@ using Game.LocalServer.Alliances;
 
 namespace Game.LocalServer.World.Contests;
 
-/// <summary>Leaders enter their alliances, which are paired when the next war opens. Whichever holds the forts longer wins.</summary>
+/// <summary>Leaders enter their alliances, paired when the next war opens. The one that holds the forts longer wins.</summary>
 public sealed class War : Contest
 {
     private static readonly TimeSpan Period = TimeSpan.FromMinutes(15);
@@ -67,9 +67,8 @@ public sealed class War : Contest
     private void Pair(Kingdom kingdom)
     {
         // Alliances with people in them go first, so that the odd one out is never theirs while neighbours could give way.
-        var peopled = kingdom.Store.Peek<Player>().Where(player => !player.IsNeighbour).Select(player => player.AllianceId).ToHashSet();
         var sides = kingdom.Store.Peek<Alliance>().Where(alliance => Entrants.Contains(alliance.Id))
-            .OrderByDescending(alliance => peopled.Contains(alliance.Id))
+            .OrderByDescending(alliance => alliance.Members(kingdom).Any(member => !member.IsNeighbour))
             .Select(alliance => new WarSide(alliance.Id, alliance.Name));
         Fronts = [.. sides.Chunk(2).Where(pair => pair.Length == 2).Select(pair => new Front { Sides = [.. pair] })];
         Entrants.ExceptWith(Fronts.SelectMany(front => front.Sides).Select(side => side.Alliance));

@@ -12,7 +12,8 @@ internal static class Exploring
     public static void Arrive(Kingdom kingdom, March march)
     {
         var (rules, depth) = (GameData.Published.Marches, kingdom.Store.Get<Site>(march.Target).Level - 1);
-        march.Begin(Stage.Working, kingdom.Now, TimeSpan.FromSeconds(rules.ExploreSeconds + rules.ExploreSecondsPerRegion * depth));
+        var seconds = rules.ExploreSeconds + rules.ExploreSecondsPerRegion * depth;
+        march.Begin(Stage.Working, kingdom.Now, TimeSpan.FromSeconds(seconds));
     }
 
     public static void StopWork(Kingdom kingdom, March march)

@@ -6,7 +6,7 @@ using Game.LocalServer.World.Places;
 
 namespace Game.LocalServer.World.Marching;
 
-/// <summary>Heroes fight a monster at no risk. They learn by the harm they do, and the spoils go to whoever finishes it.</summary>
+/// <summary>Heroes fight a monster at no risk. They learn by the harm they do, and the last blow wins the spoils.</summary>
 internal static class Hunting
 {
     private const int LeastLevelWorthAGift = 2;

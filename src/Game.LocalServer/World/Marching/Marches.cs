@@ -9,7 +9,8 @@ public static class Marches
 
     public static int Slots(Player player) => MarchMath.Slots(player.CitadelLevel, Rules.BaseSlots, Rules.ExtraSlotsAtCitadel);
 
-    public static long Capacity(Player player) => MarchMath.Capacity(player.CitadelLevel, Rules.TroopsBase, Rules.TroopsPerCitadel);
+    public static long Capacity(Player player) =>
+        MarchMath.Capacity(player.CitadelLevel, Rules.TroopsBase, Rules.TroopsPerCitadel);
 
     /// <summary>A march's capacity, or any other, as it stands against a fort.</summary>
     public static long FortressCapacity(Kingdom kingdom, Player player, long capacity) =>

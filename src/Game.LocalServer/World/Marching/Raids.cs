@@ -65,8 +65,8 @@ internal static class Raids
     {
         var (attacker, army, bonuses) = (march.OwnerIn(kingdom), Force.Of(kingdom, march), Modifiers.Of(kingdom, defender));
         var guests = kingdom.Store.Where<March>(guest => guest.IsBoundFor(defender.Id) && guest.Stage == Stage.Working);
-        List<Force> garrison =
-            [new Force(Force.Stacks(defender.Troops, HomeFormation, bonuses), defender), .. guests.Select(guest => Force.Of(kingdom, guest))];
+        var home = new Force(Force.Stacks(defender.Troops, HomeFormation, bonuses), defender);
+        List<Force> garrison = [home, .. guests.Select(guest => Force.Of(kingdom, guest))];
         var wall = ManWall(defender, bonuses, garrison);
 
         var battle = new Battle(kingdom, [army], garrison);
@@ -87,7 +87,7 @@ internal static class Raids
             var report = battle.ReportFor(force, kind, march.To);
             (report.Hero, report.WallDefense, report.WallHealth) = (march.Leader, wall.Defense, wall.Health);
             report.Summary.Opponent = opponent.Name;
-            report.Summary.Resources = force == army || force.Owner == defender ? march.Resources : [];
+            report.Summary.Resources = force == army || force == home ? march.Resources : [];
             return Report.File(kingdom, force.Owner!, report);
         }
     }

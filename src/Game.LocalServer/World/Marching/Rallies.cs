@@ -35,7 +35,8 @@ public static class Rallies
             Capacity = fort is null ? Capacity(player) : Marches.FortressCapacity(kingdom, player, Capacity(player)),
             LaunchAt = kingdom.Now.AddMinutes(request.WaitMinutes),
         });
-        Arrive(kingdom, Enrol(kingdom, player, rally, new() { Kind = MarchKinds.Rally, Troops = request.Troops, Hero = request.Hero }));
+        var order = new MarchRequest { Kind = MarchKinds.Rally, Troops = request.Troops, Hero = request.Hero };
+        Arrive(kingdom, Enrol(kingdom, player, rally, order));
     }
 
     public static void Join(Kingdom kingdom, Player player, RallyJoinRequest request)
@@ -43,9 +44,8 @@ public static class Rallies
         var rally = kingdom.Store.Get<Rally>(request.Rally, ErrorCodes.RallyNotAvailable);
         Refusal.Unless(rally.Alliance == Alliance.Of(kingdom, player).Id, ErrorCodes.Forbidden);
         var members = rally.Members(kingdom);
-        Refusal.If(
-            rally.ArrivesAt is not null || members.Count >= Rules.RallyMaxMembers || members.Exists(march => march.Owner == player.Id),
-            ErrorCodes.RallyNotAvailable);
+        Refusal.If(rally.ArrivesAt is not null || members.Count >= Rules.RallyMaxMembers, ErrorCodes.RallyNotAvailable);
+        Refusal.If(members.Exists(member => member.Owner == player.Id), ErrorCodes.RallyNotAvailable);
 
         var march = Enrol(kingdom, player, rally, new() { Kind = MarchKinds.Join, Troops = request.Troops });
         march.TargetName = kingdom.Store.Get<Player>(rally.Leader).Name;

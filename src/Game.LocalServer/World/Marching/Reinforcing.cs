@@ -2,7 +2,7 @@ using Game.LocalServer.Post;
 
 namespace Game.LocalServer.World.Marching;
 
-/// <summary>Troops lodge at an ally's embassy and defend that city, until either player sends them home or their stay ends.</summary>
+/// <summary>Troops lodge at an ally's embassy and defend that city, until they are sent home or their stay ends.</summary>
 internal static class Reinforcing
 {
     private static readonly TimeSpan Stay = TimeSpan.FromHours(8);

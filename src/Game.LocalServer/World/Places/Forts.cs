@@ -47,7 +47,8 @@ public static class Forts
     {
         var alliance = Alliance.Of(kingdom, player);
         alliance.Require(player, PrizePermission);
-        var prize = kingdom.Store.Get<Fort>(request.Fort).Prizes.Find(lot => lot.Alliance == alliance.Id && lot.Week == request.Week);
+        var prize = kingdom.Store.Get<Fort>(request.Fort).Prizes
+            .Find(lot => lot.Alliance == alliance.Id && lot.Week == request.Week);
         Refusal.Unless(prize is { Remaining: > 0 }, ErrorCodes.NothingToClaim);
         Refusal.Unless(alliance.Ranks.ContainsKey(request.Player), ErrorCodes.NotFound);
         Refusal.Unless(prize.GivenTo.Add(request.Player), ErrorCodes.QuestAlreadyClaimed);
@@ -56,7 +57,8 @@ public static class Forts
 
     public static FortsDto Describe(Kingdom kingdom, Player viewer)
     {
-        var (opening, forts) = (Opening(kingdom.Now), kingdom.Store.Peek<Fort>().OrderBy(fort => fort.Name, StringComparer.Ordinal));
+        var opening = Opening(kingdom.Now);
+        var forts = kingdom.Store.Peek<Fort>().OrderBy(fort => fort.Name, StringComparer.Ordinal).ToList();
         var overview = new FortsDto
         {
             OpensAt = opening.Start,

@@ -37,8 +37,14 @@ public sealed class HuntRotation : Document, ITimed
         {
             var beast = pack[i * pack.Count / Sightings];
             var haunt = Land.Homeland.Toward(heading, i * Stride).Toward(kingdom.Random.Angle(), Stride);
-            Wilds.Put(kingdom, atlas,
-                new Site { Kind = PlaceKinds.Monster, Level = beast.Level, Subject = beast.Family, Haunt = haunt, LeavesAt = DueAt });
+            Wilds.Put(kingdom, atlas, new Site
+            {
+                Kind = PlaceKinds.Monster,
+                Level = beast.Level,
+                Subject = beast.Family,
+                Haunt = haunt,
+                LeavesAt = DueAt,
+            });
         }
     }
 

@@ -11,7 +11,8 @@ public static class Wilds
     private static readonly (string Kind, int Weight)[] Mix =
         [(PlaceKinds.Node, 50), (PlaceKinds.Monster, 35), (PlaceKinds.Ruin, 10), (PlaceKinds.Lair, 5)];
 
-    private static readonly (string Resource, int Weight)[] Yields = [("food", 28), ("wood", 28), ("stone", 20), ("iron", 14), ("gold", 10)];
+    private static readonly (string Resource, int Weight)[] Yields =
+        [("food", 28), ("wood", 28), ("stone", 20), ("iron", 14), ("gold", 10)];
 
     public static void Scatter(Kingdom kingdom)
     {
