@@ -35,8 +35,8 @@ internal static class Api
     public static void Open(Kingdom kingdom)
     {
         Sessions.ForgetExpired(kingdom);
-        Creation.Open(kingdom);
         Neighbourhood.Open(kingdom);
+        Creation.Open(kingdom);
         OldAlliances.Open(kingdom);
         EventWeek.Current(kingdom);
     }

@@ -3,7 +3,7 @@ using Game.LocalServer.World.Places;
 
 namespace Game.LocalServer.World;
 
-/// <summary>Fills the empty land, the first time that the kingdom opens.</summary>
+/// <summary>Fills the land between the first cities, the first time that the kingdom opens.</summary>
 public static class Creation
 {
     public static void Open(Kingdom kingdom)

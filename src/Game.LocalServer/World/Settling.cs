@@ -7,7 +7,7 @@ namespace Game.LocalServer.World;
 public static class Settling
 {
     private const string RandomTeleport = "random";
-    private const int CitySpacing = 4;
+    private const int CitySpacing = 3;
     private const int RandomLandingTries = 200;
 
     /// <summary>Puts a person's city in the homeland, a little apart from the others and with things to do around it.</summary>

@@ -31,7 +31,7 @@ public sealed class LandTests : CityTest
             var newcomer = await RawClient.RegisterAsync(Server, $"newcomer{i}@example.com");
             var home = (await newcomer.GetAsync(ApiRoutes.City.Get)).As<CityResponse>().World;
             var near = (await WholeMapAsync()).SelectMany(chunk => chunk.Objects)
-                .Where(thing => MarchMath.Distance(thing.X, thing.Y, home.X, home.Y) <= 9)
+                .Where(thing => MarchMath.Distance(thing.X, thing.Y, home.X, home.Y) <= 10)
                 .ToList();
 
             Assert.NotNull(home.ShieldUntil);

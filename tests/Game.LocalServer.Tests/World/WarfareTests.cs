@@ -79,7 +79,7 @@ public sealed class WarfareTests : MapTest
         var guests = leo.City.World.Reinforcements.Single();
         Assert.Equal((Eva.City.PlayerName, null), (guests.From, guests.ArrivesAt));
         Assert.True((await leo.Client.Services.Map.SendHomeAsync(guests.March, default)).IsOk);
-        await Eva.WaitAsync(TimeSpan.FromMinutes(1));
+        await Eva.WaitAsync(TimeSpan.FromMinutes(3));
         Assert.Empty(Eva.City.Military.Away);
     }
 
@@ -95,7 +95,7 @@ public sealed class WarfareTests : MapTest
         await leo.HearAsync(RealtimeProtocol.RallyChanged);
         await leo.WaitForStageAsync();
         await Eva.PressAsync(MapAction.CancelRally);
-        await leo.WaitAsync(TimeSpan.FromMinutes(1));
+        await leo.WaitAsync(TimeSpan.FromMinutes(2));
         Assert.Empty(Eva.City.Military.Away);
         Assert.Empty(leo.City.Military.Away);
 

@@ -6,7 +6,7 @@ public static class Wilds
     // One site to a cell of this side makes a dozen to a chunk, with no clumps and no deserts.
     private const double CellSide = 4.5;
     private const int Doorstep = 3;
-    private const int Outskirts = 6;
+    private const int Outskirts = 5;
 
     private static readonly (string Kind, int Weight)[] Mix =
         [(PlaceKinds.Node, 50), (PlaceKinds.Monster, 35), (PlaceKinds.Ruin, 10), (PlaceKinds.Lair, 5)];
@@ -17,10 +17,11 @@ public static class Wilds
     public static void Scatter(Kingdom kingdom)
     {
         var (atlas, random) = (new Atlas(kingdom), kingdom.Random);
+        var cities = kingdom.Store.Peek<Player>().Select(player => player.Seat.Tile).ToList();
         var cells = Enumerable.Range(0, (int)Math.Ceiling(Land.Size / CellSide)).ToList();
         foreach (var spot in cells.SelectMany(_ => cells, (column, row) => new Tile(Within(column), Within(row))))
         {
-            if (spot.Around(1).Any(atlas.HasRoom))
+            if (spot.Around(1).Any(atlas.HasRoom) && cities.TrueForAll(city => city.DistanceTo(spot) >= Doorstep))
                 Put(kingdom, atlas, Draw(random, spot));
         }
 
