@@ -30,7 +30,6 @@ public sealed class ErrandTests : MapTest
         await Eva.ReadReportAsync();
         await Eva.PressAsync(MapAction.RepeatMarch);
         await Eva.PressAsync(MapAction.Send);
-        await Server.RestartAsync();
         await Eva.WaitForMarchesAsync();
         Assert.Equal(stock, Stock(Eva.City, "stone") - Stock(before, "stone"));
         Assert.Equal(Headcount(before), Headcount(Eva.City));
@@ -125,6 +124,25 @@ public sealed class ErrandTests : MapTest
 
         await Eva.WaitAsync(TimeSpan.FromMinutes(5));
         Assert.Equal(health, Server.Read(kingdom => kingdom.Store.Single<Boss>().Health));
+    }
+
+    [Fact]
+    public async Task Marches_run_their_course_while_the_server_is_stopped()
+    {
+        var before = Eva.City;
+        Server.Edit(kingdom => Map.SendMarches(kingdom, Eva.Id));
+        await Eva.ReloadAsync();
+        await Eva.Presenter.Tick(default);
+        Assert.Equal([0.5, 0.5, 0.5, 0.5, 0.5], Eva.View.MarchDraws[^1].Select(march => Math.Round(march.Position, 2)));
+
+        await Server.StopAsync();
+        Server.Advance(TimeSpan.FromDays(2));
+        await Server.RestartAsync();
+        await Eva.ReloadAsync();
+        var reports = (await Eva.Client.Services.Map.GetReportsAsync(default)).Value!.Reports;
+        Assert.Empty(Eva.City.World.Marches);
+        Assert.Equal(["attack", "boss", "gather", "hunt"], reports.Select(report => report.Kind).Order());
+        Assert.Equal(Headcount(before) - reports.Sum(report => report.Dead), Headcount(Eva.City));
     }
 
     [Fact]
