@@ -7,8 +7,8 @@ uniform float _RingCount;
 
 // Outskirts, plains, woods, hills, withered land, heart, sand and rock.
 const vec3 LAYERS[8] = vec3[](
-    vec3(0.48, 0.65, 0.30), vec3(0.65, 0.67, 0.31), vec3(0.29, 0.49, 0.27), vec3(0.58, 0.54, 0.34),
-    vec3(0.53, 0.45, 0.40), vec3(0.38, 0.32, 0.48), vec3(0.84, 0.76, 0.54), vec3(0.58, 0.56, 0.53));
+    vec3(0.47, 0.63, 0.30), vec3(0.64, 0.62, 0.33), vec3(0.26, 0.46, 0.26), vec3(0.53, 0.53, 0.36),
+    vec3(0.53, 0.45, 0.40), vec3(0.38, 0.32, 0.48), vec3(0.84, 0.76, 0.54), vec3(0.56, 0.55, 0.56));
 
 const float REGION_BLEND = 9.0;
 
@@ -31,7 +31,7 @@ float regionAt(vec2 point, vec3 grain) {
 
 // A layer's colour, drawn toward that of the regions around it and broken up by lush and dry patches.
 vec3 land(vec3 layer, float region, vec3 grain) {
-    vec3 color = mix(layer, mix(LAYERS[int(region)], LAYERS[int(region) + 1], fract(region)), 0.55);
+    vec3 color = mix(layer, mix(LAYERS[int(region)], LAYERS[int(region) + 1], fract(region)), 0.45);
     float mottle = dot(grain, vec3(0.52, 0.36, 0.12));
     color *= 0.86 + 0.2 * mottle + 0.06 * smoothstep(0.37, 0.41, mottle);
     float dry = smoothstep(0.6, 0.66, dot(grain, vec3(0.42, 0.46, 0.12)));

@@ -1,4 +1,4 @@
-// Mountains: the region's cover on foot and ledges, faceted rock above it, and snow on the peaks.
+// Mountains: scree at the foot, the region's cover on the ledges, faceted rock in strata, and snow on the peaks.
 #include "surface.glsl"
 #include "map_land.glsl"
 
@@ -8,22 +8,25 @@ uniform vec3 towardSun;
 uniform vec4 _Bands;
 
 const int ROCK = 7;
-const vec3 SNOW = vec3(0.93, 0.95, 1.0);
+const vec3 SNOW = vec3(0.86, 0.89, 0.96);
 
 void main() {
     vec3 grain = grainAt(vWorld.xz);
     float height = vWorld.y + (grain.z - 0.5) * 0.4;
-    vec3 slope = normalize(vNormal);
     vec3 facet = normalize(cross(dFdy(vWorld), dFdx(vWorld)));
+    vec3 normal = normalize(facet * 2.0 + vNormal);
 
     vec3 cover = land(LAYERS[int(vUv.x + 0.5)], regionAt(vWorld.xz, grain), grain);
-    vec3 rock = mix(LAYERS[ROCK], cover, 0.2) * (0.8 + 0.035 * height + 0.1 * grain.y);
-    float onFoot = 1.0 - smoothstep(0.1, _Bands.x, vWorld.y);
-    float onLedge = smoothstep(_Bands.z, _Bands.w, slope.y) * (1.0 - smoothstep(3.0, 5.0, height));
-    vec3 color = mix(rock, cover, max(onFoot, onLedge));
-    color = mix(color, SNOW, smoothstep(-0.15, 0.15, height + 2.2 * facet.y + grain.y - _Bands.y));
+    float strata = smoothstep(0.3, 0.5, abs(fract(height * 0.55 + grain.y * 0.7) - 0.5) * 2.0);
+    vec3 rock = mix(LAYERS[ROCK], cover, 0.12) * (0.82 + 0.04 * height + 0.06 * strata);
+    vec3 color = mix(mix(rock, cover, 0.45), rock, smoothstep(0.0, _Bands.x, height));
 
-    // The foot is lit as smoothly as the ground that it joins.
-    vec3 normal = normalize(mix(facet, slope, 0.25 + 0.75 * onFoot));
-    fragment = vec4(color * (vAmbient + sunColor * max(dot(normal, towardSun), 0.0)), 1.0);
+    float onLedge = smoothstep(_Bands.z, _Bands.w, normal.y) * step(_Bands.x, height) * (1.0 - smoothstep(3.5, 4.5, height));
+    color = mix(color, cover * 0.92, onLedge);
+    color = mix(color, SNOW, smoothstep(-0.1, 0.1, height + 2.0 * facet.y + grain.y - _Bands.y));
+
+    // Ridges cast no shadows, so the sun is made to graze them and their far side is darkened by hand.
+    float sun = dot(normal, normalize(towardSun + vec3(0.0, 0.0, 0.55)));
+    vec3 shade = mix(vec3(0.74, 0.78, 0.92), vec3(1.0), smoothstep(-0.2, 0.5, sun));
+    fragment = vec4(color * (vAmbient * shade + sunColor * max(sun, 0.0) * 1.15), 1.0);
 }

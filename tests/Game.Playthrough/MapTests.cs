@@ -77,14 +77,14 @@ public sealed class MapTests : IAsyncLifetime
         await SendAsync(ally, "Reforzar", "ally");
         await SendAsync(map.Rival, "Atacar", "rival");
         await ShowsAsync("En camino: 5 de 5", "map-marches");
-        await game.ClickAsync("Retirar la marcha 4");
+        await game.ClickAsync("Retirar marcha 4");
         await game.WaitForTextAsync("Tus tropas vuelven");
 
         game.Skip(AnyErrand);
         await game.WaitForTextAsync("Marchas 0/5");
         await game.ClickAsync("reports");
         await ShowsAsync("Ataque a", "map-reports");
-        await game.ClickAsync("Ver 1");
+        await game.ClickAsync("Informe 1");
         await ShowsAsync("Volver a los informes", "map-report");
 
         static Vector3 Walked(GameLoop loop) => loop.Scene.All<MapMarchDisplay>().First().Formation.Position;
@@ -110,8 +110,8 @@ public sealed class MapTests : IAsyncLifetime
         await ShowsAsync("Guarnición", "map-fort");
         await SendAsync(map.Lair, "Convocar asalto", "lair");
         await game.ClickAsync("Ver asaltos");
-        await ShowsAsync("contra una guarida", "map-rallies");
-        await game.ClickAsync("Unirse a");
+        await ShowsAsync("Guarida de nivel 1", "map-rallies");
+        await game.ClickAsync("Unirme a");
         await game.ClickAsync("Marchar");
         await game.WaitForTextAsync("Apoyo al asalto en");
 
@@ -132,7 +132,7 @@ public sealed class MapTests : IAsyncLifetime
         await game.ClickAsync("Guardar");
         await ShowsAsync("Buen prado ·", "map-pins");
         await game.TapAsync(site);
-        await game.ClickAsync("Mudarse aquí");
+        await game.ClickAsync("Mudarme aquí");
         await ShowsAsync("Tu ciudad está ahora", "map-moved");
         Assert.Equal(site, game.Saved(player => player.Seat.Tile));
     }
@@ -161,10 +161,10 @@ public sealed class MapTests : IAsyncLifetime
         });
         await game.ClickAsync("back");
         await game.WaitForTextAsync($"Ciudadela {LateGame.Level}");
-        await game.OpenBuildingAsync("citadel");
+        await game.OpenBuildingAsync("embassy");
         await game.ClickAsync("Conseguir oro");
         await game.ClickAsync("Buscar una mina");
-        await game.WaitForTextAsync("Yacimiento de Oro");
+        await game.WaitForTextAsync("Oro por recolectar");
 
         async Task FollowNoticeAsync(string button)
         {
@@ -200,7 +200,7 @@ public sealed class MapTests : IAsyncLifetime
         await game.ClickAsync("competitions");
         await game.ClickAsync("Preparar formación");
         await ShowsAsync("Tu formación", "map-formation");
-        await game.ClickAsync("Inscribirse");
+        await game.ClickAsync("Inscribirme");
         await ShowsAsync("Combates restantes", "map-arena");
         await game.ClickAsync("Alianzas");
         await game.WaitForTextAsync("Torneo de alianzas");

@@ -24,7 +24,7 @@ internal static class MapModels
 
     private static readonly (string Id, Action<Sketch> Draw, float Shadow)[] Decor =
     [
-        ("forest", Scenery.Forest, 1.3f),
+        ("forest", Scenery.Forest, 1.7f),
         ("withered_crystals", Scenery.WitheredCrystals, 0.7f),
         ("ether_crystals", Scenery.EtherCrystals, 0.8f),
     ];

@@ -7,8 +7,8 @@ internal static class BuildingTable
 {
     public const int MaxLevel = 20;
 
-    // Iron stays out of costs until a city has had time to mine some.
-    private const int FirstLevelCostingIron = 6;
+    // Iron and gold stay out of costs until a city has had time to mine some.
+    private const int FirstLevelCostingMetal = 6;
 
     private static readonly string[] Producers = ["farm", "sawmill", "quarry", "iron_mine", "manor"];
 
@@ -53,9 +53,9 @@ internal static class BuildingTable
             ("hero.slots", 1 + level / 5), ("hero.level", Math.Min(HeroTable.MaxLevel, 3 + 2 * level)))),
         Building("tavern", "heroes", 10, Goods(180, 160, 30, 15)),
 
-        Building("embassy", "social", 11, Goods(150, 200, 140, 25), level => Counts(
+        Building("embassy", "social", 11, Goods(150, 200, 140, 25, 10), level => Counts(
             ("help.count", 2 + level), ("reinforce.capacity", 1_000 * level))),
-        Building("bell_tower", "social", 12, Goods(80, 150, 220, 35)),
+        Building("bell_tower", "social", 12, Goods(80, 150, 220, 35, 10)),
         Building("fair", "social", 11, Goods(200, 220, 40, 15)),
     ];
 
@@ -95,7 +95,8 @@ internal static class BuildingTable
             {
                 Level = level,
                 BuildSeconds = (int)Grow(seconds, 1.45, level),
-                Cost = Grow(cost, 1.4, level).Where(good => good.Key != "iron" || level >= FirstLevelCostingIron).ToDictionary(),
+                Cost = Grow(cost, 1.4, level)
+                    .Where(good => good.Key is not ("iron" or "gold") || level >= FirstLevelCostingMetal).ToDictionary(),
                 Requires = requires?.Invoke(level) ?? (level == 1 && citadel > 1 ? [Needs("citadel", citadel)] : []),
                 Power = Grow(seconds * 5, 1.35, level),
                 Effects = effects?.Invoke(level) ?? [],

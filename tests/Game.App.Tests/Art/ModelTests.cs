@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.App.Features.City.World;
+using Game.App.Features.World.Stage;
 using Game.Art;
 using Game.Engine.Assets;
 using Game.Engine.Platform;
@@ -22,7 +23,7 @@ public sealed class ModelTests
     private static readonly (string Prefix, int Triangles)[] Budgets =
     [
         ("City/Building/citadel", 1_200), ("City/Building/", 420), ("City/Decor/wall", 160), ("City/Decor/tower", 100),
-        ("City/Decor/", 50), ("City/", 200), ("Map/Fort/heart", 700), ("Map/Decor/", 50), ("Map/", 250),
+        ("City/Decor/", 50), ("City/", 200), ("Map/Fort/heart", 700), ("Map/Decor/", 90), ("Map/", 250),
         ("Hero/", 300), ("Troop/", 150),
     ];
 
@@ -51,8 +52,8 @@ public sealed class ModelTests
             .. ArtAddresses.MapPrewarm(data.Resources.Select(resource => resource.Id), families),
             .. families.Select(ArtAddresses.Lair),
             .. data.Heroes.Select(hero => ArtAddresses.Hero(hero.Id)),
-            ArtAddresses.Fort("heart"), ArtAddresses.Fort("north"), "Troop/infantry/t1", "City/Prop/cart",
-            "Map/Decor/forest", "Map/Decor/withered_crystals", "Map/Decor/ether_crystals",
+            ArtAddresses.Fort("heart"), ArtAddresses.Fort("north"), MapAssets.MarchInfantry, MapAssets.MarchCart,
+            .. MapAssets.DecorOfTerrain.Values.Select(MapAssets.Decor),
         ];
 
         Assert.Empty(wanted.Except(catalog.Addresses<Model>()));

@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using Game.App.Features.World.Stage;
 using Game.Desktop;
 using Game.Engine.Assets;
 using Game.LocalServer.Data;
 using Game.Logic.Core;
+using Game.Shared.Formulas;
 
 namespace Game.App.Tests.Content;
 
@@ -27,6 +29,9 @@ public class ContentTests
             .. data.Heroes.Select(hero => TextKeys.Hero(hero.Id)),
             .. data.Heroes.SelectMany(hero => hero.Skills).Select(skill => TextKeys.Skill(skill.Id)),
             .. data.Monsters.Select(monster => TextKeys.Monster(monster.Family)),
+            .. data.World.Regions.Select(region => TextKeys.Region(region.Id)),
+            .. TerrainKinds.Ids.Select(TextKeys.Terrain),
+            .. data.Marches.Formations.Keys.Select(TextKeys.Formation),
         ];
 
         AssertNone(keys, key => ShippedTexts.Spanish.Get(key).StartsWith('['));
@@ -43,6 +48,7 @@ public class ContentTests
             .. data.Troops.Select(troop => ArtAddresses.TroopPortrait(troop.Type)),
             .. data.Heroes.SelectMany(hero => new[] { ArtAddresses.Portrait(hero.Id), ArtAddresses.HeroArt(hero.Id) }),
             .. data.Monsters.Select(monster => ArtAddresses.MonsterPortrait(monster.Family)),
+            ArtAddresses.FortPortrait("heart"), ArtAddresses.FortPortrait("amber"), MapAssets.DetailAtlas,
             .. Named(Repository.Read("src", "*.cs"), """ItemIcon\("(\w+)"\)""").Select(ArtAddresses.ItemIcon),
             .. Named(Repository.Read("src", "*.cs"), "\"(UI/\\w+/\\w*[a-z])\""),
         ];

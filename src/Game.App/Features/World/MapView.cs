@@ -107,8 +107,8 @@ public sealed partial class MapView : Component, IMapView
         if (ray.Direction.Y >= -LeastDescent) return;
 
         var distance = -ray.Origin.Y / ray.Direction.Y;
-        var onGround = ray.Origin + ray.Direction * distance;
-        var (x, y) = world?.FortAt(ray, distance) ?? grid.TileAt(onGround.X, onGround.Z);
+        var landing = grid.TileAt(ray.At(distance).X, ray.At(distance).Z);
+        var (x, y) = world?.TileAt(ray, distance, landing) ?? landing;
         presenter.SelectTile(x, y);
     }
 }

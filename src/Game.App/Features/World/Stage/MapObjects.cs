@@ -49,12 +49,21 @@ internal sealed class MapObjects(Node parent, ModelLoader models)
         return nearest;
     }
 
+    /// <summary>The object on the tile where a ray lands, or else the nearest whose own triangles it meets on the way.</summary>
+    public (int X, int Y)? ObjectAt(Ray ray, (int X, int Y) landing)
+    {
+        if (objects.Keys.Any(visual => (visual.X, visual.Y) == landing)) return landing;
+        var hit = parent.Scene.Raycast(ray, float.MaxValue);
+        return objects.FirstOrDefault(entry => entry.Value == hit?.Parent).Key is { } met ? (met.X, met.Y) : null;
+    }
+
     private Node? Create(MapGrid grid, MapObjectVisual visual)
     {
         if (models.Loaded(Resolve(visual)) is not { } model) return null;
 
         var root = parent.AddChild($"{visual.Kind} {visual.X},{visual.Y}", grid.PointOver(visual.X, visual.Y));
         var copy = model.Instantiate(root);
+        copy.Collider = new MeshCollider();
         if (visual.Kind == MapVisualKind.Monster)
             copy.Scale *= MonsterBaseScale + MonsterScalePerLevel * Math.Clamp(visual.Level, 1, BiggestMonsterLevel);
         if (visual.Shield) models.Loaded(MapAssets.Shield)?.Instantiate(root);

@@ -50,6 +50,10 @@ public sealed class MapWorld(MapMaterials materials) : Component
     /// <summary>The tile of the nearest fort that a ray meets before the ground. Forts spread beyond their own tile.</summary>
     public (int X, int Y)? FortAt(Ray ray, float groundDistance) => Objects.FortAt(ray, groundDistance);
 
+    /// <summary>The tile that a tap means. One on a roof or a monster's head is not meant for the bare land behind it.</summary>
+    public (int X, int Y) TileAt(Ray ray, float groundDistance, (int X, int Y) landing) =>
+        FortAt(ray, groundDistance) ?? Objects.ObjectAt(ray, landing) ?? landing;
+
     /// <summary>Draws each model once, too small to see, so that none costs a frame when it first comes into view.</summary>
     public void Prewarm(Camera? camera, IReadOnlyList<string> addresses)
     {
