@@ -87,7 +87,7 @@ public class SocialTests
         await game.ClickAsync("panel-input-0");
         await game.TypeAsync("¡Hola, reino! ¿Quién quiere un duelo?");
         await game.PressAsync(Key.Enter);
-        await game.WaitForTextAsync(": ¡Hola, reino! ¿Quién quiere un duelo?");
+        await game.WaitForTextAsync("¡Hola, reino! ¿Quién quiere un duelo?");
         await game.ScreenshotAsync("chat-kingdom");
 
         await game.ClickAsync("Alianza", beside: "Privado");

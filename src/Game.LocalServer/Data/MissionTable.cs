@@ -74,7 +74,7 @@ internal static class MissionTable
 
     public static List<RewardDto> WelcomeDays { get; } =
     [
-        Prize(("speedup_5m", 2), ("wood_1k", 1)),
+        Prize(("speedup_5m", 2)),
         Prize(("chest_resources", 2)),
         Prize(("hero_xp_1k", 1)),
         Prize(("speedup_1h", 1)),

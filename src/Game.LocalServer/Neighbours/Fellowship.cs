@@ -50,12 +50,13 @@ public static class Fellowship
             return;
 
         var (id, walksIn) = (alliance.Id, alliance.Open && alliance.Ranks.Count == 1);
+        var plea = Pleas[alliance.Applications.Count % Pleas.Length];
         Neighbourhood.Act(kingdom, suitor.Id, (later, neighbour) =>
         {
             if (walksIn)
                 Membership.Join(later, neighbour, new JoinAllianceRequest { Alliance = id });
             else
-                Membership.Apply(later, later.Store.Get<Alliance>(id), neighbour, later.Random.Pick(Pleas));
+                Membership.Apply(later, later.Store.Get<Alliance>(id), neighbour, plea);
         });
     }
 

@@ -38,6 +38,11 @@ public sealed class Neighbourhood : Document, ITimed
             neighbour.IsNeighbour = true;
             neighbour.Seat.ShieldDropped = i % ShieldedOneIn != ShieldedOneIn - 1;
             Prosperity.Develop(kingdom, neighbour, CitadelLevels[i % CitadelLevels.Length]);
+            neighbour.ShownHero = neighbour.Retinue.Heroes[i % neighbour.Retinue.Heroes.Count].Id;
+
+            // The farther ones keep a larger levy, so that no two of a level are equally strong.
+            neighbour.Troops.Put("infantry_t1", i * neighbour.CitadelLevel);
+            Treasury.Reassess(kingdom, neighbour);
         }
     }
 

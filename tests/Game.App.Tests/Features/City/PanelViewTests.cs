@@ -99,7 +99,10 @@ public sealed class PanelViewTests : IDisposable
 
         Assert.Same(row, Shown<Element>("panel__row").Single());
         Assert.Equal(
-            ["panel__row--rewards", "panel__row--cost", "resource__icon--food", "reward-stamp--grade-0", "resource__icon--stone"],
+            [
+                "panel__row--rewards", "panel__row--entry", "panel__row--cost", "panel__row--tone-normal",
+                "resource__icon--food", "reward-stamp--grade-0", "resource__icon--stone",
+            ],
             row.Descendants().Prepend(row).Where(each => each.IsDisplayed)
                 .SelectMany(each => each.Classes).Where(name => name.Contains("--")));
         Assert.DoesNotContain(row.Descendants(), each => each.Picture is not null);

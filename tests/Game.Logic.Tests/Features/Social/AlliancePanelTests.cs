@@ -41,8 +41,8 @@ public sealed class AlliancePanelTests
         var panel = await OpenAsync(SocialTabs.Help);
 
         Assert.Equal((4, "Ayudar a todos (1)", "Ayuda (2)"), (panel.Lines.Count, panel.Buttons[0].Label, panel.Tabs[1].Label));
-        Assert.Equal("Beto: Granja nv. 2 · ayudas 0/5 · 01:00", panel.Lines[1].Text);
-        Assert.Equal(LineTone.Good, panel.Line("Cira: Curación · ayudas 1/5").Tone);
+        Assert.Equal("0/5\tBeto\nGranja nv. 2\t01:00", panel.Lines[1].Text);
+        Assert.Equal(LineTone.Good, panel.Line("1/5\tCira\nCuración\t").Tone);
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public sealed class AlliancePanelTests
         var panel = await OpenAsync(SocialTabs.Shop);
 
         Assert.Equal("buy speedup_1m, (buy skill_book)", panel.RowButtons());
-        Assert.Equal("UI/Item/skill_book", panel.Line("te faltan 30").Icon);
+        Assert.Equal("UI/Item/skill_book", panel.Line("faltan 30").Icon);
     }
 
     [Theory]

@@ -57,6 +57,6 @@ public sealed class MailAndRankingsTests
         var rows = social.Panel.Lines;
         Assert.Single(social.Shown);
         Assert.Contains("77", rows[0].Text);
-        Assert.Equal((51, "1. [LOB] Beto · 0", 3), (rows.Count, rows[1].Text, rows.Count(line => line.Tone == LineTone.Good)));
+        Assert.Equal((51, "1\t[LOB] Beto\t0", 3), (rows.Count, rows[1].Text, rows.Count(line => line.Tone == LineTone.Good)));
     }
 }

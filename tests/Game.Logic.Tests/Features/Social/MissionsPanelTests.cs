@@ -62,7 +62,7 @@ public sealed class MissionsPanelTests
         Assert.Equal(second, Assert.Single(panel.Lines, line => line.Title == "300 puntos").Text);
         Assert.Equal("Recolectar 100 de Madera: +1  /  Cazar monstruos ×1: +9", panel.Line("Cazar").Text);
         Assert.Equal(startsInHours < 0, panel.Lines.Any(line => line.Text.EndsWith("puesto —")));
-        Assert.StartsWith("10. ", panel.Lines[^1].Text);
+        Assert.StartsWith("10\t", panel.Lines[^1].Text);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ internal sealed class PanelBody
         cardArea.Visible = display.Cards.Count > 0;
         groups.Show(CardGroup.Split(display.Cards), (group, cards) => group.Show(cards));
         duelBoard.Show(display.DuelBoard);
-        rows.Show(display.Lines, (row, line) => row.Show(line));
+        rows.Show(display.Lines, (row, line) => row.Show(line, RowCells.Of(line, display.Slot)));
         scroll.Content.Add(listRow);
 
         // The academy's "previous" and "next" are how one gets around it, so the style sheet lifts them to the top.

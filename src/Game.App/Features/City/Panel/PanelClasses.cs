@@ -30,6 +30,10 @@ internal static class PanelClasses
         panel.SetClass("panel--hero-list", ofHeroes && !illustrated);
         panel.SetVariant("panel--of-", Subject(display?.Slot));
 
+        var page = display?.Tabs.FirstOrDefault(tab => tab is { Action: PanelAction.Social, Primary: true });
+        panel.SetClass("panel--social", display is not null && SocialPanels.IsSocial(display.Slot));
+        panel.SetVariant("panel--page-", page?.Target);
+
         var cards = display?.Cards ?? [];
         var stall = display?.Tabs.FirstOrDefault(tab => tab is { Action: PanelAction.FairTab, Primary: true });
         panel.SetClass("panel--training", cards.Include(CardKind.Training));

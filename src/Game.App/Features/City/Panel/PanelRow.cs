@@ -12,7 +12,7 @@ internal sealed class PanelRow : Element
     private readonly PanelContext context;
     private readonly Image icon;
     private readonly Element costIcon, heading, rewards;
-    private readonly Label title, grade, text, amount;
+    private readonly Label badge, title, grade, text, amount, figure;
     private readonly Button button;
     private readonly ElementPool<RewardStampView> stamps;
 
@@ -21,6 +21,7 @@ internal sealed class PanelRow : Element
         this.context = context;
         icon = this.Decorate(new Image("panel__icon"));
         costIcon = this.Decorate(new Element("resource__icon panel__cost-icon"));
+        badge = this.Append(new Label("panel__badge"));
         var column = this.Append(new Element("panel__row-text"));
         heading = column.Append(new Element("panel__item-heading"));
         title = heading.Append(new Label("panel__line-title"));
@@ -28,11 +29,12 @@ internal sealed class PanelRow : Element
         text = column.Append(new Label("panel__line"));
         amount = column.Append(new Label("panel__cost-amount"));
         rewards = column.Append(new Element("panel__rewards"));
+        figure = this.Append(new Label("panel__figure"));
         button = this.Append(context.NewButton("button button--small panel__line-button"));
         stamps = new ElementPool<RewardStampView>(rewards, () => new RewardStampView(context.Pictures));
     }
 
-    public void Show(PanelLine line)
+    public void Show(PanelLine line, RowCells cells)
     {
         icon.Visible = line.Icon is not null;
         context.Pictures.SetImage(icon, line.Icon);
@@ -44,9 +46,13 @@ internal sealed class PanelRow : Element
         var isBare = line is { Icon: null, Button: null, Resource: null, Rewards.Count: 0, Title: "" };
         SetClass("panel__row--header", isBare && line.Tone == LineTone.Header);
         SetClass("panel__row--text", isBare && line.Tone != LineTone.Header);
+        SetClass("panel__row--entry", cells.Badge != "" || cells.Title != "" || line.Rewards.Count > 0);
+        this.SetVariant("panel__row--tone-", line.Tone.ToString().ToLowerInvariant());
 
-        ShowHeading(line);
-        ShowText(line);
+        badge.ShowOrHide(cells.Badge);
+        figure.ShowOrHide(cells.Figure);
+        ShowHeading(line, cells.Title);
+        ShowText(line, cells.Text);
         ShowCost(line);
         rewards.Visible = line.Rewards.Count > 0;
         stamps.Show(line.Rewards, (view, stamp) => view.Show(stamp));
@@ -58,18 +64,18 @@ internal sealed class PanelRow : Element
 
     public void ApplyBusy() => context.Enable(button);
 
-    private void ShowHeading(PanelLine line)
+    private void ShowHeading(PanelLine line, string words)
     {
         var graded = line.GearGrade > 0;
-        title.ShowOrHide(line.Title);
+        title.ShowOrHide(words);
         grade.ShowOrHide(graded ? GearTexts.Quality(context.Texts, line.GearGrade).ToUpperInvariant() : "");
         heading.Visible = title.Visible || graded;
         this.SetVariant("panel__row--gear-", graded ? line.GearGrade.ToString(CultureInfo.InvariantCulture) : null);
     }
 
-    private void ShowText(PanelLine line)
+    private void ShowText(PanelLine line, string words)
     {
-        text.ShowOrHide(line.Text);
+        text.ShowOrHide(words);
         text.SetClass("panel__line--header", line.Tone == LineTone.Header);
         text.SetClass("panel__line--good", line.Tone == LineTone.Good);
         text.SetClass("panel__line--bad", line.Tone == LineTone.Bad);
