@@ -41,7 +41,7 @@ public sealed class Neighbourhood : Document, ITimed
             neighbour.ShownHero = neighbour.Retinue.Heroes[i % neighbour.Retinue.Heroes.Count].Id;
 
             // The farther ones keep a larger levy, so that no two of a level are equally strong.
-            neighbour.Troops.Put("infantry_t1", i * neighbour.CitadelLevel);
+            neighbour.Troops.Put("infantry_t1", i * i);
             Treasury.Reassess(kingdom, neighbour);
         }
     }
