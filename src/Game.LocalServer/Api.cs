@@ -2,7 +2,6 @@ using Game.LocalServer.Alliances;
 using Game.LocalServer.Auth;
 using Game.LocalServer.Chat;
 using Game.LocalServer.City;
-using Game.LocalServer.Duels;
 using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
 using Game.LocalServer.Missions;
@@ -26,7 +25,6 @@ internal static class Api
         AllianceRoutes.Map(routes);
         ChatRoutes.Map(routes);
         MissionRoutes.Map(routes);
-        DuelRoutes.Map(routes);
         WorldRoutes.Map(routes);
         routes.RefuseTheRest();
     }

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Game.LocalServer.Chat;
-using Game.LocalServer.Post;
 
 namespace Game.LocalServer.Alliances;
 

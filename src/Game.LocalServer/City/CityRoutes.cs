@@ -1,6 +1,3 @@
-using Game.LocalServer.Military;
-using Game.LocalServer.Quests;
-
 namespace Game.LocalServer.City;
 
 /// <summary>The routes of buildings, troops, research, items and quests.</summary>

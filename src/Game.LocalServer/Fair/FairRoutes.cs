@@ -1,6 +1,8 @@
+using Game.LocalServer.Neighbours;
+
 namespace Game.LocalServer.Fair;
 
-/// <summary>The routes of the fair's games and its shop.</summary>
+/// <summary>The routes of the fair's games, its shop and its duels.</summary>
 internal static class FairRoutes
 {
     public static void Map(Routes routes)
@@ -20,5 +22,9 @@ internal static class FairRoutes
         routes.CityAction<ArcheryFinishRequest>(ApiRoutes.Fair.ArcheryFinish, Archery.Finish);
         routes.CityAction<FairArcadeRequest>(ApiRoutes.Fair.Arcade, Arcade.Play);
         routes.CityAction<FairBuyRequest>(ApiRoutes.Fair.Shop, FairShop.Buy);
+
+        routes.Get(ApiRoutes.Fair.Duels, call => Duelling.Describe(call.Kingdom, call.Player));
+        routes.CityAction<FairDuelRequest>(ApiRoutes.Fair.Duels, (kingdom, player, request) =>
+            Sparring.Answer(kingdom, Duelling.Act(kingdom, player, request)));
     }
 }

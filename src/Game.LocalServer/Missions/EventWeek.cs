@@ -1,6 +1,3 @@
-using Game.LocalServer.Post;
-using Game.LocalServer.Rankings;
-
 namespace Game.LocalServer.Missions;
 
 /// <summary>The event under way. Each lasts a calendar week, so that a score is simply that week's deeds.</summary>

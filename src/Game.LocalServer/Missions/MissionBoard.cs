@@ -1,5 +1,3 @@
-using Game.LocalServer.Post;
-
 namespace Game.LocalServer.Missions;
 
 /// <summary>Everything that the missions panel shows and pays.</summary>

@@ -1,5 +1,3 @@
-using Game.LocalServer.Post;
-using Game.LocalServer.Rankings;
 using Paths = Game.Shared.Protocol.ApiRoutes.Missions;
 
 namespace Game.LocalServer.Missions;

@@ -1,4 +1,4 @@
-using Game.LocalServer.Military;
+using Game.LocalServer.City;
 using Game.LocalServer.World;
 using Game.LocalServer.World.Marching;
 using Game.LocalServer.World.Places;

@@ -1,4 +1,4 @@
-using Game.LocalServer.Duels;
+using Game.LocalServer.Fair;
 
 namespace Game.LocalServer.Neighbours;
 

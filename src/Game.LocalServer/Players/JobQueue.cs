@@ -1,5 +1,4 @@
 using Game.LocalServer.City;
-using Game.LocalServer.Military;
 
 namespace Game.LocalServer.Players;
 

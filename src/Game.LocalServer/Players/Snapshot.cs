@@ -2,9 +2,7 @@ using Game.LocalServer.Alliances;
 using Game.LocalServer.City;
 using Game.LocalServer.Fair;
 using Game.LocalServer.Heroes;
-using Game.LocalServer.Military;
 using Game.LocalServer.Missions;
-using Game.LocalServer.Quests;
 using Game.LocalServer.World;
 
 namespace Game.LocalServer.Players;

@@ -1,5 +1,4 @@
 using Game.LocalServer.Neighbours;
-using Game.LocalServer.Post;
 using Game.Logic.Features.Social;
 using Game.Shared.Contracts.Quests;
 using static Game.Logic.Features.Social.SocialVerbs;

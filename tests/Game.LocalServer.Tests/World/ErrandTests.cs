@@ -1,4 +1,3 @@
-using Game.LocalServer.Post;
 using Game.LocalServer.World;
 using Game.LocalServer.World.Places;
 using Game.Logic.Features.World.Presenter;

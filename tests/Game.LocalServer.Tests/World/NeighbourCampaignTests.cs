@@ -1,6 +1,5 @@
 using Game.LocalServer.Alliances;
 using Game.LocalServer.Neighbours;
-using Game.LocalServer.Post;
 
 namespace Game.LocalServer.Tests.World;
 

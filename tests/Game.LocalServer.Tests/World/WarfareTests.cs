@@ -1,4 +1,3 @@
-using Game.LocalServer.Post;
 using Game.LocalServer.World;
 using Game.Shared.Formulas;
 

@@ -1,5 +1,5 @@
+using Game.LocalServer.City;
 using Game.LocalServer.Heroes;
-using Game.LocalServer.Military;
 using Game.LocalServer.World.Marching;
 using Game.Shared.Combat;
 

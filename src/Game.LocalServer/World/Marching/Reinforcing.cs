@@ -1,5 +1,3 @@
-using Game.LocalServer.Post;
-
 namespace Game.LocalServer.World.Marching;
 
 /// <summary>Troops lodge at an ally's embassy and defend that city, until they are sent home or their stay ends.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.LocalServer.Alliances;
-using Game.LocalServer.Post;
 
 namespace Game.LocalServer.World.Places;
 

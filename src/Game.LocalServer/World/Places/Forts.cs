@@ -1,5 +1,4 @@
 using Game.LocalServer.Alliances;
-using Game.LocalServer.Post;
 using Game.LocalServer.World.Battles;
 
 namespace Game.LocalServer.World.Places;

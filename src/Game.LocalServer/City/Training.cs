@@ -1,4 +1,4 @@
-namespace Game.LocalServer.Military;
+namespace Game.LocalServer.City;
 
 /// <summary>Training troops, one batch at a time in each building. Healing runs as the infirmary's batch.</summary>
 public static class Training

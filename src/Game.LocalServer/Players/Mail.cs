@@ -1,4 +1,4 @@
-namespace Game.LocalServer.Post;
+namespace Game.LocalServer.Players;
 
 /// <summary>A player's letters, newest first, kept under the player's id.</summary>
 public sealed class Mailbox : Document

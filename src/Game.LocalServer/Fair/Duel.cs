@@ -1,4 +1,4 @@
-namespace Game.LocalServer.Duels;
+namespace Game.LocalServer.Fair;
 
 /// <summary>Where a duel stands.</summary>
 public static class DuelStates

@@ -1,7 +1,6 @@
 using Game.LocalServer.Chat;
-using Game.LocalServer.Post;
 
-namespace Game.LocalServer.Duels;
+namespace Game.LocalServer.Fair;
 
 /// <summary>Inviting to a duel and playing it.</summary>
 public static class Duelling

@@ -1,4 +1,4 @@
-namespace Game.LocalServer.Quests;
+namespace Game.LocalServer.City;
 
 /// <summary>The guided quests, claimed in order, and the rewards for building levels, claimed in any.</summary>
 public static class QuestLine

@@ -1,6 +1,6 @@
 using Game.LocalServer.Alliances;
 
-namespace Game.LocalServer.Rankings;
+namespace Game.LocalServer.Players;
 
 /// <summary>Who leads the kingdom, worked out when somebody asks. Whoever has nothing to show is not ranked.</summary>
 public static class Ranking

@@ -1,4 +1,4 @@
-namespace Game.LocalServer.Military;
+namespace Game.LocalServer.City;
 
 /// <summary>Takes in the wounded and heals them for a share of what they cost to train.</summary>
 public static class Infirmary
