@@ -48,7 +48,7 @@ public sealed class EventWeek : Document, ITimed
             EndsAt = EndsAt,
             Score = ScoreOf(player),
             Rank = standings.Find(row => row.Id == player.Id)?.Rank,
-            Milestones = [.. Event.Milestones.Zip(Prizes(kingdom, player), (milestone, prize) => prize.AsChest(milestone.Points))],
+            Milestones = [.. Event.Milestones.Zip(Prizes(kingdom, player), (step, prize) => prize.AsChest(step.Points))],
             Scoring =
             [
                 .. Event.Scoring.Select(rule =>

@@ -3,7 +3,7 @@ using Game.LocalServer.Chat;
 
 namespace Game.LocalServer.Neighbours;
 
-/// <summary>What the neighbours say: a welcome for each newcomer, a greeting for a new ally, and some talk in the square.</summary>
+/// <summary>What the neighbours say: a welcome for each newcomer, a greeting for a new ally, and some small talk.</summary>
 public sealed class Chatter : Document
 {
     private const int OpeningLines = 5;
@@ -81,6 +81,7 @@ public sealed class Chatter : Document
         Say(kingdom, Neighbourhood.All(kingdom)[speaker], ChatChannels.Kingdom, line);
     }
 
-    private static void Say(Kingdom kingdom, Player speaker, string channel, string text, Guid? to = null) => Neighbourhood.Act(
-        kingdom, speaker.Id, (later, neighbour) => Talk.Send(later, neighbour, new() { Channel = channel, Text = text, To = to }));
+    private static void Say(Kingdom kingdom, Player speaker, string channel, string text, Guid? to = null) =>
+        Neighbourhood.Act(kingdom, speaker.Id,
+            (later, neighbour) => Talk.Send(later, neighbour, new() { Channel = channel, Text = text, To = to }));
 }
