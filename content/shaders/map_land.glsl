@@ -8,7 +8,7 @@ uniform float _RingCount;
 // Outskirts, plains, woods, hills, withered land, heart, sand and rock.
 const vec3 LAYERS[8] = vec3[](
     vec3(0.47, 0.63, 0.30), vec3(0.64, 0.62, 0.33), vec3(0.26, 0.46, 0.26), vec3(0.53, 0.53, 0.36),
-    vec3(0.53, 0.45, 0.40), vec3(0.38, 0.32, 0.48), vec3(0.84, 0.76, 0.54), vec3(0.56, 0.55, 0.56));
+    vec3(0.53, 0.45, 0.40), vec3(0.43, 0.37, 0.53), vec3(0.84, 0.76, 0.54), vec3(0.56, 0.55, 0.56));
 
 const float REGION_BLEND = 9.0;
 

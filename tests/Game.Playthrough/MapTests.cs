@@ -51,6 +51,11 @@ public sealed class MapTests : IAsyncLifetime
         await ShowsAsync("Guarnición", "map-heart");
         await game.GoToAsync(80, 999);
         await game.WaitForTextAsync("entre 0 y 159");
+        await game.ClickAsync("Cerrar");
+        await game.DragAsync(new Vector2(200, 400), new Vector2(760, 400));
+        await game.ScreenshotAsync("map-wastes");
+        await game.DragAsync(new Vector2(200, 400), new Vector2(1000, 400));
+        await game.ScreenshotAsync("map-highlands");
         await game.ClickAsync("home");
         await ShowsAsync("Tu escudo dura", "map-my-city");
         await game.ClickAsync("Entrar");
@@ -84,7 +89,7 @@ public sealed class MapTests : IAsyncLifetime
         await game.WaitForTextAsync("Marchas 0/5");
         await game.ClickAsync("reports");
         await ShowsAsync("Ataque a", "map-reports");
-        await game.ClickAsync("Informe 1");
+        await game.ClickAsync("Informe 2");
         await ShowsAsync("Volver a los informes", "map-report");
 
         static Vector3 Walked(GameLoop loop) => loop.Scene.All<MapMarchDisplay>().First().Formation.Position;
@@ -218,8 +223,10 @@ public sealed class MapTests : IAsyncLifetime
         await game.LocateAsync(order);
         await game.ScreenshotAsync("map-" + picture);
         await game.ClickAsync(order);
-        await game.ClickAsync("Menos tropas");
-        await game.ClickAsync("Menos tropas");
+        var fewer = await game.LocateAsync("Menos tropas");
+        await game.ClickAtAsync(fewer);
+        await game.ClickAtAsync(fewer);
+        await game.WaitForTextAsync("Envías el 50 %");
         await game.ScreenshotAsync($"map-{picture}-march");
         await game.ClickAsync("Marchar");
         await game.WaitForTextAsync("En camino:");

@@ -47,6 +47,7 @@ internal sealed class MapSidePanel
 
     public void Show(MapPanel? display)
     {
+        var wasOpen = frame.HasClass("panel--open");
         root.SetClass("map--panel-open", display is not null);
         frame.SetClass("panel--open", display is not null);
         frame.SetClass("panel--hunt-team", display?.Portraits.Count > 0);
@@ -56,7 +57,7 @@ internal sealed class MapSidePanel
         if (display is null) return;
 
         if (display.PinLabel is { } name && PinLabel?.Value != name) PinLabel?.Value = name;
-        if (title?.Text != display.Title) body.Offset = 0;
+        FitBody(display, isSameSubject: wasOpen && title?.Text == display.Title);
         title?.Text = display.Title;
         subtitle?.Text = display.Subtitle;
         ShowBody(display);
@@ -69,6 +70,18 @@ internal sealed class MapSidePanel
         (button.UserData, button.Text) = (action, action.Label);
         button.SetClass(
             "button--primary", action.Action is MapAction.EnterCity or MapAction.Teleport or MapAction.Compose or MapAction.Send);
+        button.SetClass("button--current", action is { Action: MapAction.ContestOpen, Enabled: false });
+    }
+
+    private void FitBody(MapPanel display, bool isSameSubject)
+    {
+        if (!isSameSubject) body.Offset = 0;
+        body.Visible = display is not { Lines: [], Portraits: [], Forts: [], Rewards: [], Illustration: null };
+
+        // Fewer troops take fewer lines; if the body shrank with them, the buttons would slide from under the pointer.
+        var isAdjusting = isSameSubject && display.Buttons.Any(button => button.Action == MapAction.ComposeLess);
+        if (!isAdjusting) body.Height = Length.Auto;
+        else if (body.Height.IsAuto) body.Height = body.Bounds.Height;
     }
 
     private void ShowBody(MapPanel display)
