@@ -71,18 +71,19 @@ public sealed class MapTests : IAsyncLifetime
         await SendAsync(map.Node, "Recolectar", "node");
         var setOut = await game.ReadAsync(Walked);
         await game.WaitAsync("the march to walk", loop => Vector3.Distance(Walked(loop), setOut) > 0.3f);
+
+        // The clock runs on meanwhile, so those that would be home soonest leave last.
+        await SendAsync(ally, "Reforzar", "ally");
+        await SendAsync(map.Ruin, "Explorar", "ruin");
+        await SendAsync(map.Rival, "Atacar", "rival");
         await game.TapAsync(map.Monster);
         await ShowsAsync("Botín posible", "map-monster");
         await game.ClickAsync("Cazar");
         await game.ClickAsync("Los más fuertes");
         await game.ScreenshotAsync("map-hunters");
         await game.ClickAsync("Salir de caza");
-        await game.WaitForTextAsync("2. Cacería");
-        await SendAsync(map.Ruin, "Explorar", "ruin");
-        await SendAsync(ally, "Reforzar", "ally");
-        await SendAsync(map.Rival, "Atacar", "rival");
         await ShowsAsync("En camino: 5 de 5", "map-marches");
-        await game.ClickAsync("Retirar marcha 4");
+        await game.ClickAsync("Retirar marcha 2");
         await game.WaitForTextAsync("Tus tropas vuelven");
 
         game.Skip(AnyErrand);

@@ -21,8 +21,8 @@ public static class MapDriver
             await game.WaitForMapAsync();
         }
 
-        public Task WaitForMapAsync() => game.WaitAsync(
-            "the player's city on the map", loop => loop.Scene.Root.Tree().Any(node => node.Name.StartsWith("MyCity", StringComparison.Ordinal)));
+        public Task WaitForMapAsync() => game.WaitAsync("the player's city on the map", loop =>
+            loop.Scene.Root.Tree().Any(node => node.Name.StartsWith("MyCity", StringComparison.Ordinal)));
 
         public async Task GoToAsync(int x, int y)
         {

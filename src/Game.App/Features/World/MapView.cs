@@ -7,7 +7,7 @@ using Game.Logic.Features.World.Presenter;
 
 namespace Game.App.Features.World;
 
-/// <summary>The map screen: it draws what its presenter asks for, and tells it where the camera looks and what is tapped.</summary>
+/// <summary>The map screen: it draws what its presenter asks for, and tells it of the camera and the taps.</summary>
 public sealed partial class MapView : Component, IMapView
 {
     // A ray that falls less than this never reaches the ground.

@@ -56,8 +56,10 @@ public sealed class MapViewTests : ViewTest
     public void While_busy_only_closing_and_the_fort_markers_can_be_pressed()
     {
         var panel = new MapPanel(
-            "Título", "", [], [new(MapAction.Send, "marchar"), new(MapAction.Send, "nunca", false), new(MapAction.Close, "cerrar")],
-            Portraits: [new(MapAction.ToggleHunter, "héroe", Item: "sorel")], Forts: [new(MapAction.FortGo, "fuerte")], WorldSize: 160);
+            "Título", "", [],
+            [new(MapAction.Send, "marchar"), new(MapAction.Send, "nunca", false), new(MapAction.Close, "cerrar")],
+            Portraits: [new(MapAction.ToggleHunter, "héroe", Item: "sorel")],
+            Forts: [new(MapAction.FortGo, "fuerte")], WorldSize: 160);
 
         Draw(view => view.SetBusy(true));
         Draw(view => view.ShowPanel(panel));
@@ -67,8 +69,8 @@ public sealed class MapViewTests : ViewTest
         Draw(view => view.SetBusy(false));
         Assert.Equal(["fuerte", "héroe", "marchar", "cerrar"], Pressable());
 
-        IEnumerable<string> Pressable() =>
-            Shown("button").Where(button => button.Enabled).Select(button => button.UserData).OfType<MapButton>().Select(each => each.Label);
+        IEnumerable<string> Pressable() => Shown("button").Where(button => button.Enabled)
+            .Select(button => button.UserData).OfType<MapButton>().Select(each => each.Label);
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class MapWorldTests : IDisposable
         var all = Grid.ChunksAround(80, 80, Grid.Size);
         Play(() => World.ShowGround(Grid, all, spreadOverFrames: true));
         Play(() => World.ShowGround(Grid, all[10..13], spreadOverFrames: true), frames: 3);
-        Assert.Equal(all[..2].Concat(all[10..13]).Select(chunk => $"Ground {chunk.X},{chunk.Y}"), Named("Ground").Select(node => node.Name));
+        Assert.Equal(
+            all[..2].Concat(all[10..13]).Select(chunk => $"Ground {chunk.X},{chunk.Y}"), Named("Ground").Select(node => node.Name));
 
         Play(() => World.ShowGround(Grid, all[..69], spreadOverFrames: false));
         Assert.Equal(69, Named("Ground").Count);
@@ -111,7 +112,7 @@ public sealed class MapWorldTests : IDisposable
     [InlineData("hunt", 100, 3, 0, 96)]
     [InlineData("gather", 4, 2, 1, 5)]
     [InlineData("attack", 0, 2, 0, 0)]
-    public void A_march_has_the_formation_of_its_kind_and_a_dashed_route(string kind, int tiles, int soldiers, int carts, int dashes)
+    public void A_march_has_its_kinds_formation_and_a_dashed_route(string kind, int tiles, int soldiers, int carts, int dashes)
     {
         Play(() => World.ShowMarches(Grid, [new MarchVisual(Guid.NewGuid(), 0, 0, tiles, 0, 0.5, kind, "outbound")]));
 
@@ -127,7 +128,7 @@ public sealed class MapWorldTests : IDisposable
     [InlineData("working", 1, 10, false, 1)]
     [InlineData("returning", 0.2, 2, true, -1)]
     [InlineData("returning", -1, 0, false, -1)]
-    public void A_march_walks_to_its_place_and_faces_where_it_goes(string state, double position, int tile, bool walks, int facing)
+    public void A_march_walks_to_its_place_facing_forward(string state, double position, int tile, bool walks, int facing)
     {
         var march = new MarchVisual(Guid.NewGuid(), 0, 0, 10, 0, 0.5, "attack", "outbound");
         Play(() => World.ShowMarches(Grid, [march]));
@@ -161,7 +162,8 @@ public sealed class MapWorldTests : IDisposable
 
     private static MapObjectVisual Ruin(int x, int y) => new(MapVisualKind.Ruin, x, y, null, 1, "", false);
 
-    private List<Node> Named(string start) => [.. World.Node.Tree().Where(node => node.Name.StartsWith(start, StringComparison.Ordinal))];
+    private List<Node> Named(string start) =>
+        [.. World.Node.Tree().Where(node => node.Name.StartsWith(start, StringComparison.Ordinal))];
 
     private void Play(Action action, int frames = 1)
     {

@@ -37,7 +37,8 @@ internal sealed class MapDecor(ModelLoader models, OccupiedTiles occupied)
         return byTile;
     }
 
-    private static int TilesPerPiece(byte terrain) => terrain switch { TerrainKinds.Forest => 4, TerrainKinds.Crystals => 5, _ => 6 };
+    private static int TilesPerPiece(byte terrain) =>
+        terrain switch { TerrainKinds.Forest => 4, TerrainKinds.Crystals => 5, _ => 6 };
 
     private static void PlaceRidgePines(Node root, MapGrid grid, int chunkX, int chunkY, Model pine)
     {

@@ -74,7 +74,8 @@ public sealed class MapMarchDisplay : Component
     protected override void Update()
     {
         if (ends is null) return;
-        if (moving) Formation.Position = Vector3.Lerp(Formation.Position, position, 1 - MathF.Exp(-EasingRate * (float)Loop.DeltaTime));
+        var easing = 1 - MathF.Exp(-EasingRate * Loop.DeltaTime);
+        if (moving) Formation.Position = Vector3.Lerp(Formation.Position, position, easing);
 
         var phase = Loop.Time * StepRate;
         foreach (var walker in walkers) walker.Step(phase, moving);

@@ -36,18 +36,21 @@ internal static class TerrainMeshes
     }
 
     /// <summary>One upright quad for each detail, facing the camera and showing that kind's cell of the atlas.</summary>
-    public static Mesh OfDetails(MapGrid grid, IEnumerable<MapDetails.Detail> details) => Mesh.OfQuads(details.SelectMany(detail =>
+    public static Mesh OfDetails(MapGrid grid, IEnumerable<MapDetails.Detail> details) =>
+        Mesh.OfQuads(details.SelectMany(detail => Corners(grid, detail)));
+
+    private static Vertex[] Corners(MapGrid grid, MapDetails.Detail detail)
     {
         var foot = new Vector3(detail.U * MapGrid.TileSize - grid.HalfExtent, 0, detail.V * MapGrid.TileSize - grid.HalfExtent);
         var (row, column) = Math.DivRem((int)detail.Kind, MapDetails.Columns);
-        return new[] { Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0) };
+        return [Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0)];
 
         Vertex Corner(float across, float up) => new(
             foot + (ScreenRight * (across - 0.5f) + Vector3.UnitY * up * Stretch) * detail.Meters,
             Vector3.UnitY,
             Color.White,
             new Vector2((column + across) / MapDetails.Columns, 1 - (row + 1 - up) / MapDetails.Rows));
-    }));
+    }
 
     /// <summary>
     /// Bends a ridge off the lines of its tiles and chips it into crags. The same point always moves alike, so no seam opens.
