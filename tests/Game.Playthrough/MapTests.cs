@@ -183,7 +183,7 @@ public sealed class MapTests : IAsyncLifetime
         }
     }
 
-    /// <summary>A grown city in an old alliance that has signed up for the next war. Answers the nearest ally's tile too.</summary>
+    /// <summary>A grown city in an alliance that is entered for the next war, and its nearest ally.</summary>
     private async Task<(BusyMap Map, Tile Ally)> EnterAlliedAsync()
     {
         await game.EnterGrownCityAsync();

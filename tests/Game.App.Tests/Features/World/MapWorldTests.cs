@@ -36,7 +36,8 @@ public sealed class MapWorldTests : IDisposable
         Play(() => World.ShowGround(Grid, all, spreadOverFrames: true));
         Play(() => World.ShowGround(Grid, all[10..13], spreadOverFrames: true), frames: 3);
         Assert.Equal(
-            all[..2].Concat(all[10..13]).Select(chunk => $"Ground {chunk.X},{chunk.Y}"), Named("Ground").Select(node => node.Name));
+            all[..2].Concat(all[10..13]).Select(chunk => $"Ground {chunk.X},{chunk.Y}"),
+            Named("Ground").Select(node => node.Name));
 
         Play(() => World.ShowGround(Grid, all[..69], spreadOverFrames: false));
         Assert.Equal(69, Named("Ground").Count);

@@ -71,7 +71,7 @@ public sealed class ListPanelTests
     [InlineData("rally", "Reports, Close", "Presa abatida", "causas 30")]
     [InlineData("attack", "Reports, Close", "Victoria", "causas 30")]
     [InlineData("defense", "Reports, Close", "Victoria", "recibes 30 de daño (3 bajas) y causas 7")]
-    [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes 250", "Obtienes 250")]
+    [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes: 250", "Obtienes: 250")]
     public void A_report_tells_the_battle_from_the_players_side(string kind, string buttons, string first, string last)
     {
         var unit = new ReportUnitDto { Id = "archers_t1", Type = "archers", Count = 10, Left = 7 };
