@@ -5,7 +5,8 @@ cd "$(dirname "$0")"
 
 # The playthrough needs a virtual screen, software OpenGL, fonts, and a way to type and click.
 packages=(
-  xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri libfontconfig1 fonts-dejavu-core fonts-noto-color-emoji
+  xvfb xauth xdotool x11-xkb-utils libgl1 libglx-mesa0 libgl1-mesa-dri
+  libfontconfig1 fonts-dejavu-core fonts-dejavu-extra fonts-noto-color-emoji
   libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
 )
 if command -v apt-get >/dev/null; then
