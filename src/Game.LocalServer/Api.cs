@@ -32,7 +32,6 @@ internal static class Api
     /// <summary>Runs at every start, before the first request.</summary>
     public static void Open(Kingdom kingdom)
     {
-        Sessions.ForgetExpired(kingdom);
         Neighbourhood.Open(kingdom);
         Creation.Open(kingdom);
         OldAlliances.Open(kingdom);

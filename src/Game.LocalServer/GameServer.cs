@@ -31,7 +31,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
         app = builder.Build();
         app.UseWebSockets();
-        app.Map(ApiRoutes.Realtime, new RealtimeEndpoint(steward, hub, options.Time).ServeAsync);
+        app.MapWhen(RealtimeEndpoint.Accepts, socket => socket.Run(new RealtimeEndpoint(steward, hub, options.Time).ServeAsync));
         Api.Map(new Routes(app, steward, options), options);
     }
 

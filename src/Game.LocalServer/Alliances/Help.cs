@@ -1,12 +1,7 @@
 namespace Game.LocalServer.Alliances;
 
 /// <summary>A member's call for help with one job. It lasts as long as the job does.</summary>
-public sealed record HelpCall(Guid Caller, Guid Job, string Kind, int MaxHelps)
-{
-    public HashSet<Guid> Helpers { get; init; } = [];
-
-    public bool AwaitsHelpFrom(Guid member) => member != Caller && !Helpers.Contains(member) && Helpers.Count < MaxHelps;
-}
+public sealed record HelpCall(Guid Caller, Guid Job, string Kind, int MaxHelps);
 
 /// <summary>Members shorten each other's jobs, and earn honor by it.</summary>
 public static class Help
@@ -43,7 +38,7 @@ public static class Help
             var job = Running(kingdom, call)!;
             var share = (long)(job.EndsAt - job.StartedAt).TotalSeconds * Alliance.Rules.HelpPercent / 100;
             JobQueue.Hasten(kingdom, kingdom.Store.Get<Player>(call.Caller), job, Math.Max(Alliance.Rules.HelpSeconds, share));
-            call.Helpers.Add(player.Id);
+            job.Helpers.Add(player.Id);
             player.Standing.Honor += HonorPerHelp;
             player.Deeds.Record(kingdom.Now, Deeds.Helped);
             kingdom.Push(call.Caller, RealtimeProtocol.AllianceChanged, new() { Kind = "helped", Name = player.Name });
@@ -51,7 +46,8 @@ public static class Help
     }
 
     public static IEnumerable<HelpCall> Awaiting(Kingdom kingdom, Alliance alliance, Guid member) =>
-        alliance.HelpCalls.Where(call => call.AwaitsHelpFrom(member) && Running(kingdom, call) is not null);
+        alliance.HelpCalls.Where(call => call.Caller != member
+            && Running(kingdom, call) is { } job && !job.Helpers.Contains(member) && job.Helpers.Count < call.MaxHelps);
 
     public static IEnumerable<HelpRequestDto> Describe(Kingdom kingdom, Alliance alliance, Player player) =>
         from call in alliance.HelpCalls
@@ -65,10 +61,10 @@ public static class Help
             Kind = call.Kind,
             Subject = job.Subject,
             Level = job.Kind == JobKinds.Healing ? 0 : job.Amount,
-            Helps = call.Helpers.Count,
+            Helps = job.Helpers.Count,
             MaxHelps = call.MaxHelps,
             // One's own call counts as answered, or the client would offer to help with it.
-            HelpedByMe = call.Caller == player.Id || call.Helpers.Contains(player.Id),
+            HelpedByMe = call.Caller == player.Id || job.Helpers.Contains(player.Id),
             EndsAt = job.EndsAt,
         };
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Game.LocalServer.Chat;
+using Game.LocalServer.World.Marching;
 
 namespace Game.LocalServer.Alliances;
 
@@ -108,6 +109,7 @@ public static partial class Membership
         alliance.Ranks.Remove(player.Id);
         alliance.HelpCalls.RemoveAll(call => call.Caller == player.Id);
         player.AllianceId = null;
+        Parting.SeparateTroops(kingdom, player);
         Announce(kingdom, alliance, player, Left);
     }
 

@@ -24,6 +24,7 @@ public static class Sessions
             RefreshToken = NewToken(),
             RefreshTokenExpiresAt = kingdom.Now + RefreshLifetime,
         };
+        kingdom.Store.RemoveWhere<Grant>(grant => grant.RefreshExpiresAt <= kingdom.Now);
         kingdom.Store.Add(new Grant
         {
             Account = account,
@@ -70,9 +71,6 @@ public static class Sessions
                 kingdom.Signals.Add(hub => hub.EndSession(grant.Session));
         }
     }
-
-    public static void ForgetExpired(Kingdom kingdom) =>
-        kingdom.Store.RemoveWhere<Grant>(grant => grant.RefreshExpiresAt <= kingdom.Now);
 
     internal static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 

@@ -6,9 +6,6 @@ public static class Market
     private const int BaseKeepPercent = 70;
     private const long AllowancePerLevel = 5_000;
 
-    // The published values are in hundredths of the unit that the allowance counts in.
-    private const int ValueScale = 100;
-
     public static void Exchange(Kingdom kingdom, Player player, MarketRequest request)
     {
         var values = GameData.Published.MarketValues;
@@ -18,12 +15,12 @@ public static class Market
             ErrorCodes.MarketNotAllowed);
         Treasury.Pay(kingdom, player, from, request.Amount);
 
-        var value = request.Amount * values[from];
-        var received = value * today.Keep / (values[to] * 100);
+        var value = request.Amount * values[from] / MarketMath.ValueUnit;
+        var received = MarketMath.Receive(request.Amount, values[from], values[to], today.Keep);
         Refusal.If(received == 0, ErrorCodes.ValidationFailed);
-        Refusal.If(today.UsedToday + value / ValueScale > today.Daily, ErrorCodes.MarketLimit);
+        Refusal.If(today.UsedToday + value > today.Daily, ErrorCodes.MarketLimit);
         Treasury.Give(kingdom, player, to, received);
-        player.Deeds.Record(kingdom.Now, Deeds.MarketValue, value / ValueScale);
+        player.Deeds.Record(kingdom.Now, Deeds.MarketValue, value);
     }
 
     public static MarketDto? Describe(Kingdom kingdom, Player player)

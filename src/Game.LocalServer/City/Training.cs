@@ -17,7 +17,6 @@ public static class Training
         var batch = Catalog.Level(troop.Building, player.LevelOf(troop.Building)).Effects["training.batch"];
         var largest = ModifierMath.ApplyPercent(batch, ModifierMath.TrainingBatch(modifiers.Of, troop.Type));
         Refusal.If(quantity < 1 || quantity > largest, ErrorCodes.TrainingQuantityInvalid);
-        Refusal.If(troop.DefenseOnly && Traps(player) + quantity > player.Effect("traps.capacity"), ErrorCodes.TrapsFull);
 
         var job = new Job(JobKinds.Training, TargetOf(troop.Building), troop.Id, quantity, Tally.Sum(troop.Cost, quantity));
         var speed = ModifierMath.TrainingSpeed(modifiers.Of, troop.Type);
@@ -61,7 +60,4 @@ public static class Training
         StartedAt = job.StartedAt,
         EndsAt = job.EndsAt,
     };
-
-    private static long Traps(Player player) =>
-        player.Troops.Where(stack => Catalog.Troop(stack.Key).DefenseOnly).Sum(stack => stack.Value);
 }

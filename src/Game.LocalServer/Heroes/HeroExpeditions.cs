@@ -15,7 +15,9 @@ public static class HeroExpeditions
 
     public static void Start(Kingdom kingdom, Player player, HeroExpeditionRequest request)
     {
-        var hero = player.Retinue.GetIdle(request.Hero);
+        // The hall's panel knows nothing of marches, so a hero who is on one may be sent all the same.
+        var hero = player.Retinue.Get(request.Hero);
+        Refusal.If(player.Retinue.IsOnExpedition(hero), ErrorCodes.HeroAway);
         Refusal.Unless(Hours.Contains(request.Hours), ErrorCodes.ValidationFailed);
         Refusal.If(player.CitadelLevel < Citadel, ErrorCodes.CitadelLevelTooLow);
         Refusal.If(hero.Slot > 0 || player.Retinue.Expeditions.Count >= Slots, ErrorCodes.HeroBusy);

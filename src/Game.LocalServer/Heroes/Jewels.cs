@@ -17,7 +17,7 @@ public static class Jewels
         if (request.Set is not null)
         {
             var piece = GearQuality.PersonalItem(request.Set, slot);
-            Refusal.If(PersonalGear.Grade(player, piece) == 0, ErrorCodes.EquipmentInvalid);
+            Refusal.If(GearQuality.Grade(piece) > 1 || PersonalGear.Grade(player, piece) == 0, ErrorCodes.EquipmentInvalid);
             Forge.Swap(player, player.Retinue.SetJewels, piece, request.Jewel);
         }
         else

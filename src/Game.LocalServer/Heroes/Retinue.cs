@@ -24,12 +24,14 @@ public sealed class Retinue
 
     public Hero Get(string? hero) => Find(hero) ?? throw new Refusal(ErrorCodes.HeroNotOwned);
 
+    public bool IsOnExpedition(Hero hero) => Expeditions.Exists(expedition => expedition.Hero == hero.Id);
+
     /// <summary>An owned hero who is neither on a march nor on an expedition.</summary>
     public Hero GetIdle(string? id)
     {
         var hero = Get(id);
         Refusal.If(hero.Marching, ErrorCodes.HeroBusy);
-        Refusal.If(Expeditions.Exists(expedition => expedition.Hero == id), ErrorCodes.HeroAway);
+        Refusal.If(IsOnExpedition(hero), ErrorCodes.HeroAway);
         return hero;
     }
 }

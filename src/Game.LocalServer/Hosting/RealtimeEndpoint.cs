@@ -11,14 +11,11 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
     private static readonly TimeSpan AuthTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
 
+    public static bool Accepts(HttpContext context) =>
+        context.WebSockets.IsWebSocketRequest && context.Request.Path == ApiRoutes.Realtime;
+
     public async Task ServeAsync(HttpContext context)
     {
-        if (!context.WebSockets.IsWebSocketRequest)
-        {
-            context.Response.StatusCode = StatusCodes.Status400BadRequest;
-            return;
-        }
-
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         try
         {

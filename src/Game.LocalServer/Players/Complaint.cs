@@ -2,11 +2,12 @@ using System.Buffers.Text;
 
 namespace Game.LocalServer.Players;
 
-/// <summary>One player's report of another, kept for whoever runs the kingdom.</summary>
-public sealed class Complaint : Document
+/// <summary>One player's report of another, kept a week for whoever runs the kingdom.</summary>
+public sealed class Complaint : Document, ITimed
 {
     private const int MaxReasonLength = 400;
     private const int MaxPerDay = 5;
+    private const int DaysKept = 7;
 
     // How the three bytes that begin every JPEG file are written in base 64.
     private const string JpegSignature = "/9j/";
@@ -20,6 +21,10 @@ public sealed class Complaint : Document
     public required string Reason { get; init; }
 
     public string? Screenshot { get; init; }
+
+    public DateTimeOffset? DueAt => At.AddDays(DaysKept);
+
+    public void OnDue(Kingdom kingdom) => kingdom.Store.Remove(this);
 
     public static void File(Kingdom kingdom, Player player, PlayerReportRequest request)
     {

@@ -24,4 +24,7 @@ public sealed record Job(string Kind, string Target, string Subject, int Amount,
     public DateTimeOffset StartedAt { get; set; }
 
     public DateTimeOffset EndsAt { get; set; }
+
+    /// <summary>The allies who have shortened it. Kept here, so that changing alliance does not start the count again.</summary>
+    public HashSet<Guid> Helpers { get; init; } = [];
 }

@@ -4,10 +4,11 @@ namespace Game.LocalServer.World;
 public sealed record Window(DateTimeOffset Start, DateTimeOffset End)
 {
     /// <summary>The opening under way or else the next, of something that opens once every period.</summary>
-    public static Window At(DateTimeOffset now, TimeSpan period, TimeSpan length)
+    public static Window Current(Kingdom kingdom, TimeSpan period, TimeSpan length)
     {
-        var start = new DateTimeOffset(now.UtcTicks - now.UtcTicks % period.Ticks, TimeSpan.Zero);
-        if (now >= start + length)
+        var age = kingdom.Present - kingdom.Store.Single<Creation>().At;
+        var start = kingdom.Present.AddTicks(-(age.Ticks % period.Ticks));
+        if (kingdom.Present >= start + length)
             start += period;
         return new Window(start, start + length);
     }

@@ -62,7 +62,6 @@ public sealed class BadInputTests : CityTest
     public async Task A_rich_city_is_refused_absurd_orders()
     {
         SeedLateGame(level: 20);
-        Edit(player => player.Troops.Put("trap_t1", 1_000));
         await DoAsync(Routes.Quests.ClaimAll);
 
         await AssertRefusedAsync(
@@ -75,7 +74,6 @@ public sealed class BadInputTests : CityTest
             (Routes.Military.Train, new { troop = "dragons", quantity = 1 }, NotFound),
             (Routes.Military.Train, new { troop = "infantry_t1", quantity = 0 }, TrainingQuantityInvalid),
             (Routes.Military.Train, new { troop = "infantry_t1", quantity = int.MaxValue }, TrainingQuantityInvalid),
-            (Routes.Military.Train, new { troop = "trap_t1", quantity = 1 }, TrapsFull),
             (Routes.Military.Heal, new { troop = "infantry_t1", quantity = -5 }, TrainingQuantityInvalid),
             (Routes.Military.Heal, new { troop = "infantry_t1", quantity = 41 }, NotEnoughWounded),
             (Routes.Inventory.Use, new { item = "food_1k", quantity = -1 }, ItemQuantityInvalid),

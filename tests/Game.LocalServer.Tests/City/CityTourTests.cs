@@ -75,8 +75,7 @@ public sealed class CityTourTests : IAsyncLifetime
             await screen.WaitAsync(TimeSpan.FromMinutes(random.Next(30)));
         }
 
-        // The wall's panel states the room for traps, but its slider knows only the size of a batch.
-        Assert.DoesNotContain(screen.Exchanges, exchange => exchange.Refusal?.Contains(ErrorCodes.TrapsFull) == false);
+        Assert.DoesNotContain(screen.Exchanges, exchange => exchange.Refusal is not null);
     }
 
     private async Task PressAsync(params PanelAction[] actions)

@@ -93,7 +93,7 @@ public sealed class MapRefusalTests : MapTest
             (Route.RallyJoin, Join(small), ErrorCodes.RallyNotAvailable),
             (Route.Recall, new { march = joined.Id }, ErrorCodes.MarchNotRecallable));
 
-        Server.Advance(Forts.Opening(Server.Clock.GetUtcNow()).End - Server.Clock.GetUtcNow());
+        Server.Advance(Server.Read(Forts.Opening).End - Server.Clock.GetUtcNow());
         await AssertRefusedAsync((Route.Rally, Rally(Land.Centre), ErrorCodes.RallyNotAvailable));
     }
 

@@ -83,6 +83,44 @@ public sealed class WarfareTests : MapTest
     }
 
     [Fact]
+    public async Task Leaving_an_alliance_sends_reinforcements_home_both_ways_and_quits_its_rallies()
+    {
+        var leo = await ArriveAsync("leo@example.com");
+        await AllyAsync("SOL", Eva.Id, leo.Id);
+        Server.Edit(kingdom =>
+        {
+            foreach (var id in new[] { Eva.Id, leo.Id })
+                kingdom.Store.Get<Player>(id).Troops.Put("infantry_t1", 20_000);
+        });
+        await Eva.ReloadAsync();
+        await leo.ReloadAsync();
+        await Eva.MarchAsync(leo.Home);
+        await leo.MarchAsync(Eva.Home);
+        await RallyAsync(Map.Lair, leo, MapAction.ComposeWait);
+        await leo.MarchAsync(Map.Fort, MapAction.ComposeWait);
+        await leo.WaitAsync(TimeSpan.FromSeconds(45));
+        Assert.Equal(3, leo.City.World.Marches.Count);
+
+        Assert.True((await leo.Client.Services.Social.LeaveAsync(default)).IsOk);
+        await leo.WaitAsync(TimeSpan.FromMinutes(1));
+        await Eva.ReloadAsync();
+        Assert.Empty(leo.City.World.Marches);
+        Assert.Equal("rally", Eva.City.World.Marches.Single().Kind);
+    }
+
+    [Fact]
+    public async Task Traps_beyond_the_room_on_the_wall_sit_a_battle_out()
+    {
+        var leo = await ArriveAsync("leo@example.com", level: 7);
+        Server.Edit(kingdom => kingdom.Store.Get<Player>(leo.Id).Troops["trap_t1"] = 5_000);
+        await Eva.MarchAsync(leo.Home);
+        await Eva.WaitForMarchesAsync();
+
+        var traps = (await Eva.ReadReportAsync()).Defender.Where(unit => unit.Type == "trap").Sum(unit => unit.Count);
+        Assert.Equal(Server.Read(kingdom => kingdom.Store.Get<Player>(leo.Id).Effect("traps.capacity")), traps);
+    }
+
+    [Fact]
     public async Task Allies_see_a_rally_join_it_and_share_the_lairs_spoils_unless_it_is_cancelled()
     {
         var leo = await ArriveAsync("leo@example.com", level: 6);
@@ -132,8 +170,8 @@ public sealed class WarfareTests : MapTest
         Assert.Equal("fort_prize", Server.Read(kingdom => kingdom.Store.Get<Mailbox>(leo.Id).Letters[0].Kind));
         foreach (var (sender, request, code) in new[]
         {
-            (Eva, toLeo, ErrorCodes.QuestAlreadyClaimed), (Eva, toRival, ErrorCodes.NotFound),
-            (leo, toLeo, ErrorCodes.AlliancePermission), (rival, toRival, ErrorCodes.NothingToClaim),
+            (Eva, toRival, ErrorCodes.NotFound), (leo, toLeo, ErrorCodes.AlliancePermission),
+            (rival, toRival, ErrorCodes.NothingToClaim),
         })
         {
             Assert.Equal(code, (await sender.Client.Services.Map.SendFortPrizeAsync(request, default)).Code);

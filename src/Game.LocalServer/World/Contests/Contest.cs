@@ -49,7 +49,7 @@ public abstract class Contest : Document, ITimed
         step(kingdom, player, request);
     }
 
-    public virtual void BeginSeason(Kingdom kingdom) => Season = Window.At(kingdom.Present, Hour, Hour);
+    public virtual void BeginSeason(Kingdom kingdom) => Season = Window.Current(kingdom, Hour, Hour);
 
     public virtual void OnDue(Kingdom kingdom)
     {

@@ -20,7 +20,7 @@ public sealed class War : Contest
     public Front? FrontOf(Player player) => Fronts.Find(front => front.Sides.Exists(side => side.Alliance == player.AllianceId));
 
     public override void BeginSeason(Kingdom kingdom) =>
-        (Season, Paired, Fronts) = (Window.At(kingdom.Present, Period, Length), false, []);
+        (Season, Paired, Fronts) = (Window.Current(kingdom, Period, Length), false, []);
 
     public override void OnDue(Kingdom kingdom)
     {

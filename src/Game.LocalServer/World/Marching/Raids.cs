@@ -65,7 +65,7 @@ internal static class Raids
     {
         var (attacker, army, bonuses) = (march.OwnerIn(kingdom), Force.Of(kingdom, march), Modifiers.Of(kingdom, defender));
         var guests = kingdom.Store.Where<March>(guest => guest.IsBoundFor(defender.Id) && guest.Stage == Stage.Working);
-        var home = new Force(Force.Stacks(defender.Troops, HomeFormation, bonuses), defender);
+        var home = new Force(Force.Stacks(Defenders(defender), HomeFormation, bonuses), defender);
         List<Force> garrison = [home, .. guests.Select(guest => Force.Of(kingdom, guest))];
         var wall = ManWall(defender, bonuses, garrison);
 
@@ -90,6 +90,19 @@ internal static class Raids
             report.Summary.Resources = force == army || force == home ? march.Resources : [];
             return Report.File(kingdom, force.Owner!, report);
         }
+    }
+
+    /// <summary>The troops at home, with the best traps that fit on the wall. The other traps wait in store.</summary>
+    private static Tally Defenders(Player defender)
+    {
+        var (troops, room) = (Tally.Sum(defender.Troops), defender.Effect("traps.capacity"));
+        foreach (var trap in GameData.Published.Troops.Where(troop => troop.DefenseOnly).OrderByDescending(trap => trap.Tier))
+        {
+            troops.Take(trap.Id, Math.Max(0, troops.Of(trap.Id) - room));
+            room -= troops.Of(trap.Id);
+        }
+
+        return troops;
     }
 
     /// <summary>Every defender gains the wall's defense and an equal share of its health.</summary>

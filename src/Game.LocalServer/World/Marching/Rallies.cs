@@ -18,7 +18,7 @@ public static class Rallies
         var fort = kingdom.Store.First<Fort>(fort => fort.Tile == tile);
         var lair = fort is null ? Site.At(kingdom, tile, PlaceKinds.Lair) : null;
         Refusal.If(
-            fort is not null && (Forts.IsHeldBy(fort, player) || !Forts.Opening(kingdom.Now).Contains(kingdom.Now)),
+            fort is not null && (Forts.IsHeldBy(fort, player) || !Forts.Opening(kingdom).Contains(kingdom.Now)),
             ErrorCodes.RallyNotAvailable);
 
         var rally = kingdom.Store.Add(new Rally

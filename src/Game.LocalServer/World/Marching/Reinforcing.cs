@@ -20,11 +20,6 @@ internal static class Reinforcing
     public static void Arrive(Kingdom kingdom, March march)
     {
         var (player, host) = (march.OwnerIn(kingdom), kingdom.Store.Get<Player>(march.Target));
-        if (!player.SidesWith(host))
-        {
-            Marches.TurnBack(kingdom, march);
-            return;
-        }
 
         march.Begin(Stage.Working, kingdom.Now, Stay);
         player.Deeds.Record(kingdom.Now, Deeds.Reinforced);

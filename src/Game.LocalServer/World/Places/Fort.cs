@@ -19,13 +19,13 @@ public sealed class Fort : Document
     internal FortInfo Info => PlaceTable.Forts.First(info => info.Name == Name);
 }
 
-/// <summary>A lot of prizes, no two of which go to the same player.</summary>
+/// <summary>A lot of prizes, which an alliance's officers share out as they see fit.</summary>
 /// <param name="Week">The start of the week in which it was won.</param>
 public sealed record FortPrize(Guid Alliance, DateTimeOffset Week)
 {
     private const int PerLot = 3;
 
-    public HashSet<Guid> GivenTo { get; init; } = [];
+    public List<Guid> GivenTo { get; init; } = [];
 
     public int Remaining => PerLot - GivenTo.Count;
 }

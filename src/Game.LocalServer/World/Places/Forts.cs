@@ -13,7 +13,7 @@ public static class Forts
     private static readonly TimeSpan Truce = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
-    public static Window Opening(DateTimeOffset now) => Window.At(now, Period, Period - Truce);
+    public static Window Opening(Kingdom kingdom) => Window.Current(kingdom, Period, Period - Truce);
 
     public static void Raise(Kingdom kingdom)
     {
@@ -50,13 +50,13 @@ public static class Forts
             .Find(lot => lot.Alliance == alliance.Id && lot.Week == request.Week);
         Refusal.Unless(prize is { Remaining: > 0 }, ErrorCodes.NothingToClaim);
         Refusal.Unless(alliance.Ranks.ContainsKey(request.Player), ErrorCodes.NotFound);
-        Refusal.Unless(prize.GivenTo.Add(request.Player), ErrorCodes.QuestAlreadyClaimed);
+        prize.GivenTo.Add(request.Player);
         Mail.Send(kingdom, kingdom.Store.Get<Player>(request.Player), "fort_prize", PlaceTable.FortPrize, ("name", player.Name));
     }
 
     public static FortsDto Describe(Kingdom kingdom, Player viewer)
     {
-        var opening = Opening(kingdom.Now);
+        var opening = Opening(kingdom);
         var forts = kingdom.Store.Peek<Fort>().OrderBy(fort => fort.Name, StringComparer.Ordinal).ToList();
         var overview = new FortsDto
         {
@@ -87,8 +87,8 @@ public static class Forts
         Family = fort.Name,
         Amount = fort.GuardHealth,
         Fort = Describe(kingdom, viewer, fort),
-        OpensAt = Opening(kingdom.Now).Start,
-        EndsAt = Opening(kingdom.Now).End,
+        OpensAt = Opening(kingdom).Start,
+        EndsAt = Opening(kingdom).End,
     };
 
     private static FortDto Describe(Kingdom kingdom, Player viewer, Fort fort) => new()

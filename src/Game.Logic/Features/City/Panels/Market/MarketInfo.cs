@@ -11,7 +11,7 @@ public sealed record MarketInfo(
     IReadOnlyDictionary<string, long> Have,
     TimeSpan ResetsIn)
 {
-    public const int ValueUnit = 100;
+    public const int ValueUnit = MarketMath.ValueUnit;
     private const int DefaultAmount = 1000;
 
     public long LeftToday => Left(Today);
@@ -43,7 +43,9 @@ public sealed record MarketInfo(
     public static long Receive(IReadOnlyDictionary<string, long> values, string from, string to, long amount, int keep)
     {
         var price = values.GetValueOrDefault(to);
-        return from == to || amount <= 0 || price == 0 ? 0 : amount * keep * values.GetValueOrDefault(from) / (price * 100);
+        return from == to || amount <= 0 || price == 0
+            ? 0
+            : MarketMath.Receive(amount, values.GetValueOrDefault(from), price, keep);
     }
 
     private static long Left(MarketDto today) => Math.Max(0, today.Daily - today.UsedToday);
