@@ -9,9 +9,9 @@ internal static class Launcher
 {
     public static bool Play(string dataFolder, string? serverUrl, CancellationToken stop)
     {
-        using var own = serverUrl is null ? new OwnServer(dataFolder, port: 0) : null;
+        using var own = serverUrl is null ? new OwnServer(new ServerOptions(dataFolder)) : null;
         OpenLog(dataFolder, "valdrune.log");
-        var config = new ClientConfig(own?.Address ?? serverUrl ?? "", dataFolder) { IsOwnServer = own is not null };
+        var config = new ClientConfig(own?.Server.Address ?? serverUrl ?? "", dataFolder) { IsOwnServer = own is not null };
 
         using var game = new DesktopGame(config);
         game.Window.Run(game.Loop, stop);
@@ -22,9 +22,9 @@ internal static class Launcher
 
     public static bool Serve(string dataFolder, int port, CancellationToken stop)
     {
-        using var own = new OwnServer(dataFolder, port);
+        using var own = new OwnServer(new ServerOptions(dataFolder) { Port = port });
         OpenLog(dataFolder, "server.log");
-        Log.Info($"El reino está abierto en {own.Address}. Pulsa Ctrl+C para cerrarlo.");
+        Log.Info($"El reino está abierto en {own.Server.Address}. Pulsa Ctrl+C para cerrarlo.");
         stop.WaitHandle.WaitOne();
         return true;
     }
@@ -40,16 +40,5 @@ internal static class Launcher
         {
             throw new PlatformException($"No se puede escribir en la carpeta «{dataFolder}». Elige otra con --data-dir.");
         }
-    }
-
-    /// <summary>Blocks on purpose: an await would leave the main thread, which some systems need for windows.</summary>
-    private sealed class OwnServer(string dataFolder, int port) : IDisposable
-    {
-        private readonly GameServer server =
-            GameServer.StartAsync(new ServerOptions(dataFolder) { Port = port, Log = Log.Error }).GetAwaiter().GetResult();
-
-        public string Address => server.Address;
-
-        public void Dispose() => server.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

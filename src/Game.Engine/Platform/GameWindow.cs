@@ -96,6 +96,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         exposed = false;
     }
 
+    /// <summary>Waits for the graphics card, which may still be drawing after a frame has returned.</summary>
+    public void FinishDrawing() => renderer.Finish();
+
     public void StartTextInput(SKRectI field)
     {
         var density = SDL_GetWindowPixelDensity(window);

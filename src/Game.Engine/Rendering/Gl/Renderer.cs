@@ -47,6 +47,8 @@ internal sealed class Renderer
         return true;
     }
 
+    public void Finish() => device.Gl.Finish();
+
     private void DrawOffScreen(Scene scene)
     {
         foreach (var (camera, pass) in offScreen)

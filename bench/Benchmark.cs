@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using System.Numerics;
+using Game.App.Features.City.World;
+using Game.App.Features.World.Stage;
+using Game.Desktop;
+using Game.LocalServer;
+using Game.LocalServer.Auth;
+using Game.LocalServer.City;
+using Game.LocalServer.Data;
+using Game.LocalServer.Players;
+using Game.LocalServer.Tests.Support;
+using Game.Logic.Features.World.Model;
+
+namespace Game.Bench;
+
+/// <summary>One sitting of a late game, against a server in the same process, measured as it is played.</summary>
+internal sealed class Benchmark(GameServer server, Pilot pilot)
+{
+    private const string EmptyScene = "Empty";
+    private const int EmptyFrames = 300, SettlingFrames = 30;
+    private const int FirstTrip = 5, LastTrip = 50;
+    private const int CityLaps = 3, MarchLaps = 3;
+    private const float CityLapRadius = 24, MarchLapRadius = 9;
+    private const double Megabyte = 1024 * 1024;
+
+    private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(10);
+
+    private readonly MapGrid grid = new(GameData.Published.World);
+    private readonly List<TimeSpan> emptyFrames = [];
+
+    public static Report Run(string dataFolder)
+    {
+        using var own = new OwnServer(new ServerOptions(dataFolder) { Seed = 1 });
+        using var pilot = new Pilot(new ClientConfig(own.Server.Address, dataFolder) { IsOwnServer = true });
+        return new Benchmark(own.Server, pilot).Play();
+    }
+
+    private static IEnumerable<Vector3> Laps(Vector3 center, float radius, int laps)
+    {
+        const int Corners = 5;
+        return Enumerable.Range(0, laps * Corners)
+            .Select(corner => MathF.SinCos(corner * MathF.Tau / Corners))
+            .Select(toward => center + new Vector3(toward.Cos, 0, toward.Sin) * radius);
+    }
+
+    /// <summary>The process's memory once its garbage is gone, which would otherwise hide a leak or fake one.</summary>
+    private static double SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+        return Environment.WorkingSet;
+    }
+
+    private Report Play()
+    {
+        using var process = Process.GetCurrentProcess();
+        pilot.WaitUntil("the sign-in screen", () => pilot.Loop.Scene.Name == SceneNames.Login);
+        var launch = DateTime.Now - process.StartTime;
+        var signInIdle = pilot.LeaveAlone(IdleTime / 2);
+
+        var home = EnterLateGame();
+        var city = PanCity();
+        var cityIdle = pilot.LeaveAlone(IdleTime);
+        TimeEmptyFrames();
+
+        GoToMap();
+        pilot.Wait(SettlingFrames);
+        var marches = pilot.PanThrough(Laps(home, MarchLapRadius, MarchLaps));
+        var crossing = pilot.PanThrough([grid.PointOver(1, 1), -grid.PointOver(1, 1), grid.PointOver(1, 1) with { X = 0 }]);
+        TimeEmptyFrames();
+
+        var growth = MemoryGrowth();
+        process.Refresh();
+        var empty = new FrameTimes(emptyFrames).Median;
+        FrameTimes[] map = [marches, crossing];
+        return new Report(
+            [
+                new("cityPanMedian", city.Median / empty, "×", Limit: 20, Aim: 12),
+                new("cityPanP99", city.P99 / empty, "×", Limit: 40, Aim: 24),
+                new("mapPanMedian", map.Max(pan => pan.Median) / empty, "×", Limit: 20, Aim: 12),
+                new("mapPanP99", map.Max(pan => pan.P99) / empty, "×", Limit: 40, Aim: 24),
+                new("idleCpuPercent", cityIdle, "%", Limit: 15, Aim: 5),
+                new("peakMemoryMb", process.PeakWorkingSet64 / Megabyte, "MB", Limit: 450, Aim: 300),
+                new("memoryGrowthPercent", growth, "%", Limit: 10, Aim: 2),
+            ],
+            [
+                $"An empty frame (1 ×) takes {empty.TotalMilliseconds:0.00} ms. The map's figures are the worse of its two pans.",
+                $"Panning the city: {city}.",
+                $"Panning among the marches: {marches}.",
+                $"Panning across the world: {crossing}.",
+                $"Longest frame of the run, loading included: {pilot.Longest.Time.TotalMilliseconds:0} ms ({pilot.Longest.Scene}).",
+                $"Sign-in screen: up {launch.TotalSeconds:0.0} s after launch, then {signInIdle:0.0} % of a core.",
+            ]);
+    }
+
+    /// <summary>Registers, then comes back to a full city with a building going up and five marches out. Answers its place.</summary>
+    private Vector3 EnterLateGame()
+    {
+        pilot.Fill("email", "ana@valdrune.test");
+        pilot.Fill("password", Guid.NewGuid().ToString());
+        pilot.Click("register");
+        WaitForCity();
+
+        var home = Vector3.Zero;
+        server.Edit(kingdom =>
+        {
+            var player = kingdom.Store.Get<Player>(kingdom.Store.First<Account>(_ => true)!.Id);
+            LateGame.Seed(kingdom, player.Id);
+            BusyMap.Seed(kingdom, player.Id).SendMarches(kingdom, player.Id);
+            player.Stocks.ForEach(stock => stock.Amount = stock.Capacity);
+            Construction.Upgrade(kingdom, player, player.Buildings.First(built => built.Value.Id == "citadel").Key);
+            home = grid.PointOver(player.Seat.Tile.X, player.Seat.Tile.Y);
+        });
+        ReloadCity();
+        return home;
+    }
+
+    private FrameTimes PanCity()
+    {
+        pilot.ClickAt(pilot.Camera.Camera.WorldToWindow(Vector3.UnitY));
+        pilot.WaitUntil("the citadel's panel", () => pilot.Ui!.Root.Get<Element>("panel").IsDisplayed);
+        pilot.Wait(SettlingFrames);
+        return pilot.PanThrough(Laps(Vector3.Zero, CityLapRadius, CityLaps));
+    }
+
+    /// <summary>Shows the bare UI layer back to back, which is as fast as the window can go, and returns to the city.</summary>
+    private void TimeEmptyFrames()
+    {
+        if (emptyFrames.Count == 0) pilot.Loop.AddScene(EmptyScene, _ => { });
+        pilot.Loop.LoadScene(EmptyScene);
+        for (var i = 0; i < EmptyFrames; i++) emptyFrames.Add(pilot.ShowFrame());
+        ReloadCity();
+    }
+
+    private double MemoryGrowth()
+    {
+        Travel(FirstTrip);
+        var early = SettledMemory();
+        Travel(LastTrip - FirstTrip);
+        return 100 * (SettledMemory() / early - 1);
+    }
+
+    private void Travel(int trips)
+    {
+        for (var i = 0; i < trips; i++)
+        {
+            GoToMap();
+            pilot.Click("back");
+            WaitForCity();
+        }
+    }
+
+    private void ReloadCity()
+    {
+        pilot.Loop.LoadScene(SceneNames.City);
+        pilot.Wait(1);
+        WaitForCity();
+    }
+
+    private void WaitForCity() => pilot.WaitUntil(
+        "the city", () => pilot.Loop.Scene.All<CityWorld>().Any(world => world.Node.Renderers().Any()));
+
+    private void GoToMap()
+    {
+        pilot.Click("map");
+        pilot.WaitUntil("the map and its marches", () => pilot.Loop.Scene.All<MapMarchDisplay>().Any()
+            && pilot.Loop.Scene.Root.Tree().Any(node => node.Name.StartsWith("MyCity", StringComparison.Ordinal)));
+    }
+}

@@ -1,0 +1,29 @@
+using Game.Bench;
+
+if (args is not ([] or ["--json"]))
+{
+    Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --json]");
+    return 2;
+}
+
+// The game logs to the console, but the standard output is the report's alone.
+var output = Console.Out;
+Console.SetOut(TextWriter.Null);
+
+var dataFolder = Directory.CreateTempSubdirectory("valdrune-bench-");
+try
+{
+    await using var screen = SpareScreen.StartIfNeeded();
+    var report = Benchmark.Run(dataFolder.FullName);
+    output.WriteLine(args is ["--json"] ? report.ToJson() : report.ToTable());
+    return 0;
+}
+catch (Exception failure) when (failure is PlatformException or BenchmarkException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 1;
+}
+finally
+{
+    dataFolder.Delete(recursive: true);
+}
