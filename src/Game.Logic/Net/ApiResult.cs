@@ -6,6 +6,9 @@ namespace Game.Logic.Net;
 /// <param name="Code">One of <see cref="ErrorCodes"/>; empty on success.</param>
 public sealed record ApiResult<T>(bool IsOk, T? Value, int Status, string Code, string? Detail)
 {
+    /// <summary>No verdict came: the server may have acted on one of the sends, and may answer next time.</summary>
+    public bool IsInconclusive => Status is 0 or HttpStatus.Unauthorized || HttpStatus.IsOutage(Status);
+
     public static ApiResult<T> Ok(T? value, int status) => new(true, value, status, "", null);
 
     public static ApiResult<T> Fail(int status, string code, string? detail) => new(false, default, status, code, detail);

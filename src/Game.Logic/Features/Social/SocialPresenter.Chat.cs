@@ -8,9 +8,10 @@ public sealed partial class SocialPresenter
     private readonly ChatStore chat = new();
     private readonly Dictionary<Conversation, string> chatDrafts = [];
 
-    // Sends that got no answer. Repeating one repeats its id, so that the server does not post it twice.
+    // Sends that came to no verdict. Repeating one repeats its id, so that the server does not post it twice.
     private readonly Dictionary<Conversation, (string Text, Guid ClientId)> chatSends = [];
     private bool sending;
+    private volatile bool mayHaveMissedChat;
     private Guid? allianceId;
     private int alliancesLeft;
 
@@ -18,6 +19,7 @@ public sealed partial class SocialPresenter
     public Guid? PrivateWith { get; private set; }
     public PrivateChatsResponse? Privates { get; private set; }
     public DateTimeOffset? MutedUntil => Privates?.MutedUntil;
+    public bool MayHaveMissedChat => mayHaveMissedChat;
 
     private Conversation DraftKey => ConversationOn(Channel);
 
@@ -36,6 +38,19 @@ public sealed partial class SocialPresenter
 
     public Task ReadPreviewAsync(string channel, CancellationToken cancellation) =>
         LoadHistoryAsync(new Conversation(channel), cancellation, showErrors: false);
+
+    /// <summary>Nothing is pushed again that was said while the socket was down. May be called from any thread.</summary>
+    public void SuspectMissedChat() => mayHaveMissedChat = true;
+
+    /// <summary>Quietly reads the conversation on screen again, if it may have a gap.</summary>
+    public Task CatchUpAsync(string previewChannel, CancellationToken cancellation)
+    {
+        if (!mayHaveMissedChat)
+            return Task.CompletedTask;
+        mayHaveMissedChat = false;
+        var isOpen = Panel == SocialPanels.Chat && (Channel != ChatChannels.Private || PrivateWith is not null);
+        return LoadHistoryAsync(isOpen ? DraftKey : new Conversation(previewChannel), cancellation, showErrors: false);
+    }
 
     /// <summary>Notes the player's alliance. All alliances share one channel name, so a former one's chat must go.</summary>
     public void FollowAlliance(Guid? alliance)
@@ -90,10 +105,19 @@ public sealed partial class SocialPresenter
     private Task LoadPrivatesAsync(CancellationToken cancellation) =>
         Fetch(api.PrivateChatsAsync(cancellation), privates => Privates = privates);
 
-    private Task LoadHistoryAsync(Conversation conversation, CancellationToken cancellation, bool showErrors = true)
+    private async Task LoadHistoryAsync(Conversation conversation, CancellationToken cancellation, bool showErrors = true)
     {
         var leftBefore = alliancesLeft;
-        return Fetch(api.HistoryAsync(conversation.Channel, conversation.With, cancellation), Store, showErrors);
+        var call = api.HistoryAsync(conversation.Channel, conversation.With, cancellation);
+        try
+        {
+            await Fetch(call, Store, showErrors);
+        }
+        finally
+        {
+            if (!call.IsCompletedSuccessfully || (await call).IsInconclusive)
+                SuspectMissedChat();
+        }
 
         void Store(ChatHistoryResponse history)
         {
@@ -119,7 +143,7 @@ public sealed partial class SocialPresenter
         try
         {
             var result = await api.SendAsync(conversation.Channel, conversation.With, text, send.ClientId, cancellation);
-            if (result.Status != 0)
+            if (!result.IsInconclusive)
                 chatSends.Remove(conversation);
             if (result is not { IsOk: true, Value: { } sent })
             {

@@ -7,7 +7,7 @@ public sealed partial class SocialPresenter
 {
     private readonly ConcurrentQueue<RealtimeMessage> pending = new();
 
-    /// <summary>Keeps a social event for <see cref="Drain"/>. It alone may be called from any thread.</summary>
+    /// <summary>Keeps a social event for <see cref="Drain"/>. It may be called from any thread.</summary>
     public void Enqueue(RealtimeMessage realtime)
     {
         if (realtime.Type is RealtimeProtocol.ChatMessage or RealtimeProtocol.ChatHidden

@@ -118,7 +118,7 @@ public sealed class RealtimeClient(
     private async Task<Outcome> ConnectOnceAsync(bool alreadyRenewed, CancellationToken cancellation)
     {
         Enter(RealtimeState.Connecting, cancellation);
-        if (await FreshTokenAsync(cancellation) is not { } token || cancellation.IsCancellationRequested)
+        if (await FreshTokenAsync() is not { } token || cancellation.IsCancellationRequested)
             return WithoutToken();
 
         var socket = sockets.Create();
@@ -131,7 +131,7 @@ public sealed class RealtimeClient(
         {
             var reply = await AuthenticateAsync(socket, token, cancellation);
             if (reply == RealtimeProtocol.AuthError)
-                return !alreadyRenewed && await session.RefreshAsync(token, cancellation) ? Outcome.Rejected : WithoutToken();
+                return !alreadyRenewed && await RenewAsync(token) ? Outcome.Rejected : WithoutToken();
             if (reply != RealtimeProtocol.AuthOk)
                 return Outcome.Failed;
 
@@ -156,12 +156,26 @@ public sealed class RealtimeClient(
         return Outcome.Stop;
     }
 
-    private async Task<string?> FreshTokenAsync(CancellationToken cancellation)
+    private async Task<string?> FreshTokenAsync()
     {
         var expiresSoon = session.AccessTokenExpiresAt - clock.Now < TokenMargin;
-        if (expiresSoon && !await session.RefreshAsync(session.AccessToken, cancellation))
+        if (expiresSoon && !await RenewAsync(session.AccessToken))
             return null;
         return session.AccessToken;
+    }
+
+    /// <summary>A renewal serves the whole session, so stopping the socket does not cancel it.</summary>
+    private async Task<bool> RenewAsync(string? token)
+    {
+        try
+        {
+            return await session.RefreshAsync(token, CancellationToken.None);
+        }
+        catch (Exception)
+        {
+            // A garbled answer is one more outage, and must not end the loop for good.
+            return false;
+        }
     }
 
     /// <summary>Opens the socket, presents the token and gives the type of the server's reply.</summary>

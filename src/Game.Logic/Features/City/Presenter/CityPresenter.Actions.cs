@@ -37,7 +37,7 @@ public sealed partial class CityPresenter
         busy.RunAsync(async () =>
         {
             ShowMessage(Texts.Get(TextKeys.CityWorking));
-            var result = await call(cancellation);
+            var result = await AskAsync(call, cancellation);
             if (result.Value is not { } city)
             {
                 ShowMessage(Texts.Error(result.Code));

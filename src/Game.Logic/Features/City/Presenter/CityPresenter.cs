@@ -22,6 +22,9 @@ public sealed partial class CityPresenter : IDisposable
 
     private bool loading;
     private bool refreshing;
+
+    // A call came to no verdict, so the server may know more than the screen shows.
+    private bool inDoubt;
     private DateTimeOffset nextLoadAttempt;
     private DateTimeOffset nextAutoRefresh;
     private DateTimeOffset? messageUntil;
@@ -36,6 +39,7 @@ public sealed partial class CityPresenter : IDisposable
         this.services = services;
         busy = new BusyGuard(view.SetBusy);
         Social = new SocialPresenter(services, services.Social, ActResultAsync, GoAsync, ShowMessage, () => State.City?.PlayerId);
+        services.Realtime.Connected += Social.SuspectMissedChat;
         services.Realtime.Connected += OnRealtimeConnected;
         services.Realtime.MessageReceived += OnRealtimeMessage;
     }
@@ -124,6 +128,7 @@ public sealed partial class CityPresenter : IDisposable
     /// <summary>Stops listening. The connection itself belongs to the services and stays up.</summary>
     public void Dispose()
     {
+        services.Realtime.Connected -= Social.SuspectMissedChat;
         services.Realtime.Connected -= OnRealtimeConnected;
         services.Realtime.MessageReceived -= OnRealtimeMessage;
     }
@@ -164,6 +169,9 @@ public sealed partial class CityPresenter : IDisposable
     {
         nextLoadAttempt = Now + LoadRetry;
         ShowLastingMessage(Texts.Error(code));
+
+        // The view asks for the chat once, after the first attempt.
+        Social.SuspectMissedChat();
     }
 
     private void ShowLastingMessage(string text)
@@ -183,24 +191,40 @@ public sealed partial class CityPresenter : IDisposable
         }
 
         var grace = services.Realtime.IsConnected ? CompletionGraceLive : CompletionGrace;
-        var due = now >= nextAutoRefresh && now - grace >= State.NextCompletion;
+        var due = now >= nextAutoRefresh && (inDoubt || Social.MayHaveMissedChat || now - grace >= State.NextCompletion);
         if (due)
             nextAutoRefresh = now + RefreshSpacing;
         return due;
     }
 
-    // A failure is silent: the player asked for nothing, and the next completion or event tries again.
+    // A failure is silent: the player asked for nothing, and a later tick tries again.
     private async Task RefreshAsync(CancellationToken cancellation)
     {
-        refreshing = true;
+        (refreshing, inDoubt) = (true, false);
         try
         {
-            if (await Api.GetCityAsync(cancellation) is { Value: { } city })
+            if (await AskAsync(Api.GetCityAsync, cancellation) is { Value: { } city })
                 Apply(city);
+            await Social.CatchUpAsync(PreviewChannel, cancellation);
         }
         finally
         {
             refreshing = false;
+        }
+    }
+
+    /// <summary>Makes a call, and has the city fetched again soon if it throws or comes to no verdict.</summary>
+    private async Task<ApiResult<CityResponse>> AskAsync(CityCall call, CancellationToken cancellation)
+    {
+        ApiResult<CityResponse>? result = null;
+        try
+        {
+            return result = await call(cancellation);
+        }
+        finally
+        {
+            if (result is not { IsInconclusive: false })
+                (inDoubt, nextAutoRefresh) = (true, Now + RefreshSpacing);
         }
     }
 

@@ -128,6 +128,11 @@ public sealed partial class MapPresenter
             view.SetBusy(true);
             await action();
         }
+        catch
+        {
+            doubtSince = Now;
+            throw;
+        }
         finally
         {
             busy = false;
@@ -138,6 +143,8 @@ public sealed partial class MapPresenter
     /// <summary>Takes in the city that an action answered with, or shows why it was refused and returns null.</summary>
     private CityResponse? ApplyAction(ApiResult<CityResponse> answer)
     {
+        if (answer.IsInconclusive)
+            doubtSince = Now;
         if (answer.Value is { } city)
             ApplyCity(city);
         else

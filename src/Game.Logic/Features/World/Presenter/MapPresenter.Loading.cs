@@ -15,6 +15,9 @@ public sealed partial class MapPresenter
 
     private bool loading;
     private bool fetching;
+
+    // When an action last came to no verdict. Until a city asked for since then arrives, the server may know more.
+    private DateTimeOffset? doubtSince;
     private DateTimeOffset nextLoadAttempt;
     private DateTimeOffset nextFetchAttempt;
     private DateTimeOffset nextStageRefresh;
@@ -44,7 +47,7 @@ public sealed partial class MapPresenter
             return Task.CompletedTask;
         if (Mode == MapPanelMode.Contest && contest is not null && now >= nextContestRefresh)
             return LoadContestAsync(contest.Event, refresh: true, cancellation);
-        if (!loading && now >= nextStageRefresh && Marches.Exists(march => march.StageEndsAt <= now))
+        if (!loading && now >= nextStageRefresh && (doubtSince is not null || Marches.Exists(march => march.StageEndsAt <= now)))
             return RefreshAsync(now, cancellation);
         if (fetching || now < nextFetchAttempt)
             return Task.CompletedTask;
@@ -65,7 +68,7 @@ public sealed partial class MapPresenter
         try
         {
             var answer = await services.LoadCityAsync(cancellation);
-            if (LeftForLogin(answer.Status))
+            if (LeftForLogin())
                 return;
             if (answer.Value is not { } city)
                 HoldError(answer.Code);
@@ -114,7 +117,7 @@ public sealed partial class MapPresenter
                 if (Selected is { } tile && needed.Contains(MapCache.ChunkOf(tile.X, tile.Y)))
                     RenderPanel();
             }
-            else if (!LeftForLogin(answer.Status))
+            else if (!LeftForLogin())
             {
                 ShowError(answer.Code);
             }
@@ -132,9 +135,11 @@ public sealed partial class MapPresenter
     {
         nextStageRefresh = now + StageRefresh;
         var arrived = Marches.FindAll(march => march.StageEndsAt <= now);
-        // A failure needs no message: the marches stay overdue, so the next refresh is moments away.
+        // A failure needs no message: what called for this refresh still holds, so the next is moments away.
         if ((await services.City.GetCityAsync(cancellation)).Value is not { } city)
             return;
+        if (doubtSince <= now)
+            doubtSince = null;
         ApplyCity(city);
         foreach (var march in arrived)
             Cache.Invalidate(march.ToX, march.ToY);
@@ -170,13 +175,12 @@ public sealed partial class MapPresenter
     private static bool IsFreeNode(MapObjectDto thing, string resource) =>
         thing is { Kind: MapTexts.KindNode, Busy: false, Amount: > 0 } && thing.Resource == resource;
 
-    private bool LeftForLogin(int status)
+    // A 401 alone is no reason to leave: while the session lasts, it only means that its renewal met an outage.
+    private bool LeftForLogin()
     {
-        if (status != HttpStatus.Unauthorized)
-            return false;
-        // A session that has already ended has sent the player there itself.
         if (services.Session.IsSignedIn)
-            OnSessionExpired();
+            return false;
+        OnSessionExpired();
         return true;
     }
 }

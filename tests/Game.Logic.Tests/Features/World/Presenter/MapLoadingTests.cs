@@ -31,8 +31,11 @@ public sealed class MapLoadingTests
         Assert.Equal(("", 0), (stranger.Client.Navigator.Notice, stranger.Server.Requests.Count));
 
         map.Server.Refuse(City, 401, ErrorCodes.Unauthorized);
-        map.Server.On(ApiRoutes.Auth.Refresh, map.Client.Tokens("second"));
+        map.Server.On(ApiRoutes.Auth.Refresh, ScriptedTransport.Error(503), ScriptedTransport.Error(401));
         await map.Presenter.StartAsync(default);
+        Assert.Empty(map.Client.Navigator.Visited);
+
+        await map.TickAsync(5);
         Assert.Equal(Texts.Error(ErrorCodes.Unauthorized), map.Client.Navigator.Notice);
     }
 
