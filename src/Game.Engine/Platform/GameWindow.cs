@@ -20,6 +20,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private const int MinimisedWaitMs = 100;
     private const float UsualRefreshRate = 60;
 
+    // Leaves room for the title bar.
+    private const float ScreenShare = 0.9f;
+
     private readonly SDL_Window* window;
     private readonly Renderer renderer;
     private readonly SdlInput input = new();
@@ -62,7 +65,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var scale = MathF.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        var scale = OpeningScale(options);
         var window = SDL_CreateWindow(options.Title, (int)(options.Width * scale), (int)(options.Height * scale),
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -138,6 +141,17 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         SDL_GL_DestroyContext(SDL_GL_GetCurrentContext());
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    /// <summary>Grows the window with the screen's density, but never beyond the screen.</summary>
+    private static float OpeningScale(WindowOptions options)
+    {
+        var screen = SDL_GetPrimaryDisplay();
+        var scale = SDL_GetDisplayContentScale(screen);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(screen, &room))
+            scale = MathF.Min(scale, ScreenShare * MathF.Min((float)room.w / options.Width, (float)room.h / options.Height));
+        return MathF.Max(1, scale);
     }
 
     private static PlatformException Failure(string message)

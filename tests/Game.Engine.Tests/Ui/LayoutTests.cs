@@ -79,6 +79,7 @@ public class LayoutTests
     [InlineData("<box/>", ".a { color: var(--lost) }", "unknown variable")]
     [InlineData("<box/>", ".a + .b { color: #fff }", "'+'")]
     [InlineData("<box/>", ".a { color: #fff", "unbalanced")]
+    [InlineData("<box/>", ".a { background: linear-gradient(#000, #fff) 0 0 / 3px }", "/ 3px")]
     [InlineData("<div/>", "", "unknown element <div>")]
     [InlineData("<box text='a'/>", "", "no attribute 'text'")]
     public void What_is_not_understood_fails_the_load(string xml, string css, string message) =>

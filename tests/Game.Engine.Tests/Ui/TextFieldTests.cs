@@ -42,6 +42,23 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal((expected, expected), (Name.Value, reported));
     }
 
+    [Theory]
+    [InlineData("abc", "|abc")]
+    [InlineData("אבג", "אבג|")]
+    [InlineData("سلام 12 ب", "سلام 12 ب|")]
+    [InlineData("12 אבג", "|12 אבג")]
+    [InlineData("\u202Eabc", "|\u202Eabc")]
+    public void The_left_edge_is_where_right_to_left_text_ends(string text, string expected)
+    {
+        Name.Value = text;
+        var leftEdge = ui.Middle("name") with { X = 0 };
+
+        ui.Drag(leftEdge, leftEdge);
+        ui.Send(new TextEvent("|"));
+
+        Assert.Equal(expected, Name.Value);
+    }
+
     [Fact]
     public void Masked_text_cannot_be_copied_and_locked_fields_cannot_be_typed_in()
     {

@@ -27,6 +27,9 @@ internal static class CssBackgrounds
             }
 
             if (fill is null) continue;
+
+            // A gradient always fills its box.
+            if (fill is not PictureFill && halves is [_, _]) throw Unsupported(layer);
             var place = position.Count > 0 ? Position(string.Join(' ', position)) : new Offset(0, 0);
             layers.Add((fill, place, halves is [_, var size] ? Size(size) : default));
         }

@@ -13,6 +13,8 @@ internal sealed class TextEditor
     public int SelectionEnd => Math.Max(anchor, Caret);
     public string Selection => Text[SelectionStart..SelectionEnd];
 
+    public static int[] Boundaries(string text) => [.. StringInfo.ParseCombiningCharacters(text), text.Length];
+
     public void Reset(string text) => (Text, anchor, Caret) = (text, text.Length, text.Length);
 
     public void SelectAll() => (anchor, Caret) = (0, Text.Length);
@@ -53,8 +55,6 @@ internal sealed class TextEditor
         Text = head + Text[SelectionEnd..];
         MoveTo(head.Length, selects: false);
     }
-
-    private static int[] Boundaries(string text) => [.. StringInfo.ParseCombiningCharacters(text), text.Length];
 
     private bool StartsWord(int index) => index > 0 && index < Text.Length && Text[index - 1] == ' ' && Text[index] != ' ';
 }

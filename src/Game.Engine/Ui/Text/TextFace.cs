@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 
@@ -62,7 +63,32 @@ internal sealed class TextFace
             text = text[character.Length..];
         }
 
+        JoinLetters(CollectionsMarshal.AsSpan(shaped));
         return [.. shaped];
+    }
+
+    /// <summary>Gives each letter of a right-to-left word the form it takes in that word. Vowel marks are left out.</summary>
+    private static void JoinLetters(Span<Glyph> text)
+    {
+        for (var first = 0; first < text.Length; first++)
+        {
+            var end = first;
+            while (end < text.Length && ReadingOrder.IsRightToLeft(text[end].Text) && text[end].Font == text[first].Font) end++;
+            if (end == first) continue;
+
+            var (word, font, index) = (text[first..end].ToArray(), text[first].Font, 0);
+            var forms = Shaper.Shape(font.Typeface, string.Concat(word.Select(letter => letter.Text)))
+                .ToLookup(form => form.Index, form => (form.Id, Advance: font.GetGlyphWidths([form.Id])[0]));
+            foreach (ref var letter in text[first..end])
+            {
+                // The second letter of a ligature has no glyph of its own.
+                var (id, advance) = forms.Contains(index) ? forms[index].MaxBy(form => form.Advance) : (font.GetGlyph(' '), 0);
+                letter = letter with { Id = id, Advance = advance };
+                index += letter.Text.Length;
+            }
+
+            first = end - 1;
+        }
     }
 
     private Glyph Find(string character)
@@ -71,13 +97,15 @@ internal sealed class TextFace
         var first = runes is [var letter, var mark, ..] && Rune.IsLetter(letter) && IsAccent(mark)
             ? Rune.GetRuneAt($"{letter}{mark}".Normalize(), 0)
             : runes[0];
+        if (Rune.GetUnicodeCategory(first) == UnicodeCategory.Format) return new Glyph(character, main, main.GetGlyph(' '), 0);
+
         var codePoint = Rune.IsControl(first) ? ' ' : first.Value;
         var isEmoji = codePoint >= FirstEmoji || character.Contains(EmojiPresentation);
 
         var font = main;
         if ((isEmoji || main.GetGlyph(codePoint) == 0) && Fonts.Fallback(codePoint, isEmoji) is { } other) font = FontOf(other);
         var id = font.GetGlyph(codePoint) is > 0 and var found ? found : font.GetGlyph(ReplacementCharacter);
-        if (isEmoji && runes.Length > 1) id = EmojiSequences.GlyphOf(font.Typeface, character) ?? id;
+        if (isEmoji && runes.Length > 1 && Shaper.Shape(font.Typeface, character) is [{ Id: > 0 } whole, ..]) id = whole.Id;
         return new Glyph(character, font, id, font.GetGlyphWidths([id])[0] + spacing);
     }
 

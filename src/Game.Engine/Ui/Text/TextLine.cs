@@ -57,15 +57,21 @@ internal sealed class TextLine(TextField owner) : Element("field__input"), IDrag
         var isFocused = owner.Is(ElementState.Focused);
         var head = Editor.Text[..Editor.Caret] + owner.Composition;
         var shown = Shape(head + Editor.Text[Editor.Caret..]);
-        var (caret, overflow) = (WidthOf(head), Math.Max(0, TextFace.Width(shown) + CaretWidth - box.Width));
+        var places = ReadingOrder.Place(shown);
+        var (caret, overflow) = (CaretAfter(places, Count(head)), Math.Max(0, TextFace.Width(shown) + CaretWidth - box.Width));
         slide = isFocused ? Math.Clamp(Math.Min(Math.Max(slide, caret + CaretWidth - box.Width), caret), 0, overflow) : 0;
 
         canvas.ClipRect(new SKRect(box.Left - 1, 0, box.Right, Box.Local.Bottom));
         canvas.Translate(box.Left - slide, top);
         if (shown.Length > 0) TextPainter.DrawLine(canvas, shown, 0, 0, style);
         else PaintPlaceholder(canvas, box.Width);
-        if (isFocused) PaintMarks(canvas, caret);
+        if (isFocused) PaintMarks(canvas, places, caret);
     }
+
+    private static int Count(string text) => new StringInfo(text).LengthInTextElements;
+
+    private static float CaretAfter((float Start, float End)[] places, int characters) =>
+        characters > 0 ? places[characters - 1].End : places.FirstOrDefault().Start;
 
     private void PaintPlaceholder(SKCanvas canvas, float width)
     {
@@ -74,31 +80,29 @@ internal sealed class TextLine(TextField owner) : Element("field__input"), IDrag
             TextPainter.DrawLine(canvas, line, 0, 0, faint);
     }
 
-    private void PaintMarks(SKCanvas canvas, float caret)
+    private void PaintMarks(SKCanvas canvas, (float Start, float End)[] places, float caret)
     {
         var height = Style.Text.Layout.LinePitch;
         using var paint = new SKPaint { Color = Style.Text.Color };
         if (caretLit) canvas.DrawRect(caret, 0, CaretWidth, height, paint);
-        var composing = WidthOf(owner.Composition);
-        canvas.DrawRect(caret - composing, height - 1, composing, 1, paint);
+        Mark(Editor.Text[..Editor.Caret], owner.Composition, top: height - 1);
         paint.Color = paint.Color.WithAlpha(SelectionAlpha);
-        canvas.DrawRect(WidthOf(Editor.Text[..Editor.SelectionStart]), 0, WidthOf(Editor.Selection), height, paint);
+        Mark(Editor.Text[..Editor.SelectionStart], Editor.Selection, top: 0);
+
+        void Mark(string before, string part, float top)
+        {
+            foreach (var (start, end) in places.Skip(Count(before)).Take(Count(part)))
+                canvas.DrawRect(new SKRect(start, top, end, height).Standardized, paint);
+        }
     }
 
     private Glyph[] Shape(string text) =>
-        TextFace.Of(Style.Text.Layout).Shape(owner.Masked ? new string('•', new StringInfo(text).LengthInTextElements) : text);
-
-    private float WidthOf(string text) => TextFace.Width(Shape(text));
+        TextFace.Of(Style.Text.Layout).Shape(owner.Masked ? new string('•', Count(text)) : text);
 
     private int IndexAt(SKPoint point)
     {
         var x = point.X - Bounds.Left - Style.Box.EdgeLeft + slide;
-        foreach (var (start, glyph) in StringInfo.ParseCombiningCharacters(Editor.Text).Zip(Shape(Editor.Text)))
-        {
-            if (x < glyph.Advance / 2) return start;
-            x -= glyph.Advance;
-        }
-
-        return Editor.Text.Length;
+        var places = ReadingOrder.Place(Shape(Editor.Text));
+        return TextEditor.Boundaries(Editor.Text).Index().MinBy(stop => Math.Abs(CaretAfter(places, stop.Index) - x)).Item;
     }
 }

@@ -28,11 +28,11 @@ internal static class TextPainter
     private static SKTextBlob? Blob(ReadOnlySpan<Glyph> line)
     {
         using var builder = new SKTextBlobBuilder();
-        var (ids, offsets, x) = (new ushort[line.Length], new float[line.Length], 0f);
+        var (ids, offsets, places) = (new ushort[line.Length], new float[line.Length], ReadingOrder.Place(line));
         for (int start = 0, i = 0; i < line.Length; i++)
         {
-            (ids[i], offsets[i]) = (line[i].Id, x);
-            x += line[i].Advance;
+            var (from, to) = places[i];
+            (ids[i], offsets[i]) = to < from ? (ReadingOrder.Mirrored(line[i]), to) : (line[i].Id, from);
             if (i + 1 < line.Length && line[i + 1].Font == line[i].Font) continue;
             builder.AddHorizontalRun(ids.AsSpan(start..(i + 1)), line[i].Font, offsets.AsSpan(start..(i + 1)), 0);
             start = i + 1;

@@ -4,18 +4,19 @@ using SkiaSharp;
 
 namespace Game.Engine.Ui.Text;
 
-/// <summary>Finds the one glyph that a font has for several code points: a flag, a family, a skin tone.</summary>
-internal static class EmojiSequences
+/// <summary>Finds the glyphs that depend on their neighbours: joined letters, a flag, a family, a skin tone.</summary>
+internal static class Shaper
 {
     private static readonly ConcurrentDictionary<SKTypeface, Font> Shapers = [];
 
-    public static ushort? GlyphOf(SKTypeface typeface, string sequence)
+    /// <summary>Each glyph with the index of the first code unit that it stands for.</summary>
+    public static (int Index, ushort Id)[] Shape(SKTypeface typeface, string text)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
-        buffer.AddUtf16(sequence);
+        buffer.AddUtf16(text);
         buffer.GuessSegmentProperties();
         Shapers.GetOrAdd(typeface, Open).Shape(buffer);
-        return buffer.GlyphInfos is [{ Codepoint: > 0 and var glyph }, ..] ? (ushort)glyph : null;
+        return [.. buffer.GlyphInfos.Select(glyph => ((int)glyph.Cluster, (ushort)glyph.Codepoint))];
     }
 
     private static Font Open(SKTypeface typeface)
