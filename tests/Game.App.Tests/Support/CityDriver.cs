@@ -51,7 +51,7 @@ public static class CityDriver
         }
     }
 
-    private static Guid PlayerId(Kingdom kingdom) => kingdom.Store.First<Account>(account => account.Email == Email)!.Id;
+    public static Guid PlayerId(Kingdom kingdom) => kingdom.Store.First<Account>(account => account.Email == Email)!.Id;
 
     private static Vector2? Aim(GameLoop loop, int slot)
     {

@@ -40,7 +40,7 @@ public static class ScreenSearch
         .Where(step => step.Item.Descendants().OfType<Label>().Any(label => label.IsDisplayed && label.Text.Contains(text)))
         .Select(step => (int?)step.Index).FirstOrDefault();
 
-    private static Vector2? Reach(UiDocument ui, Element element)
+    public static Vector2? Reach(this UiDocument ui, Element element)
     {
         if (!element.EnabledInHierarchy) return null;
         element.SelfAndAncestors().Skip(1).OfType<ScrollView>().FirstOrDefault()?.ScrollTo(element);
