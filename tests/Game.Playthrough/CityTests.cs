@@ -1,10 +1,14 @@
 using System.Numerics;
+using Game.App.Features.City.World;
+using Game.LocalServer.Missions;
 using Game.LocalServer.Players;
 
 namespace Game.Playthrough;
 
 public class CityTests
 {
+    private const int WinterWeek = 2;
+
     private static readonly TimeSpan AnyFirstJob = TimeSpan.FromMinutes(10);
 
     [Fact]
@@ -70,6 +74,19 @@ public class CityTests
         await game.OpenBuildingAsync("citadel");
         await game.LocateAsync("Cerrar");
         await game.ScreenshotAsync($"city-{height}");
+    }
+
+    [Fact]
+    public async Task The_winter_festival_puts_snow_on_the_city()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var game = await WindowedGame.StartAsync(server);
+        server.Edit(kingdom => EventWeek.Current(kingdom).Past = WinterWeek);
+
+        await game.EnterGrownCityAsync(level: 6);
+
+        await game.WaitAsync("winter", loop => loop.Scene.All<CityWorld>().Single().Theme == "winter");
+        await game.ScreenshotAsync("city-winter");
     }
 
     private static async Task UpgradeAsync(GameDriver game)

@@ -39,7 +39,6 @@ internal static class Lots
         foreach (var corner in lot.Corners(3.6, 3.6)) corner.Box(0.16, 0.55, 0.16, Plank);
         foreach (var (edge, length) in lot.Up(0.36).Sides(3.6, 3.6))
             edge.Beam((-length / 2, 0, 0), (length / 2, 0, 0), 0.045, Linen);
-        lot.Up(0.02).Turn(45).Patch(1.3, 0.55, Linen).Patch(0.32, 2.3, Linen);
         lot.At(1.15, 1.2).Box(0.9, 0.14, 0.5, Plank).Turn(15).Box(0.95, 0.12, 0.3, CutWood);
         lot.At(-1.8, 1.8).Flag(1.2, Gold, 0.5);
     }

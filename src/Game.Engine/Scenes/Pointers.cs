@@ -17,6 +17,9 @@ public sealed class Pointers(IHost host)
 
     public Vector2 WheelPosition { get; private set; }
 
+    /// <summary>Where the mouse is, unless it is held down or has left the window.</summary>
+    public Vector2? Hover { get; private set; }
+
     /// <summary>Turns a position counted from the bottom left into one counted from the top left, or back.</summary>
     public Vector2 Flip(Vector2 position) => position with { Y = host.Display.Height - position.Y };
 
@@ -39,8 +42,10 @@ public sealed class Pointers(IHost host)
         if (input is WheelEvent wheel) (Wheel, WheelPosition) = (Wheel + wheel.Notches.Y, Flip(wheel.Position));
         if (input is not PointerEvent pointer) return;
 
+        var isMouse = pointer.Id == PointerEvent.Mouse;
         var wasPressed = pressed.RemoveAll(each => each.Id == pointer.Id) > 0;
         var began = pointer.Phase == PointerPhase.Down;
+        if (isMouse) Hover = wasPressed || began || pointer.Phase == PointerPhase.Cancel ? null : Flip(pointer.Position);
         if (!wasPressed && !began) return;
 
         changedThisFrame[pointer.Id] = pointer.Phase;

@@ -33,31 +33,37 @@ public static class HeroExpeditions
         player.Retinue.Expeditions.Add(new() { Hero = hero.Id, Hours = request.Hours, EndsAt = endsAt, Items = items });
     }
 
+    /// <summary>The letter is also what makes an open client fetch the city again, and so offer the loot.</summary>
+    public static void Return(Kingdom kingdom, Player player, HeroExpeditionDto expedition)
+    {
+        expedition.Ready = true;
+        Mail.Send(kingdom, player, "expedition", reward: null);
+    }
+
     public static void Claim(Kingdom kingdom, Player player, HeroRequest request)
     {
-        var back = Back(kingdom, player).Find(expedition => expedition.Hero == request.Hero);
+        var back = Back(player).Find(expedition => expedition.Hero == request.Hero);
         Collect(kingdom, player, back ?? throw new Refusal(ErrorCodes.ExpeditionNotReady));
     }
 
     public static void ClaimAll(Kingdom kingdom, Player player)
     {
-        var back = Back(kingdom, player);
+        var back = Back(player);
         Refusal.If(back.Count == 0, ErrorCodes.ExpeditionNotReady);
         back.ForEach(expedition => Collect(kingdom, player, expedition));
     }
 
-    public static List<HeroExpeditionDto> Describe(Kingdom kingdom, Player player) =>
+    public static List<HeroExpeditionDto> Describe(Player player) =>
         player.Retinue.Expeditions.ConvertAll(expedition => new HeroExpeditionDto
         {
             Hero = expedition.Hero,
             Hours = expedition.Hours,
             EndsAt = expedition.EndsAt,
-            Ready = expedition.EndsAt <= kingdom.Now,
-            Items = expedition.EndsAt <= kingdom.Now ? expedition.Items : [],
+            Ready = expedition.Ready,
+            Items = expedition.Ready ? expedition.Items : [],
         });
 
-    private static List<HeroExpeditionDto> Back(Kingdom kingdom, Player player) =>
-        player.Retinue.Expeditions.FindAll(expedition => expedition.EndsAt <= kingdom.Now);
+    private static List<HeroExpeditionDto> Back(Player player) => player.Retinue.Expeditions.FindAll(expedition => expedition.Ready);
 
     private static void Collect(Kingdom kingdom, Player player, HeroExpeditionDto expedition)
     {

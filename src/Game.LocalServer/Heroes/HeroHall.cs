@@ -24,7 +24,7 @@ public static class HeroHall
         ExpeditionSlots = HeroExpeditions.Slots,
         ExpeditionCitadel = HeroExpeditions.Citadel,
         ExpeditionHours = [.. HeroExpeditions.Hours],
-        Expeditions = HeroExpeditions.Describe(kingdom, player),
+        Expeditions = HeroExpeditions.Describe(player),
         LastExpedition = player.Retinue.LastExpedition,
         ExpeditionCollection = player.Retinue.ExpeditionHaul,
         PersonalGear = PersonalGear.Describe(player),

@@ -20,6 +20,9 @@ public sealed class Retinue
     /// <summary>The jewels in the personal sets, by the ungraded item id of their piece.</summary>
     public Dictionary<string, string> SetJewels { get; init; } = [];
 
+    /// <summary>Of the expeditions still away, the one that ends first.</summary>
+    public HeroExpeditionDto? NextBack => Expeditions.Where(expedition => !expedition.Ready).MinBy(away => away.EndsAt);
+
     public Hero? Find(string? hero) => Heroes.Find(owned => owned.Id == hero);
 
     public Hero Get(string? hero) => Find(hero) ?? throw new Refusal(ErrorCodes.HeroNotOwned);

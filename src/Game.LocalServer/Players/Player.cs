@@ -64,9 +64,15 @@ public sealed class Player : Document, ITimed
 
     public int CitadelLevel => LevelOf(Catalog.Citadel);
 
-    public DateTimeOffset? DueAt => Jobs.Min(job => (DateTimeOffset?)job.EndsAt);
+    public DateTimeOffset? DueAt => Jobs.Select(job => (DateTimeOffset?)job.EndsAt).Append(Retinue.NextBack?.EndsAt).Min();
 
-    public void OnDue(Kingdom kingdom) => JobQueue.Finish(kingdom, this, Jobs.MinBy(job => job.EndsAt)!);
+    public void OnDue(Kingdom kingdom)
+    {
+        if (Retinue.NextBack is { } expedition && expedition.EndsAt == DueAt)
+            HeroExpeditions.Return(kingdom, this, expedition);
+        else
+            JobQueue.Finish(kingdom, this, Jobs.MinBy(job => job.EndsAt)!);
+    }
 
     /// <summary>Whether the other is this very player or a member of the same alliance.</summary>
     public bool SidesWith(Player other) => other.Id == Id || (AllianceId is not null && other.AllianceId == AllianceId);

@@ -49,7 +49,7 @@ public sealed partial class CityView
     {
         (header, message) = (Root.Find<Label>("header"), Root.Find<Label>("message"));
         header?.Clicked += () => Ask((city, cancellation) => city.OpenOwnProfileAsync(cancellation));
-        if (Root.Find<Element>("labels") is { } layer) slotLabels = new SlotLabels(layer);
+        if (Root.Find<Element>("labels") is { } layer) slotLabels = new SlotLabels(layer, shared.Texts);
         if (Root.Find<Element>("resources") is { } bar)
             resources = new ElementPool<ResourceEntry>(bar, () => new ResourceEntry());
         if (Root.Find<Element>("queue") is { } box) queue = new BuildQueue(box, shared, Inspire);

@@ -24,6 +24,7 @@ public sealed partial class CityView
         }
 
         world.Show(slots);
+        slotLabels?.ShowNames(slots);
     }
 
     public void ShowLabels(IReadOnlyList<SlotLabel> labels) => slotLabels?.Show(labels);
@@ -32,7 +33,11 @@ public sealed partial class CityView
 
     public void ShowQueue(IReadOnlyList<QueueLine> lines, string emptyText) => queue?.Show(lines, emptyText);
 
-    public void ShowPanel(PanelDisplay? display) => panel?.Show(display);
+    public void ShowPanel(PanelDisplay? display)
+    {
+        panel?.Show(display);
+        slotLabels?.Select(display?.Slot);
+    }
 
     public void ShowMessage(string text) => message?.ShowMessage(text);
 

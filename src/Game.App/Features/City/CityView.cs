@@ -69,7 +69,7 @@ public sealed partial class CityView : Component, ICityView, IGoogleLinkView
 
     protected override void LateUpdate()
     {
-        if (world is not null && worldCamera is not null) slotLabels?.Follow(world, worldCamera);
+        if (world is not null && worldCamera is not null) slotLabels?.Follow(world, worldCamera, cameraController?.Hover);
     }
 
     protected override void OnDestroy()

@@ -53,6 +53,38 @@ public sealed class CityViewTests : ViewTest
         await Client.WaitForTextAsync("Entrenando Milicianos ×1 ");
     }
 
+    [Fact]
+    public async Task A_building_shows_its_name_while_it_is_open_or_under_the_mouse()
+    {
+        await Client.EnterGrownCityAsync();
+        await Client.OpenBuildingAsync("forge");
+        var citadel = await Client.ReadAsync(loop => loop.Scene.MainCamera!.WorldToWindow(Vector3.UnitY * 5));
+
+        Client.Loop.Enqueue(new PointerEvent(PointerPhase.Move, citadel));
+        await WaitForNamesAsync("Ciudadela", "Forja");
+        await Client.ClickAsync("Cerrar");
+        await WaitForNamesAsync();
+
+        Task WaitForNamesAsync(params string[] names) => Client.WaitAsync($"the names [{string.Join(", ", names)}]", _ =>
+            Client.Ui.Shown().OfType<Label>().Where(label => label.HasClass("slot-label__name"))
+                .Select(label => label.Text).Order().SequenceEqual(names));
+    }
+
+    [Fact]
+    public async Task A_hero_who_comes_back_offers_the_loot_without_the_player_doing_anything()
+    {
+        await Client.EnterGrownCityAsync();
+        foreach (var button in new[] { "heroes", "Sorel", "Expedición de 1 h" }) await Client.ClickAsync(button);
+        await Client.WaitForTextAsync("Vuelve en");
+
+        // In two leaps, so that the end of the trip is all that the last one brings.
+        Client.Skip(TimeSpan.FromMinutes(59));
+        await Client.WaitForTextAsync("Vuelve en 01:00");
+        Client.Skip(TimeSpan.FromMinutes(1));
+
+        await Client.LocateAsync("Recoger botín");
+    }
+
     private void HoldOverARedraw(Vector2 from, Vector2? to)
     {
         Client.Loop.Enqueue(new PointerEvent(PointerPhase.Down, from));

@@ -1,4 +1,5 @@
 using Game.App.Features.City.Editing;
+using Game.LocalServer.Players;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
@@ -24,6 +25,38 @@ public sealed class TextEditingTests : ViewTest
         Assert.Equal("com.valdrune.chat.ChatComposer$Listener", listener.Interface);
         Assert.Equal([host.CurrentActivity, "hola", "Escribe", "Enviar", "Listo", 200], call.Arguments[..^1]);
         Assert.Equal(("hola a todos", true), await edit);
+    }
+
+    [Fact]
+    public async Task A_host_with_its_own_composer_has_its_answer_kept_sent_or_dropped_once_the_chat_is_closed()
+    {
+        var host = new FakeJavaHost();
+        await RelaunchAsync(new ClientConfig(Server.Address, Server.Options.DataFolder) { Time = Server.Clock, JavaHost = host });
+        await Client.EnterGrownCityAsync();
+        await Client.ClickAsync("chat");
+
+        await ComposeAsync("Buenos", send: false);
+        await Client.WaitAsync("the draft", _ => Field.Value == "Buenos");
+        await ComposeAsync("Buenos días", send: true);
+        await Client.WaitForTextAsync(": Buenos días");
+        await ComposeAsync("Adiós", send: true, meanwhile: "Cerrar");
+        await Client.ClickAsync("chat");
+        await Client.LocateAsync("panel-input-0");
+
+        Assert.Equal(["", "Buenos", ""], Edits().Select(edit => edit.Arguments[1]));
+        Assert.DoesNotContain(await Client.TextsAsync(), text => text.Contains("Adiós", StringComparison.Ordinal));
+        Assert.Equal("", Field.Value);
+
+        IEnumerable<JavaCall> Edits() => host.Calls.Where(call => call.Class == AndroidChatComposer.JavaClass);
+
+        // A second press while the composer is open must not open another.
+        async Task ComposeAsync(string text, bool send, string meanwhile = "panel-input-0")
+        {
+            await Client.ClickAsync("panel-input-0");
+            await Client.ClickAsync(meanwhile);
+            ((JavaListener)Edits().Last().Arguments[^1]!).Invoke("completed", [text, send]);
+            Client.Step(frames: 2);
+        }
     }
 
     [Fact]
@@ -62,17 +95,30 @@ public sealed class TextEditingTests : ViewTest
     }
 
     [Fact]
-    public async Task The_picker_answers_a_small_jpeg_or_nothing()
+    public async Task A_picture_attached_to_a_report_reaches_the_server_as_a_small_jpeg()
     {
-        var picture = Path.Combine(Server.Options.DataFolder, "large.png");
-        var notes = Path.Combine(Server.Options.DataFolder, "notes.png");
+        Client.Host.PickedFile = Path.Combine(Server.Options.DataFolder, "large.png");
         using var large = new SKBitmap(3000, 1500);
-        await File.WriteAllBytesAsync(picture, large.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        await File.WriteAllBytesAsync(Client.Host.PickedFile, large.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        await Client.EnterGrownCityAsync();
+
+        foreach (var button in new[] { "chat", "Ver", "Denunciar", "Adjuntar captura" }) await Client.ClickAsync(button);
+        await Client.WaitForTextAsync("Captura adjunta");
+        await Client.FillAsync("panel-input-0", "Insulta a todos");
+        await Client.ClickAsync(".button--primary", beside: "Volver");
+        await Client.WaitForTextAsync("Denuncia enviada");
+
+        var sent = Server.Read(kingdom => kingdom.Store.Peek<Complaint>().Single().Screenshot!);
+        using var jpeg = SKCodec.Create(SKData.CreateCopy(Convert.FromBase64String(sent)));
+        Assert.Equal((SKEncodedImageFormat.Jpeg, 1024, 512), (jpeg.EncodedFormat, jpeg.Info.Width, jpeg.Info.Height));
+    }
+
+    [Fact]
+    public async Task The_picker_answers_nothing_without_a_readable_picture()
+    {
+        var notes = Path.Combine(Server.Options.DataFolder, "notes.png");
         await File.WriteAllTextAsync(notes, "no picture");
 
-        using var jpeg = SKCodec.Create(SKData.CreateCopy(Convert.FromBase64String(await PickAsync(picture))));
-
-        Assert.Equal((SKEncodedImageFormat.Jpeg, 1024, 512), (jpeg.EncodedFormat, jpeg.Info.Width, jpeg.Info.Height));
         foreach (var unreadable in new[] { notes, notes + ".gone", null }) Assert.Equal("", await PickAsync(unreadable));
     }
 

@@ -6,15 +6,22 @@ internal static class JavaScreen
     public const string Open = "open";
     public const string Completed = "completed";
 
-    /// <summary>Only the first answer counts, and whoever waits for it never runs inside the host's callback.</summary>
     public static Task<T> OpenAsync<T>(IJavaHost host, string javaClass, Func<object?[], T> read, params object?[] arguments)
     {
-        var result = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var listener = new JavaListener(javaClass + "$Listener", (method, answer) =>
+        var listener = new Listener<T>(read);
+        var proxy = new JavaListener(javaClass + "$Listener", listener.Hear);
+        host.CallStatic(javaClass, Open, [host.CurrentActivity, .. arguments, proxy]);
+        return listener.Result.Task;
+    }
+
+    /// <summary>Only the first answer counts, and whoever waits for it never runs inside the host's callback.</summary>
+    private sealed class Listener<T>(Func<object?[], T> read)
+    {
+        public TaskCompletionSource<T> Result { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Hear(string method, object?[] answer)
         {
-            if (method == Completed) result.TrySetResult(read(answer));
-        });
-        host.CallStatic(javaClass, Open, [host.CurrentActivity, .. arguments, listener]);
-        return result.Task;
+            if (method == Completed) Result.TrySetResult(read(answer));
+        }
     }
 }

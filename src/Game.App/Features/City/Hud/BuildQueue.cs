@@ -28,7 +28,11 @@ internal sealed class BuildQueue(Element container, PanelContext context, Action
         public Entry(Texts texts, Action<int> inspire) : base("queue__item")
         {
             label = this.Append(new Label("queue__text"));
-            Button = this.Append(new Button("button button--small button--primary").Sends(inspire));
+            Button = this.Append(new Button("button button--small button--primary"));
+            Button.Clicked += () =>
+            {
+                if (UserData is int slot) inspire(slot);
+            };
             Button.Text = texts.Get(TextKeys.CityInspire);
         }
 
@@ -38,7 +42,7 @@ internal sealed class BuildQueue(Element container, PanelContext context, Action
         {
             label.Text = text;
             label.SetClass("queue__text--empty", slot is null);
-            (Button.UserData, Button.Visible) = (slot, canInspire);
+            (UserData, Button.Visible) = (slot, canInspire);
         }
     }
 }

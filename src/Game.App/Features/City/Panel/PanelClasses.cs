@@ -28,6 +28,8 @@ internal static class PanelClasses
         var illustrated = (display?.Picture ?? display?.Model) is not null;
         panel.SetClass("panel--hero", ofHeroes && illustrated);
         panel.SetClass("panel--hero-list", ofHeroes && !illustrated);
+        panel.SetClass("panel--ledger", display is { Slot: >= 0 or HeroesTexts.PanelSlot });
+        panel.SetClass("panel--market", display is { Tabs.Count: > 0, Slider: not null });
         panel.SetVariant("panel--of-", Subject(display?.Slot));
 
         var page = display?.Tabs.FirstOrDefault(tab => tab is { Action: PanelAction.Social, Primary: true });

@@ -10,6 +10,8 @@ internal sealed class PanelContext(Texts texts, PictureLibrary pictures, Action<
 
     public PictureLibrary Pictures => pictures;
 
+    public RowKinds RowKinds { get; } = new(texts);
+
     public bool Busy { get; set; }
 
     public void Execute(PanelButton button) => execute(button);

@@ -11,7 +11,7 @@ internal sealed class PanelPicture(Component view, PictureLibrary pictures)
 
     public Image Image { get; } = new("panel__picture") { Name = "panel-model", IgnoresPointer = true, Visible = false };
 
-    public void Show(string? picture, string? model)
+    public void ShowPicture(string? picture, string? model)
     {
         if (picture is null || !pictures.Exists(picture))
         {

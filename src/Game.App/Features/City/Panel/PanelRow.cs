@@ -49,6 +49,10 @@ internal sealed class PanelRow : Element
         SetClass("panel__row--entry", cells.Badge != "" || cells.Title != "" || line.Rewards.Count > 0);
         this.SetVariant("panel__row--tone-", line.Tone.ToString().ToLowerInvariant());
 
+        var kind = isBare && line.Tone != LineTone.Header ? context.RowKinds.Of(line.Text) : null;
+        SetClass("panel__row--marked", kind is not null);
+        this.SetVariant("panel__row--is-", kind);
+
         badge.ShowOrHide(cells.Badge);
         figure.ShowOrHide(cells.Figure);
         ShowHeading(line, cells.Title);

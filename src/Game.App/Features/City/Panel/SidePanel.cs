@@ -52,7 +52,7 @@ internal sealed class SidePanel
     {
         if (panel is null || footer is null) return;
         PanelClasses.Apply(panel, display);
-        picture.Show(display?.Picture, display?.Model);
+        picture.ShowPicture(display?.Picture, display?.Model);
         if (display is null)
         {
             body.Close();

@@ -21,11 +21,12 @@ public sealed class CityCameraController : Component
     private readonly UiDocument? ui;
     private readonly GestureTracker tracker;
     private readonly HashSet<int> blocked = [];
+    private CameraLimits limits;
     private CameraRig rig;
 
     private CityCameraController(Camera camera, UiDocument? ui, CameraLimits limits)
     {
-        (Camera, this.ui, rig) = (camera, ui, limits.NewRig());
+        (Camera, this.ui, this.limits, rig) = (camera, ui, limits, limits.NewRig());
         var dpi = camera.Loop.Host.Display.Dpi;
         tracker = new GestureTracker(dpi > 0 ? dpi * TapSlopInches : TapSlopWithoutDpi, TapMaxSeconds);
     }
@@ -41,6 +42,9 @@ public sealed class CityCameraController : Component
 
     public float Zoom => rig.Zoom;
 
+    /// <summary>Where the mouse rests on the scene, in pixels from the bottom left; null over the interface.</summary>
+    public Vector2? Hover => Loop.Pointers.Hover is { } point && !IsOverBlockingUi(point) ? point : null;
+
     /// <summary>
     /// Gives the scene its main camera, with a controller that leaves to <paramref name="ui"/> what begins over it.
     /// </summary>
@@ -54,11 +58,19 @@ public sealed class CityCameraController : Component
     }
 
     /// <summary>Starts afresh under other limits, for a scene that learns its size late.</summary>
-    public void Configure(CameraLimits limits)
+    public void Configure(CameraLimits newLimits)
     {
         var (x, z) = (X, Z);
-        rig = limits.NewRig();
+        (limits, rig) = (newLimits, newLimits.NewRig());
         LookAt(x, z);
+    }
+
+    /// <summary>Changes the zoom's range and goes to its start. Answers whether that made any difference.</summary>
+    public bool ConfigureMapZoom(float zoomMin, float zoomMax, float zoomStart)
+    {
+        var before = (limits, Zoom);
+        Configure(limits with { MinZoom = zoomMin, MaxZoom = zoomMax, StartZoom = zoomStart });
+        return (limits, Zoom) != before;
     }
 
     public void LookAt(float x, float z)

@@ -20,7 +20,8 @@ public sealed record CityStage(CityWorld World, CityCameraController CameraContr
         DirtTint = new Color(0.9f, 0.94f, 1.15f),
         Variation = 0.1f,
         Rim = 0.08f,
-        Snow = 0.9f,
+        Snow = 0.85f,
+        SnowTint = new Color(0.76f, 0.83f, 0.93f), // pure white burns out under the sun, and the roofs with it
     };
 
     public Camera Camera => CameraController.Camera;

@@ -17,8 +17,8 @@ public sealed class CameraRig
 
         (this.halfExtent, MinZoom, MaxZoom) = (halfExtent, minZoom, maxZoom);
         yaw = double.DegreesToRadians(yawDegrees);
-        pitch = double.DegreesToRadians(Math.Clamp(pitchDegrees, FlattestPitch, SteepestPitch));
-        Zoom = Math.Clamp(startZoom, minZoom, maxZoom);
+        pitch = double.DegreesToRadians(Clamp(pitchDegrees, FlattestPitch, SteepestPitch));
+        Zoom = Clamp(startZoom, minZoom, maxZoom);
     }
 
     public float X { get; private set; }
@@ -32,6 +32,8 @@ public sealed class CameraRig
 
     public float MaxZoom { get; }
 
+    public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+
     /// <summary>Moves so that the ground stays under a finger that dragged this many pixels, y counting upward.</summary>
     public void Pan(float dx, float dy, float screenHeight)
     {
@@ -44,9 +46,9 @@ public sealed class CameraRig
 
     public void ZoomBy(float factor)
     {
-        if (factor > 0 && float.IsFinite(factor)) Zoom = Math.Clamp(Zoom * factor, MinZoom, MaxZoom);
+        if (factor > 0 && float.IsFinite(factor)) Zoom = Clamp(Zoom * factor, MinZoom, MaxZoom);
     }
 
     public void LookAt(float x, float z) =>
-        (X, Z) = (Math.Clamp(x, -halfExtent, halfExtent), Math.Clamp(z, -halfExtent, halfExtent));
+        (X, Z) = (Clamp(x, -halfExtent, halfExtent), Clamp(z, -halfExtent, halfExtent));
 }

@@ -81,7 +81,7 @@ public sealed class BuildingPanelTests
             panel.Lines.Where(line => line.Resource is not null).Select(line => (line.Resource, line.Amount, line.Tone)));
         Assert.Equal(LineTone.Bad, panel.Line("Te faltan recursos").Tone);
         Assert.EndsWith("100 → 200", panel.Line("por hora").Text);
-        Assert.EndsWith(": 1,000", panel.Line("Almacén").Text);
+        Assert.EndsWith(": 1,000", panel.Line("en almacén").Text);
     }
 
     [Fact]

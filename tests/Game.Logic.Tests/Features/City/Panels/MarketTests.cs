@@ -29,9 +29,9 @@ public sealed class MarketTests
         var panel = Panel(from: "gold");
 
         Assert.Equal("MarketFrom food food, MarketFrom wood wood*, MarketFrom stone stone", panel.Tabs.Outline());
-        Assert.Equal("Valores de cambio:\nComida 1 · Madera 1 · Piedra 2.5", panel.Line("Valores").Text);
-        Assert.Equal("MarketExchange food wood:1000", panel.Line("900 de Comida").Button!.Outline());
-        Assert.Equal("MarketExchange stone wood:1000", panel.Line("360 de Piedra").Button!.Outline());
+        Assert.Equal("Valor de cambio: Comida 1 · Madera 1 · Piedra 2.5", panel.Line("Valor de").Text);
+        Assert.Equal("MarketExchange food wood:1000", panel.Line("Comida: recibes 900").Button!.Outline());
+        Assert.Equal("MarketExchange stone wood:1000", panel.Line("Piedra: recibes 360").Button!.Outline());
     }
 
     [Fact]
