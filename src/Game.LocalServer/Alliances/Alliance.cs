@@ -60,6 +60,8 @@ public sealed class Alliance : Document
     public static Alliance Of(Kingdom kingdom, Player player) =>
         kingdom.Store.Get<Alliance>(player.AllianceId, ErrorCodes.NotInAlliance);
 
+    public static string? TagOf(Kingdom kingdom, Guid? alliance) => kingdom.Store.Find<Alliance>(alliance)?.Tag;
+
     public bool Allows(Player member, string permission) => Ranks.GetValueOrDefault(member.Id) >= Rules.Permissions[permission];
 
     public void Require(Player member, string permission) =>

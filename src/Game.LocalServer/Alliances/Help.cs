@@ -19,9 +19,8 @@ public static class Help
     public static void Ask(Kingdom kingdom, Player player, HelpAskRequest request)
     {
         var alliance = Alliance.Of(kingdom, player);
-        var job = request.Kind == AllianceNames.HelpConstruction
-            ? JobQueue.At(player, $"{JobKinds.Construction}:{request.Target}")
-            : player.Jobs.Find(job => request.Kind is not null && KindOfJob.GetValueOrDefault(job.Kind) == request.Kind);
+        var job = player.Jobs.Find(job => KindOfJob.TryGetValue(job.Kind, out var kind) && kind == request.Kind
+            && (job.Kind != JobKinds.Construction || request.Target == $"{job.Slot}"));
         Refusal.If(job is null || alliance.HelpCalls.Exists(call => call.Job == job.Id), ErrorCodes.HelpNotAvailable);
 
         var maxHelps = (int)Math.Max(HelpsWithoutEmbassy, player.Effect("help.count"));

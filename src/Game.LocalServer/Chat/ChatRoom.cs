@@ -66,7 +66,7 @@ public sealed class ChatRoom : Document
 
     public void Tell(Kingdom kingdom, string type, RealtimeData data)
     {
-        foreach (var listener in kingdom.Store.Peek<Player>().Where(player => !player.IsNeighbour && Admits(player)))
+        foreach (var listener in Player.People(kingdom).Where(Admits))
             kingdom.Push(listener.Id, type, data);
     }
 

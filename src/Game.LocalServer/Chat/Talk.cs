@@ -30,7 +30,7 @@ public static class Talk
         {
             SenderId = player.Id,
             Sender = player.Name,
-            Tag = kingdom.Store.Find<Alliance>(player.AllianceId)?.Tag,
+            Tag = Alliance.TagOf(kingdom, player.AllianceId),
             Title = player.Title,
             Text = text,
             To = room.Channel == ChatChannels.Private ? request.To : null,

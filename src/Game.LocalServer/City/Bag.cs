@@ -18,7 +18,6 @@ public static class Bag
                 Refusal.Unless(job is not null && (item.Target == "any" || item.Target == job.Kind),
                     ErrorCodes.ItemTargetInvalid);
                 JobQueue.Hasten(kingdom, player, job, (long)seconds * quantity);
-                player.Deeds.Record(kingdom.Now, Deeds.SpeedUpsUsed, quantity);
                 return null;
             case { Grant: { } resources }:
                 Treasury.Give(kingdom, player, Tally.Sum(resources, quantity));
@@ -48,7 +47,6 @@ public static class Bag
         var resources = Tally.Sum(contents.Resources, quantity);
         player.Items.Put(items);
         Treasury.Give(kingdom, player, resources);
-        player.Deeds.Record(kingdom.Now, Deeds.ChestsOpened, quantity);
         return new ChestOpeningDto { Item = chest, Quantity = quantity, Items = items, Resources = resources };
     }
 }

@@ -3,7 +3,7 @@ namespace Game.LocalServer.City;
 /// <summary>Takes in the wounded and heals them for a share of what they cost to train.</summary>
 public static class Infirmary
 {
-    // Even a city without an infirmary keeps a few alive, so that a first hunt never costs a newcomer their army.
+    // Even a city without an infirmary keeps a few alive, so that a first battle never costs a newcomer their army.
     private const long BaseCapacity = 300;
 
     public static long Capacity(Player player) => BaseCapacity + player.Effect("wounded.capacity");

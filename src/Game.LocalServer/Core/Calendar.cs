@@ -5,6 +5,8 @@ public static class Calendar
 {
     private const int DaysPerWeek = 7;
 
+    public static TimeSpan Week { get; } = TimeSpan.FromDays(DaysPerWeek);
+
     public static DateTimeOffset DayEnd(DateTimeOffset now) => new(now.UtcDateTime.Date.AddDays(1), TimeSpan.Zero);
 
     public static DateTimeOffset WeekEnd(DateTimeOffset now) =>

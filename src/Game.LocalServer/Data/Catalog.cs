@@ -15,6 +15,7 @@ public static class Catalog
 
     public const string Food = "food";
     public const string Gold = "gold";
+    public const string UsualFormation = "balanced";
 
     private static readonly Dictionary<string, BuildingInfoDto> Buildings =
         GameData.Published.Buildings.ToDictionary(row => row.Id);

@@ -1,6 +1,6 @@
 namespace Game.LocalServer.Data;
 
-/// <summary>The growth curves that turn a row of a table into its levels.</summary>
+/// <summary>The tables' shorthands, and the growth curves that turn a row into its levels.</summary>
 internal static class Curves
 {
     /// <summary>The value at a level, rounded to the two leading digits that a designer would have typed.</summary>
@@ -19,9 +19,11 @@ internal static class Curves
 
     /// <summary>Resources by id, without the zeros.</summary>
     public static Dictionary<string, long> Goods(long food = 0, long wood = 0, long stone = 0, long iron = 0, long gold = 0) =>
-        new[] { ("food", food), ("wood", wood), ("stone", stone), ("iron", iron), ("gold", gold) }
-            .Where(good => good.Item2 > 0)
+        Counts(("food", food), ("wood", wood), ("stone", stone), ("iron", iron), ("gold", gold))
+            .Where(good => good.Value > 0)
             .ToDictionary();
 
     public static Dictionary<string, long> Counts(params (string Id, long Count)[] entries) => entries.ToDictionary();
+
+    public static RewardDto Reward(params (string Item, long Count)[] items) => new() { Items = Counts(items) };
 }

@@ -1,5 +1,4 @@
-using Game.LocalServer.Missions;
-using static Game.LocalServer.Data.MissionTable;
+using static Game.LocalServer.Data.Curves;
 
 namespace Game.LocalServer.Data;
 
@@ -14,10 +13,10 @@ internal sealed record KingdomEvent(string Id, string Item, Scoring[] Scoring, s
 
     public Milestone[] Milestones { get; } =
     [
-        new(100, Prize((Item, 1))),
-        new(400, Prize((Item, 2), ("speedup_15m", 1))),
-        new(1_000, Prize((Item, 3), ("speedup_1h", 1))),
-        new(2_500, Prize((Item, 5), ("gold_1k", 1))),
+        new(100, Reward((Item, 1))),
+        new(400, Reward((Item, 2), ("speedup_15m", 1))),
+        new(1_000, Reward((Item, 3), ("speedup_1h", 1))),
+        new(2_500, Reward((Item, 5), ("gold_1k", 1))),
     ];
 
     public long Score(Tally deeds) => Scoring.Sum(rule => deeds.Of(rule.Goal.Deed) / rule.Units * rule.Points);

@@ -16,6 +16,7 @@ internal static class GearTable
     private const string TemperShard = "temper_shard";
     private const int Tiers = 3;
     private const int ShardsPerFusion = 4;
+    private const int ForgeLevelsPerTier = 4;
 
     public static readonly string[] WarTypes = ["infantry", "archers", "cavalry", "siege"];
 
@@ -86,11 +87,11 @@ internal static class GearTable
         .. from tier in Enumerable.Range(1, Tiers)
            from piece in Pieces
            from grade in Grades
-           select Recipe($"{piece.Slot}_t{tier}", grade, 1 + 4 * (tier - 1), tier, piece.Material, TemperShard),
+           select Recipe($"{piece.Slot}_t{tier}", grade, tier, piece.Material, TemperShard),
         .. from set in Sets
            from slot in set.Slots
            from grade in Grades
-           select Recipe(GearQuality.PersonalItem(set.Id, slot), grade, 1, 1, set.Material,
+           select Recipe(GearQuality.PersonalItem(set.Id, slot), grade, tier: 1, set.Material,
                Fusable.Contains(set.Material) ? set.Material : TemperShard),
     ];
 
@@ -118,10 +119,10 @@ internal static class GearTable
     /// <summary>
     /// Grade 1 is made from a material; each higher one from the piece itself and shards of the grade it leaves.
     /// </summary>
-    private static ForgeRecipeDto Recipe(string piece, int grade, int forge, int tier, string material, string shard) => new()
+    private static ForgeRecipeDto Recipe(string piece, int grade, int tier, string material, string shard) => new()
     {
         Item = GearQuality.Item(piece, grade),
-        ForgeLevel = forge + 2 * Math.Max(0, grade - 2),
+        ForgeLevel = 1 + ForgeLevelsPerTier * (tier - 1) + 2 * Math.Max(0, grade - 2),
         Cost = Grow(Goods(wood: 150 * tier, stone: 100 * tier, gold: 20 * tier), 2, grade),
         Materials = grade == 1
             ? Counts((material, 2 * tier * tier))

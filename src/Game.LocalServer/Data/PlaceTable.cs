@@ -34,7 +34,7 @@ internal static class PlaceTable
         ("gold_100", 2, 10), ("skill_book", 1, 5), ("chest_jewels", 1, 3), ("teleport_random", 1, 2),
     ];
 
-    public static RewardDto BossLastHitReward => new() { Items = Counts(("chest_jewels", 2), ("ether_dust", 5)) };
+    public static RewardDto BossLastHitReward => Reward(("chest_jewels", 2), ("ether_dust", 5));
 
     public static RewardDto FortPrize =>
         new() { Items = Counts(("fortress_seal", 3), ("speedup_1h", 1)), Resources = Goods(gold: 500) };
@@ -61,7 +61,7 @@ internal static class PlaceTable
     public static RewardDto RankReward(int rank)
     {
         var shares = Math.Max(1, PodiumPlaces + 2 - rank);
-        return new() { Items = Counts(("gold_100", 2 * shares), ("speedup_15m", shares), ("chest_materials", shares)) };
+        return Reward(("gold_100", 2 * shares), ("speedup_15m", shares), ("chest_materials", shares));
     }
 
     private static MonsterUnitDto Pack(string type, int count, int level, bool front) => new()

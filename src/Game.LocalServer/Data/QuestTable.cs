@@ -83,7 +83,7 @@ internal static class QuestTable
         return quests.Select(quest => quest with { Reward = new() { Items = quest.Reward.Items, Resources = pay } });
     }
 
-    private static Quest Raise(string building, int level = 1, params (string, long)[] gifts) =>
+    private static Quest Raise(string building, int level = 1, params (string Item, long Count)[] gifts) =>
         Step(level == 1 ? building : $"{building}_{level}", BuildingGoal, building, level, gifts);
 
     private static Quest Own(string building, int count) => Step($"more_{building}", CountGoal, building, count, []);
@@ -92,9 +92,9 @@ internal static class QuestTable
 
     private static Quest Train(string troop, int count) => Step(troop, TroopsGoal, troop, count, []);
 
-    private static Quest Recruit(string hero, int stars = 1, params (string, long)[] gifts) =>
+    private static Quest Recruit(string hero, int stars = 1, params (string Item, long Count)[] gifts) =>
         Step(stars == 1 ? hero : $"{hero}_{stars}", HeroGoal, hero, stars, gifts);
 
-    private static Quest Step(string id, string goal, string target, int amount, (string, long)[] gifts) =>
-        new(id, goal, target, amount, new RewardDto { Items = Counts(gifts) });
+    private static Quest Step(string id, string goal, string target, int amount, (string Item, long Count)[] gifts) =>
+        new(id, goal, target, amount, Reward(gifts));
 }

@@ -79,7 +79,7 @@ internal static class WorldTable
         // The troop types that each formation puts in the front line.
         Formations = new()
         {
-            ["balanced"] = ["infantry", "cavalry"],
+            [Catalog.UsualFormation] = ["infantry", "cavalry"],
             ["defensive"] = ["infantry"],
             ["assault"] = ["infantry", "cavalry", "archers", "siege"],
         },

@@ -53,7 +53,6 @@ public static class Forge
         player.Items.Take(Tally.Sum(recipe.Materials, quantity));
         Treasury.Pay(kingdom, player, Tally.Sum(recipe.Cost, quantity));
         player.Items.Put(recipe.Item, quantity);
-        player.Deeds.Record(kingdom.Now, Deeds.Forged, quantity);
     }
 
     private static void Split(Player player, ForgeRecipeDto recipe, int quantity)

@@ -52,13 +52,13 @@ public static class HeroGrowth
         Refusal.If(hero.Level >= Rules.MaxLevel, ErrorCodes.HeroMaxed);
         Refusal.If(hero.Level >= HeroHall.LevelCap(player), ErrorCodes.HeroLevelCap);
         if (request.Fill)
-            Fill(kingdom, player, hero);
+            Fill(player, hero);
         else
-            Feed(kingdom, player, hero, Catalog.Item(request.Item), request.Quantity);
+            Feed(player, hero, Catalog.Item(request.Item), request.Quantity);
     }
 
     /// <summary>At the hall's cap, experience gathers to just short of the next level and the rest is lost.</summary>
-    public static void GainXp(Kingdom kingdom, Player player, Hero hero, long xp)
+    public static void GainXp(Player player, Hero hero, long xp)
     {
         var cap = HeroHall.LevelCap(player);
         hero.Xp += xp;
@@ -66,22 +66,21 @@ public static class HeroGrowth
         {
             hero.Xp -= Rules.XpToNext[hero.Level - 1];
             hero.Level++;
-            player.Deeds.Record(kingdom.Now, Deeds.HeroLevels);
         }
 
         hero.Xp = hero.Level < Rules.MaxLevel ? Math.Min(hero.Xp, Rules.XpToNext[hero.Level - 1] - 1) : 0;
     }
 
-    private static void Feed(Kingdom kingdom, Player player, Hero hero, ItemInfoDto item, int quantity)
+    private static void Feed(Player player, Hero hero, ItemInfoDto item, int quantity)
     {
         Refusal.If(item.Xp is null, ErrorCodes.ItemTargetInvalid);
         Refusal.If(quantity < 1, ErrorCodes.ItemQuantityInvalid);
         player.Items.Take(item.Id, quantity);
-        GainXp(kingdom, player, hero, item.Xp.Value * quantity);
+        GainXp(player, hero, item.Xp.Value * quantity);
     }
 
     // The largest item that fits goes first and the smallest tops off, so that little is wasted at the cap.
-    private static void Fill(Kingdom kingdom, Player player, Hero hero)
+    private static void Fill(Player player, Hero hero)
     {
         var cap = HeroHall.LevelCap(player);
         var held = XpItems.Where(item => player.Items.Of(item.Id) > 0);
@@ -89,7 +88,7 @@ public static class HeroGrowth
         while (hero.Level < cap && held.Any())
         {
             var missing = Rules.XpToNext[(hero.Level - 1)..(cap - 1)].Sum() - hero.Xp;
-            Feed(kingdom, player, hero, held.LastOrDefault(item => item.Xp <= missing) ?? held.First(), quantity: 1);
+            Feed(player, hero, held.LastOrDefault(item => item.Xp <= missing) ?? held.First(), quantity: 1);
         }
     }
 }

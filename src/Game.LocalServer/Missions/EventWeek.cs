@@ -6,7 +6,6 @@ public sealed class EventWeek : Document, ITimed
     private const string KeyPrefix = "event";
     private const int TopShown = 10;
 
-    private static readonly TimeSpan Length = TimeSpan.FromDays(7);
     private static readonly int[] PodiumItems = [10, 6, 3];
 
     /// <summary>How many events the kingdom has seen end.</summary>
@@ -31,11 +30,11 @@ public sealed class EventWeek : Document, ITimed
             player.Deeds.Record(kingdom.Now, Deeds.EventPoints, row.Value);
             if (row.Rank > PodiumItems.Length)
                 continue;
-            Mail.Send(kingdom, player, "event_rank", MissionTable.Prize((Event.Item, PodiumItems[row.Rank - 1])),
+            Mail.Send(kingdom, player, "event_rank", Curves.Reward((Event.Item, PodiumItems[row.Rank - 1])),
                 ("event", Event.Id), ("rank", $"{row.Rank}"));
         }
 
-        (Past, EndsAt) = (Past + 1, EndsAt + Length);
+        (Past, EndsAt) = (Past + 1, EndsAt + Calendar.Week);
     }
 
     public EventStatusDto Describe(Kingdom kingdom, Player player)
@@ -44,7 +43,7 @@ public sealed class EventWeek : Document, ITimed
         return new EventStatusDto
         {
             Id = Event.Id,
-            StartsAt = EndsAt - Length,
+            StartsAt = EndsAt - Calendar.Week,
             EndsAt = EndsAt,
             Score = ScoreOf(player),
             Rank = standings.Find(row => row.Id == player.Id)?.Rank,

@@ -8,8 +8,6 @@ namespace Game.LocalServer.Neighbours;
 /// <summary>What the neighbours do on the map: errands, rallies with people, and one raid on each newcomer.</summary>
 internal static class Campaigns
 {
-    public const string Formation = "balanced";
-
     private const int DetachmentPercent = 50;
     private const int RaiderCount = 15;
     private const int RallyChance = 15;
@@ -26,7 +24,7 @@ internal static class Campaigns
     public static void TakeTurn(Kingdom kingdom)
     {
         var neighbours = Neighbourhood.All(kingdom);
-        var people = kingdom.Store.Peek<Player>().Where(player => !player.IsNeighbour).ToList();
+        var people = Player.People(kingdom).ToList();
         if (people.Count == 0)
             return;
 
@@ -63,7 +61,7 @@ internal static class Campaigns
     {
         var boss = kingdom.Store.Single<Boss>();
         var (kind, tile) = kingdom.Random.Succeeds(BossChance) ? (MarchKinds.Boss, boss.Tile) : NearbyErrand(kingdom, neighbour);
-        var request = new MarchRequest { Kind = kind, X = tile.X, Y = tile.Y, Formation = Formation };
+        var request = new MarchRequest { Kind = kind, X = tile.X, Y = tile.Y, Formation = Catalog.UsualFormation };
         if (kind == MarchKinds.Hunt)
             request.Heroes = neighbour.Retinue.Heroes.ConvertAll(hero => hero.Id);
         else
@@ -75,7 +73,7 @@ internal static class Campaigns
     {
         var (kind, place) = kingdom.Random.Pick(
             [(MarchKinds.Gather, PlaceKinds.Node), (MarchKinds.Hunt, PlaceKinds.Monster), (MarchKinds.Explore, PlaceKinds.Ruin)]);
-        var homes = kingdom.Store.Peek<Player>().Where(player => !player.IsNeighbour).Select(person => person.Seat.Tile).ToList();
+        var homes = Player.People(kingdom).Select(person => person.Seat.Tile).ToList();
         return (kind, Nearest(kingdom, neighbour, site =>
             site.Kind == place && site.LeavesAt is null && homes.TrueForAll(home => home.DistanceTo(site.Tile) > Courtesy)));
     }
@@ -92,7 +90,7 @@ internal static class Campaigns
             Y = lair.Y,
             WaitMinutes = RallyWaitMinutes,
             Troops = Detachment(neighbour),
-            Formation = Formation,
+            Formation = Catalog.UsualFormation,
         });
     }
 
@@ -116,7 +114,7 @@ internal static class Campaigns
             return;
 
         var (tile, (troop, count)) = (person.Seat.Tile, Detachment(raider).First());
-        var request = new MarchRequest { Kind = MarchKinds.Attack, X = tile.X, Y = tile.Y, Formation = Formation };
+        var request = new MarchRequest { Kind = MarchKinds.Attack, X = tile.X, Y = tile.Y, Formation = Catalog.UsualFormation };
         request.Troops[troop] = Math.Min(count, RaiderCount);
         Neighbourhood.Act(kingdom, raider.Id, (later, neighbour) =>
         {

@@ -53,7 +53,7 @@ public sealed class Chatter : Document
 
     public static void TakeTurn(Kingdom kingdom)
     {
-        var people = kingdom.Store.Peek<Player>().Where(player => !player.IsNeighbour).Select(player => player.Id).ToList();
+        var people = Player.People(kingdom).Select(player => player.Id).ToList();
         foreach (var newcomer in people.Where(kingdom.Store.Single<Chatter>().Welcomed.Add))
             Say(kingdom, Neighbourhood.All(kingdom)[0], ChatChannels.Private, WelcomeLine, newcomer);
 

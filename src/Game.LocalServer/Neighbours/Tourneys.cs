@@ -49,8 +49,8 @@ internal static class Tourneys
             from fort in kingdom.Store.Peek<Fort>()
             from prize in fort.Prizes
             where prize.Alliance == leader.AllianceId && prize.Remaining > 0
-            from person in kingdom.Store.Peek<Player>()
-            where !person.IsNeighbour && person.SidesWith(leader) && !prize.GivenTo.Contains(person.Id)
+            from person in Player.People(kingdom)
+            where person.SidesWith(leader) && !prize.GivenTo.Contains(person.Id)
             select new SendFortPrizeRequest { Fort = fort.Id, Week = prize.Week, Player = person.Id };
         foreach (var request in requests)
             Neighbourhood.Act(kingdom, leader.Id, (later, neighbour) => Forts.SendPrize(later, neighbour, request));
@@ -62,7 +62,7 @@ internal static class Tourneys
             Event = contest,
             Action = step,
             Fort = fort,
-            Formation = Campaigns.Formation,
+            Formation = Catalog.UsualFormation,
             Heroes = neighbour.Retinue.Heroes.ConvertAll(hero => hero.Id),
             Troops = Campaigns.Detachment(neighbour),
         }));

@@ -7,13 +7,9 @@ public sealed class Deeds
     public const string Trained = "trained";
     public const string Healed = "healed";
     public const string Researched = "researched";
-    public const string SpeedUpsUsed = "speedups";
-    public const string ChestsOpened = "chests";
     public const string MarketValue = "market";
     public const string TavernDraws = "tavern";
-    public const string HeroLevels = "hero_levels";
     public const string Expeditions = "expeditions";
-    public const string Forged = "forged";
     public const string FairPlays = "fair";
     public const string Hunted = "hunted";
     public const string Gathered = "gathered";
@@ -21,9 +17,7 @@ public sealed class Deeds
     public const string Attacked = "attacked";
     public const string Kills = "kills";
     public const string Rallied = "rallied";
-    public const string Reinforced = "reinforced";
     public const string BossHits = "boss_hits";
-    public const string BossDamage = "boss_damage";
     public const string Helped = "helped";
     public const string Donated = "donated";
     public const string EventPoints = "event_points";

@@ -66,6 +66,9 @@ public sealed class Player : Document, ITimed
 
     public DateTimeOffset? DueAt => Jobs.Select(job => (DateTimeOffset?)job.EndsAt).Append(Retinue.NextBack?.EndsAt).Min();
 
+    /// <summary>Everybody but the neighbours, for reading only.</summary>
+    public static IEnumerable<Player> People(Kingdom kingdom) => kingdom.Store.Peek<Player>().Where(lord => !lord.IsNeighbour);
+
     public void OnDue(Kingdom kingdom)
     {
         if (Retinue.NextBack is { } expedition && expedition.EndsAt == DueAt)

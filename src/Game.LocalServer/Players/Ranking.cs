@@ -29,7 +29,7 @@ public static class Ranking
         {
             Id = player.Id,
             Name = player.Name,
-            Tag = kingdom.Store.Find<Alliance>(player.AllianceId)?.Tag,
+            Tag = Alliance.TagOf(kingdom, player.AllianceId),
             Title = player.Title,
             Value = measure(player),
         }));

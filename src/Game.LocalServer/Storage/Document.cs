@@ -8,3 +8,9 @@ public abstract class Document
 {
     public Guid Id { get; init; } = Guid.NewGuid();
 }
+
+/// <summary>Names a document among those of all kinds.</summary>
+internal readonly record struct DocumentKey(Type Kind, Guid Id)
+{
+    public static DocumentKey Of(Document document) => new(document.GetType(), document.Id);
+}

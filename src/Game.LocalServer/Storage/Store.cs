@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
-using Key = (System.Type Kind, System.Guid Id);
 
 namespace Game.LocalServer.Storage;
 
@@ -19,9 +18,9 @@ public sealed class Store
 
     private readonly Database database;
     private readonly Dictionary<Type, Dictionary<Guid, Document>> tables = [];
-    private readonly Dictionary<Key, string> saved = [];
-    private readonly Dictionary<Key, DateTimeOffset> agenda = [];
-    private readonly HashSet<Key> handedOut = [];
+    private readonly Dictionary<DocumentKey, string> saved = [];
+    private readonly Dictionary<DocumentKey, DateTimeOffset> agenda = [];
+    private readonly HashSet<DocumentKey> handedOut = [];
 
     internal Store(Database database)
     {
@@ -30,7 +29,8 @@ public sealed class Store
             .ToDictionary(type => type.Name);
         foreach (var row in database.ReadDocuments())
         {
-            Key key = (kinds.GetValueOrDefault(row.Kind) ?? throw new JsonException($"Unknown document {row.Kind}."), row.Id);
+            var kind = kinds.GetValueOrDefault(row.Kind) ?? throw new JsonException($"Unknown document {row.Kind}.");
+            var key = new DocumentKey(kind, row.Id);
             saved[key] = row.Json!;
             Restore(key);
             Schedule(key);
@@ -38,10 +38,10 @@ public sealed class Store
     }
 
     /// <summary>The timed document whose moment comes first.</summary>
-    internal (Key Key, DateTimeOffset At)? NextDue =>
+    internal (DocumentKey Key, DateTimeOffset At)? NextDue =>
         agenda.Count > 0 && agenda.MinBy(entry => entry.Value) is var first ? (first.Key, first.Value) : null;
 
-    public T? Find<T>(Guid? id) where T : Document => id is null ? null : (T?)Find((typeof(T), id.Value));
+    public T? Find<T>(Guid? id) where T : Document => id is null ? null : (T?)Find(new DocumentKey(typeof(T), id.Value));
 
     /// <summary>The document with this id; refuses the request when there is none.</summary>
     public T Get<T>(Guid? id, string refusal = ErrorCodes.NotFound) where T : Document =>
@@ -56,7 +56,7 @@ public sealed class Store
     public List<T> Where<T>(Func<T, bool> matches) where T : Document
     {
         var found = Peek<T>().Where(matches).ToList();
-        handedOut.UnionWith(found.Select(document => (typeof(T), document.Id)));
+        handedOut.UnionWith(found.Select(DocumentKey.Of));
         return found;
     }
 
@@ -66,19 +66,19 @@ public sealed class Store
     public T Add<T>(T document) where T : Document
     {
         Table(document.GetType()).Add(document.Id, document);
-        handedOut.Add((document.GetType(), document.Id));
+        handedOut.Add(DocumentKey.Of(document));
         return document;
     }
 
     public void Remove(Document document)
     {
         Table(document.GetType()).Remove(document.Id);
-        handedOut.Add((document.GetType(), document.Id));
+        handedOut.Add(DocumentKey.Of(document));
     }
 
     public void RemoveWhere<T>(Func<T, bool> matches) where T : Document => Where(matches).ForEach(Remove);
 
-    internal Document? Find(Key key)
+    internal Document? Find(DocumentKey key)
     {
         var document = Current(key);
         if (document is not null)
@@ -89,7 +89,7 @@ public sealed class Store
     internal Receipt? FindReceipt(Guid account, Guid key) => database.FindReceipt(account, key);
 
     /// <summary>Takes a document off the agenda until it next changes.</summary>
-    internal void Unschedule(Key key) => agenda.Remove(key);
+    internal void Unschedule(DocumentKey key) => agenda.Remove(key);
 
     internal void Commit(Receipt? receipt)
     {
@@ -124,11 +124,11 @@ public sealed class Store
             type.Properties.Remove(computed);
     }
 
-    private Document? Current(Key key) => Table(key.Kind).GetValueOrDefault(key.Id);
+    private Document? Current(DocumentKey key) => Table(key.Kind).GetValueOrDefault(key.Id);
 
     private Dictionary<Guid, Document> Table(Type kind) => tables.TryGetValue(kind, out var table) ? table : tables[kind] = [];
 
-    private void Restore(Key key)
+    private void Restore(DocumentKey key)
     {
         if (saved.TryGetValue(key, out var json))
             Table(key.Kind)[key.Id] = (Document)JsonSerializer.Deserialize(json, key.Kind, Format)!;
@@ -136,7 +136,7 @@ public sealed class Store
             Table(key.Kind).Remove(key.Id);
     }
 
-    private void Schedule(Key key)
+    private void Schedule(DocumentKey key)
     {
         if (Current(key) is ITimed { DueAt: { } at })
             agenda[key] = at;

@@ -53,7 +53,7 @@ public static class Chunks
             Power = Power.Of(owner),
             Shield = Settling.ShieldUntil(kingdom, owner) is not null,
             Mine = owner.Id == viewer.Id,
-            Tag = kingdom.Store.Find<Alliance>(owner.AllianceId)?.Tag,
+            Tag = Alliance.TagOf(kingdom, owner.AllianceId),
             Relation = owner.AllianceId is { } id ? kingdom.Store.Find<Alliance>(viewer.AllianceId)?.RelationTo(id) : null,
         },
     };

@@ -40,6 +40,27 @@ public sealed class AllianceTests : SocialTest
     }
 
     [Fact]
+    public async Task Leaving_and_coming_back_earns_a_job_no_second_round_of_help()
+    {
+        SeedLateGame();
+        var unhelped = (await DoAsync(ApiRoutes.City.UpgradeOf(CitadelSlot))).Construction.Single().EndsAt;
+        List<DateTimeOffset> ends = [];
+        for (var stay = 0; stay < 2; stay++)
+        {
+            Enrol(Ana.Id, OpenTag);
+            await DoAsync(ApiRoutes.Alliances.HelpAsk, new { kind = "construction", target = $"{CitadelSlot}" });
+            for (var turn = 0; turn < 4; turn++)
+                Server.Advance(Turn);
+            await Ana.PostAsync(ApiRoutes.Alliances.Leave);
+            Server.Advance(TimeSpan.FromMinutes(2));
+            ends.Add((await CityAsync()).Construction.Single().EndsAt);
+        }
+
+        Assert.True(ends[0] < unhelped);
+        Assert.Equal(ends[0], ends[1]);
+    }
+
+    [Fact]
     public async Task A_founder_is_courted_by_neighbours_and_governs_them()
     {
         var eva = await PersonAsync("Eva");

@@ -36,7 +36,6 @@ internal static class BossStrikes
         var damage = Math.Min(boss.Health, battle.AttackerDamage);
         army.SufferLosses(kingdom, GameData.Published.Marches.HuntWoundedPercent);
         player.Deeds.Record(kingdom.Now, Deeds.BossHits);
-        player.Deeds.Record(kingdom.Now, Deeds.BossDamage, damage);
 
         var report = battle.ReportFor(army, new Foe(Boss.Family, Level: 1, Share(boss.Health), Share(boss.Health - damage)));
         // Nobody is expected to outlast the boss: coming home with troops is a victory.

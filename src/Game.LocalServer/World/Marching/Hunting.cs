@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.LocalServer.Alliances;
 using Game.LocalServer.Heroes;
 using Game.LocalServer.World.Battles;
@@ -34,7 +33,7 @@ internal static class Hunting
         var battle = new Battle(kingdom, [party], [guard.Force]);
 
         var xp = info.HeroXp * (guard.HealthBefore - guard.HealthAfter) / Guard.FullHealth;
-        heroes.ForEach(hero => HeroGrowth.GainXp(kingdom, player, hero, xp));
+        heroes.ForEach(hero => HeroGrowth.GainXp(player, hero, xp));
         march.VigorAtStake = 0;
         monster.ReduceTo(kingdom, guard.HealthAfter);
         if (battle.DefenderWiped)
@@ -51,7 +50,7 @@ internal static class Hunting
         march.Resources.Put(info.Rewards);
         foreach (var drop in info.Drops.Where(drop => kingdom.Random.Succeeds(drop.Chance)))
             march.Items.Put(drop.Item, drop.Amount);
-        player.Deeds.Record(kingdom.Now, Deeds.Hunted, info.Level.ToString(CultureInfo.InvariantCulture));
+        player.Deeds.Record(kingdom.Now, Deeds.Hunted);
         if (info.Level >= LeastLevelWorthAGift)
             Gifts.Share(kingdom, player, Gifts.Hunt);
     }

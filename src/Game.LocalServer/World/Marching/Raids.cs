@@ -6,7 +6,6 @@ namespace Game.LocalServer.World.Marching;
 internal static class Raids
 {
     private const string DefenseReport = "defense";
-    private const string HomeFormation = "balanced";
     private const int RoughCountStep = 25;
 
     // The watchtower levels at which each thing about an attack becomes known.
@@ -65,7 +64,7 @@ internal static class Raids
     {
         var (attacker, army, bonuses) = (march.OwnerIn(kingdom), Force.Of(kingdom, march), Modifiers.Of(kingdom, defender));
         var guests = kingdom.Store.Where<March>(guest => guest.IsBoundFor(defender.Id) && guest.Stage == Stage.Working);
-        var home = new Force(Force.Stacks(Defenders(defender), HomeFormation, bonuses), defender);
+        var home = new Force(Force.Stacks(Defenders(defender), Catalog.UsualFormation, bonuses), defender);
         List<Force> garrison = [home, .. guests.Select(guest => Force.Of(kingdom, guest))];
         var wall = ManWall(defender, bonuses, garrison);
 

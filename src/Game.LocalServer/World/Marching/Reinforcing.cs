@@ -22,7 +22,6 @@ internal static class Reinforcing
         var (player, host) = (march.OwnerIn(kingdom), kingdom.Store.Get<Player>(march.Target));
 
         march.Begin(Stage.Working, kingdom.Now, Stay);
-        player.Deeds.Record(kingdom.Now, Deeds.Reinforced);
         Mail.Send(kingdom, host, "reinforce", reward: null, ("name", player.Name));
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.LocalServer.Alliances;
 
 namespace Game.LocalServer.World.Places;
@@ -71,7 +70,7 @@ public sealed class Boss : Document, ITimed
         {
             var (rank, kind) = (i + 1, i < PlaceTable.PodiumPlaces ? "boss_rank" : "boss_participation");
             Mail.Send(kingdom, kingdom.Store.Get<Player>(striker), kind, PlaceTable.RankReward(rank),
-                ("boss", Family), ("rank", rank.ToString(CultureInfo.InvariantCulture)));
+                ("boss", Family), ("rank", $"{rank}"));
         }
 
         Damage.Clear();

@@ -11,7 +11,6 @@ public static class Forts
 
     private static readonly TimeSpan Period = TimeSpan.FromHours(2);
     private static readonly TimeSpan Truce = TimeSpan.FromMinutes(10);
-    private static readonly TimeSpan Week = TimeSpan.FromDays(7);
 
     public static Window Opening(Kingdom kingdom) => Window.Current(kingdom, Period, Period - Truce);
 
@@ -35,7 +34,7 @@ public static class Forts
 
     public static void Capture(Kingdom kingdom, Fort fort, Guid alliance)
     {
-        var week = Calendar.WeekEnd(kingdom.Now) - Week;
+        var week = Calendar.WeekEnd(kingdom.Now) - Calendar.Week;
         (fort.Holder, fort.GuardHealth) = (alliance, Guard.FullHealth);
         fort.Prizes.RemoveAll(prize => prize.Week < week && prize.Remaining == 0);
         if (!fort.Prizes.Exists(prize => prize.Alliance == alliance && prize.Week == week))
@@ -98,7 +97,7 @@ public static class Forts
         Percent = fort.Info.Percent,
         X = fort.Tile.X,
         Y = fort.Tile.Y,
-        OwnerTag = kingdom.Store.Find<Alliance>(fort.Holder)?.Tag,
+        OwnerTag = Alliance.TagOf(kingdom, fort.Holder),
         Own = IsHeldBy(fort, viewer),
     };
 }

@@ -1,4 +1,4 @@
-namespace Game.LocalServer.Missions;
+namespace Game.LocalServer.Data;
 
 /// <summary>Something that missions, events and achievements count.</summary>
 /// <param name="Id">Its name to the client.</param>
