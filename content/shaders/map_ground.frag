@@ -13,7 +13,9 @@ uniform vec3 _Blend;
 const float TILE = 2.0;
 const float TEXELS = 18.0;
 const int SAND = 6;
+const vec2 TRACK_SPACING = vec2(27.0, 35.0);
 
+const vec3 DIRT = vec3(0.69, 0.59, 0.39);
 const vec3 SHALLOWS = vec3(0.42, 0.76, 0.76);
 const vec3 WATER = vec3(0.25, 0.56, 0.71);
 const vec3 DEPTHS = vec3(0.17, 0.42, 0.62);
@@ -41,6 +43,16 @@ vec3 layers(vec2 texel, vec2 point, vec3 grain) {
 float offshore(vec2 point, vec3 grain) {
     vec2 outside = abs(point) - _HalfExtent;
     return (length(max(outside, 0.0)) + min(max(outside.x, outside.y), 0.0) - 1.0 - grain.x * 6.0 - grain.y * 1.5) / TILE;
+}
+
+// Cart tracks wander between the villages of the outer regions: a wide lattice, bent until it no longer looks like one.
+vec3 tracked(vec3 ground, vec2 point, float region, vec3 grain) {
+    vec2 bent = ASKEW * point + 3.2 * sin(point.yx * vec2(0.17, 0.13)) + (grain.x - 0.5) * 4.0;
+    vec2 fromTrack = abs(fract(bent / TRACK_SPACING) - 0.5) * TRACK_SPACING;
+    float away = min(fromTrack.x, fromTrack.y) + (grain.z - 0.5) * 0.22;
+    float worn = (1.0 - smoothstep(1.2, 2.2, region)) * (0.6 + 0.4 * smoothstep(0.15, 0.5, grain.y));
+    ground = mix(ground, ground * vec3(1.12, 1.02, 0.95), worn * (1.0 - smoothstep(0.3, 1.1, away)));
+    return mix(ground, DIRT * (0.92 + 0.14 * grain.z), worn * (1.0 - smoothstep(0.26, 0.38, away)));
 }
 
 vec3 water(float depth, vec3 grain, float ripple) {
@@ -71,7 +83,7 @@ void main() {
     float rift = smoothstep(0.0, 0.25, shore.g);
 
     // Only the green regions have beaches; further in, the banks are bare earth.
-    vec3 ground = land(layers(texel, point, grain), region, grain);
+    vec3 ground = tracked(land(layers(texel, point, grain), region, grain), point, region, grain);
     vec3 bank = mix(LAYERS[SAND] * (0.95 + 0.08 * grain.z), ground * 0.75, smoothstep(3.2, 3.8, region));
     ground = mix(ground, bank, smoothstep(-0.06, 0.06, depth + 0.25 + 0.4 * grain.x));
     ground *= 1.0 - 0.16 * smoothstep(-0.16, -0.04, depth);

@@ -10,8 +10,13 @@ out vec4 vColor;
 out vec2 vUv;
 out float vSun, vHeight;
 
+// A shader that includes this one may name a function that moves each corner.
+#ifndef RESHAPE
+#define RESHAPE
+#endif
+
 void main() {
-    vec4 point = world * vec4(position, 1.0);
+    vec4 point = RESHAPE(world * vec4(position, 1.0));
     vWorld = point.xyz;
     vNormal = dot(normal, normal) > 0.0 ? normalize(mat3(world) * normal) : vec3(0.0, 1.0, 0.0);
     vColor = color;

@@ -83,14 +83,14 @@ public sealed class MapTests : IAsyncLifetime
         await game.ScreenshotAsync("map-hunters");
         await game.ClickAsync("Salir de caza");
         await ShowsAsync("En camino: 5 de 5", "map-marches");
-        await game.ClickAsync("Retirar marcha 2");
+        await game.ClickAsync("Retirar n.º 2");
         await game.WaitForTextAsync("Tus tropas vuelven");
 
         game.Skip(AnyErrand);
         await game.WaitForTextAsync("Marchas 0/5");
         await game.ClickAsync("reports");
         await ShowsAsync("Ataque a", "map-reports");
-        await game.ClickAsync("Informe 2");
+        await game.ClickAsync("Leer n.º 2");
         await ShowsAsync("Volver a los informes", "map-report");
 
         static Vector3 Walked(GameLoop loop) => loop.Scene.All<MapMarchDisplay>().First().Formation.Position;

@@ -11,7 +11,7 @@ internal static class MapModels
     private static readonly (string Resource, Action<Sketch, int> Draw)[] Resources =
         [("food", Nodes.Food), ("wood", Nodes.Wood), ("stone", Nodes.Stones), ("iron", Nodes.IronOre), ("gold", Nodes.GoldOre)];
 
-    private static readonly (int Size, string Suffix, double Scale)[] NodeSizes = [(1, "/1", 0.82), (2, "", 0.92), (3, "/3", 1)];
+    private static readonly (int Size, string Suffix, double Scale)[] NodeSizes = [(1, "/1", 1.05), (2, "", 1.12), (3, "/3", 1.2)];
 
     private static readonly (string Id, Action<Sketch, bool> Draw, Color Rock, Color Accent)[] Families =
     [
@@ -24,7 +24,7 @@ internal static class MapModels
 
     private static readonly (string Id, Action<Sketch> Draw, float Shadow)[] Decor =
     [
-        ("forest", Scenery.Forest, 1.7f),
+        ("forest", Scenery.Forest, 1.4f),
         ("withered_crystals", Scenery.WitheredCrystals, 0.7f),
         ("ether_crystals", Scenery.EtherCrystals, 0.8f),
     ];
@@ -55,7 +55,7 @@ internal static class MapModels
 
         Add("Map/Lair", site => Monsters.Lair(site, Stone, Crimson));
         Add("Map/Boss", site => Monsters.Dragon(Monsters.Haunt(site)), scale: 1.4);
-        Add("Map/Ruin", Settlements.Ruin);
+        Add("Map/Ruin", Settlements.Ruin, scale: 0.47);
         Add("Map/Fort/border", Settlements.BorderFort, scale: 0.5);
         Add("Map/Fort/heart", Settlements.HeartFort);
         catalog.Register("Map/Shield", () => Sketch.Draw("Shield", site => Settlements.Shield(site.Scaled(Miniature))) with

@@ -9,7 +9,7 @@ internal static class WorldTable
 
     private static readonly (string Id, int Radius, int Citadel, int Mountains, int Forests, int Crystals, int Lakes)[] Regions =
     [
-        ("meadows", 80, 1, 7, 20, 1, 7), ("plains", 56, 4, 5, 12, 1, 3), ("woods", 46, 7, 6, 45, 1, 2),
+        ("meadows", 80, 1, 7, 32, 1, 7), ("plains", 56, 4, 5, 16, 1, 3), ("woods", 46, 7, 6, 45, 1, 2),
         ("highlands", 36, 10, 20, 12, 3, 1), ("wastes", 25, 13, 12, 0, 12, 0), ("heart", 14, 16, 4, 0, 20, 0),
     ];
 
@@ -47,7 +47,7 @@ internal static class WorldTable
             LakeMinRadius = 3,
             LakeMaxRadius = 6,
             MountainScale = 14,
-            ForestScale = 9,
+            ForestScale = 4,
             Regions =
             [
                 .. Regions.Select(region => new RegionTerrainDto

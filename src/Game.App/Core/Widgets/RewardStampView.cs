@@ -25,8 +25,8 @@ public sealed class RewardStampView : Element
     {
         Tooltip = stamp.Name;
         this.SetVariant("reward-stamp--grade-", stamp.Grade.ToString(CultureInfo.InvariantCulture));
-        art.Visible = stamp.Icon is not null;
-        pictures.SetImage(art, stamp.Icon);
+        art.Visible = stamp is { Icon: not null, Resource: null };
+        pictures.SetImage(art, art.Visible ? stamp.Icon : null);
         resource.ShowResource(stamp.Resource);
         Amount.Text = "×" + stamp.Amount;
     }

@@ -31,11 +31,7 @@ public sealed partial class CityView
     private Label? header, message;
     private Button? linkGoogle;
 
-    private Element Root => field ??= Node.Get<UiDocument>()!.Root;
-
-    private PictureLibrary Pictures => field ??= new PictureLibrary(Loop.Assets);
-
-    private void Bind(Texts texts)
+    protected override void Bind(Texts texts)
     {
         Root.IgnoresPointer = true;
         context = new PanelContext(texts, Pictures, Execute);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.App.Core.Widgets;
 using Game.App.Features.Auth;
 using Game.App.Features.City.Editing;
 using Game.App.Features.City.World;
@@ -9,7 +10,7 @@ using Game.Logic.Features.City.Presenter;
 namespace Game.App.Features.City;
 
 /// <summary>The city screen: draws what its presenters ask for, hands them the player's input and ticks them.</summary>
-public sealed partial class CityView : Component, ICityView, IGoogleLinkView
+public sealed partial class CityView : ScreenView, ICityView, IGoogleLinkView
 {
     private CityWorld? world;
     private CityCameraController? cameraController;
@@ -26,17 +27,11 @@ public sealed partial class CityView : Component, ICityView, IGoogleLinkView
     public void Configure(CityWorld cityWorld, CityCameraController? controller, Camera? camera) =>
         (world, cameraController, worldCamera) = (cityWorld, controller, camera);
 
-    /// <summary>Makes the view drawable without services or presenters, for tools that feed it displays of their own.</summary>
-    public void BindForShowcase(Texts texts) => Bind(texts);
-
-    public void UseShowcaseImages(IReadOnlyDictionary<string, Picture> byAddress) => Pictures.Showcase = byAddress;
-
     public void ShowArcheryForShowcase(ArcheryRound round, int ms) => archery?.Draw(round, ms);
 
     protected override void Start()
     {
-        var isShowcase = context is not null;
-        if (isShowcase || GameServices.CurrentOrBoot(Loop) is not { } current) return;
+        if (IsShowcase || GameServices.CurrentOrBoot(Loop) is not { } current) return;
 
         services = current;
         worldCamera ??= Scene.MainCamera;
@@ -77,7 +72,7 @@ public sealed partial class CityView : Component, ICityView, IGoogleLinkView
         if (presenter is not null) services?.Session.Expired -= presenter.OnSessionExpired;
         presenter?.Dispose();
         cameraController?.Tapped -= OnTapped;
-        Pictures.Dispose();
+        base.OnDestroy();
     }
 
     private void OnTapped(Vector2 position)

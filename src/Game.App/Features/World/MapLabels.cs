@@ -28,6 +28,7 @@ internal sealed class MapLabels(Element layer, Texts texts)
             name.Label.Text = visual.Label;
             name.Label.SetClass("map-label--mine", visual.Kind == MapVisualKind.MyCity);
             name.Label.SetClass("map-label--monster", visual.Kind == MapVisualKind.Monster);
+            name.Label.SetClass("map-label--fort", MapAssets.IsFort(visual));
             unmet.Remove(tile);
         }
 

@@ -7,7 +7,7 @@ using Game.Shared.Contracts.World;
 
 namespace Game.App.Features.World;
 
-// Finds the layout's elements and says what each of them does. Those looked up with Find may be missing.
+// Finds the layout's elements and says what each of them does. Any of them may be missing.
 public sealed partial class MapView
 {
     private MapSidePanel? panel;
@@ -15,19 +15,15 @@ public sealed partial class MapView
     private Label? header, center, message;
     private Button? go, home;
 
-    private Element Root => field ??= Node.Get<UiDocument>()!.Root;
-
-    private PictureLibrary Pictures => field ??= new PictureLibrary(Loop.Assets);
-
-    private void Bind(Texts texts)
+    protected override void Bind(Texts texts)
     {
         Root.IgnoresPointer = true;
         (header, center, message) = (Root.Find<Label>("header"), Root.Find<Label>("center"), Root.Find<Label>("message"));
         if (Root.Find<Element>("labels") is { } layer) labels = new MapLabels(layer, texts);
 
-        panel = new MapSidePanel(Root, Pictures, Execute);
-        panel.PinLabel?.Placeholder = texts.Get(MapKeys.PinName);
-        panel.PinLabel?.Changed += label => presenter?.SetPinLabel(label);
+        panel = MapSidePanel.Find(Root, Pictures, Execute);
+        panel?.PinLabel?.Placeholder = texts.Get(MapKeys.PinName);
+        panel?.PinLabel?.Changed += label => presenter?.SetPinLabel(label);
         BindButtons(texts);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class MapView
 
     public void ShowMessage(string text) => message?.ShowMessage(text);
 
-    public void ShowPanel(MapPanel? display) => panel?.Show(display);
+    public void ShowPanel(MapPanel? display) => panel?.ShowPanel(display);
 
     public void ShowObjects(IReadOnlyList<MapObjectVisual> objects)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.App.Core.Widgets;
 using Game.App.Features.City.World;
 using Game.App.Features.World.Stage;
 using Game.Engine.Rendering;
@@ -8,7 +9,7 @@ using Game.Logic.Features.World.Presenter;
 namespace Game.App.Features.World;
 
 /// <summary>The map screen: it draws what its presenter asks for, and tells it of the camera and the taps.</summary>
-public sealed partial class MapView : Component, IMapView
+public sealed partial class MapView : ScreenView, IMapView
 {
     // A ray that falls less than this never reaches the ground.
     private const float LeastDescent = 0.0001f;
@@ -25,11 +26,6 @@ public sealed partial class MapView : Component, IMapView
     public void Configure(MapWorld? mapWorld, CityCameraController? controller, Camera? camera) =>
         (world, cameraController, worldCamera) = (mapWorld, controller, camera);
 
-    /// <summary>Makes the view drawable without services or a presenter, for tools that feed it panels of their own.</summary>
-    public void BindForShowcase(Texts texts) => Bind(texts);
-
-    public void UseShowcaseImages(IReadOnlyDictionary<string, Picture> byAddress) => Pictures.Showcase = byAddress;
-
     public void LookAt(int x, int y)
     {
         if (presenter?.Grid is not { } grid || cameraController is null) return;
@@ -40,8 +36,7 @@ public sealed partial class MapView : Component, IMapView
 
     protected override void Start()
     {
-        var isShowcase = panel is not null;
-        if (isShowcase || GameServices.CurrentOrBoot(Loop) is not { } current) return;
+        if (IsShowcase || GameServices.CurrentOrBoot(Loop) is not { } current) return;
 
         services = current;
         worldCamera ??= Scene.MainCamera;
@@ -72,7 +67,7 @@ public sealed partial class MapView : Component, IMapView
     {
         if (presenter is not null) services?.Session.Expired -= presenter.OnSessionExpired;
         cameraController?.Tapped -= OnTapped;
-        Pictures.Dispose();
+        base.OnDestroy();
     }
 
     private void FollowCamera(MapPresenter map, MapGrid grid, CityCameraController controller)

@@ -18,7 +18,7 @@ internal sealed class FortMap : Element
         this.pictures = pictures;
         markers = new(this, () =>
         {
-            var marker = new Button("button fort-map__marker").Sends(press);
+            var marker = MapSidePanel.CreatePanelButton(press, "fort-map__marker");
             marker.Decorate(new Image("fort-map__picture"));
             return marker;
         });
@@ -26,7 +26,7 @@ internal sealed class FortMap : Element
 
     public static bool IsContestField(MapPanel display) => display.Forts.Any(fort => fort.Action == MapAction.ContestForm);
 
-    public void Show(MapPanel display)
+    public void RenderFortMap(MapPanel display)
     {
         Visible = display is { Forts.Count: > 0, WorldSize: > 0 };
         SetClass("fort-map--competition", IsContestField(display));

@@ -14,7 +14,7 @@ internal sealed class HuntRoster : Element
         this.pictures = pictures;
         portraits = new(this, () =>
         {
-            var portrait = new Button("button map-hunt-hero").Sends(press);
+            var portrait = MapSidePanel.CreatePanelButton(press, "map-hunt-hero");
             portrait.Decorate(new Image("map-hunt-hero__picture"));
             portrait.Decorate(new Label("map-hunt-hero__caption"));
             return portrait;
@@ -33,7 +33,7 @@ internal sealed class HuntRoster : Element
     private void ShowPortrait(Button portrait, MapButton choice)
     {
         portrait.UserData = choice;
-        portrait.SetClass("map-hunt-hero--selected", choice.Label.StartsWith(MapButton.PickedMark, StringComparison.Ordinal));
+        portrait.SetClass("map-hunt-hero--selected", choice.IsPicked);
         pictures.SetImage(
             portrait.Children[0],
             choice.Action == MapAction.FortGo ? ArtAddresses.MonsterPortrait(choice.Item) : ArtAddresses.Portrait(choice.Item));

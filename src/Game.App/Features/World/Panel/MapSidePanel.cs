@@ -13,11 +13,11 @@ internal sealed class MapSidePanel
     private readonly FortMap fortMap;
     private readonly Image illustration;
     private readonly RewardBlock rewards;
-    private readonly ElementPool<Label> lines;
+    private readonly ElementPool<MapLineView> lines;
     private readonly HuntRoster roster;
     private readonly ElementPool<Button> buttons;
 
-    public MapSidePanel(Element root, PictureLibrary pictures, Action<MapButton> press)
+    private MapSidePanel(Element root, PictureLibrary pictures, Action<MapButton> press)
     {
         (this.root, this.pictures) = (root, pictures);
         frame = root.Get<Element>("panel");
@@ -28,9 +28,9 @@ internal sealed class MapSidePanel
         fortMap = body.Content.Decorate(new FortMap(pictures, press));
         illustration = body.Content.Decorate(new Image("map-hunt-illustration"));
         rewards = body.Content.Decorate(new RewardBlock(pictures));
-        lines = new(body.Content.Decorate(new Element("map-lines")), () => new Label("panel__line") { IgnoresPointer = true });
+        lines = new(body.Content.Decorate(new Element("map-lines")), () => new MapLineView(pictures));
         roster = body.Content.Decorate(new HuntRoster(pictures, press));
-        buttons = new(root.Get<Element>("panel-buttons"), () => new Button("button").Sends(press));
+        buttons = new(root.Get<Element>("panel-buttons"), () => CreatePanelButton(press));
     }
 
     public TextField? PinLabel { get; }
@@ -45,7 +45,21 @@ internal sealed class MapSidePanel
         }
     }
 
-    public void Show(MapPanel? display)
+    /// <summary>Null for a layout that lacks the panel's frame, its body or its row of buttons.</summary>
+    public static MapSidePanel? Find(Element root, PictureLibrary pictures, Action<MapButton> press) =>
+        root.Find<Element>("panel") is null || root.Find<ScrollView>("panel-lines") is null
+        || root.Find<Element>("panel-buttons") is null
+            ? null
+            : new MapSidePanel(root, pictures, press);
+
+    public static Button CreatePanelButton(Action<MapButton> press, string? kind = null)
+    {
+        var button = new Button("button").Sends(press);
+        if (kind is not null) button.AddClass(kind);
+        return button;
+    }
+
+    public void ShowPanel(MapPanel? display)
     {
         var wasOpen = frame.HasClass("panel--open");
         root.SetClass("map--panel-open", display is not null);
@@ -70,8 +84,18 @@ internal sealed class MapSidePanel
         (button.UserData, button.Text) = (action, action.Label);
         button.SetClass(
             "button--primary", action.Action is MapAction.EnterCity or MapAction.Teleport or MapAction.Compose or MapAction.Send);
-        button.SetClass("button--current", action is { Action: MapAction.ContestOpen, Enabled: false });
+        button.SetVariant("map-button--", VariantOf(action));
     }
+
+    private static string? VariantOf(MapButton button) => button.Action switch
+    {
+        MapAction.Close or MapAction.ContestBack => "leave",
+        MapAction.ContestOpen => "tab",
+        MapAction.ContestAct or MapAction.ContestForm => "deed",
+        MapAction.ContestUnit when button.IsPicked => "picked",
+        MapAction.Pin when button.Item.StartsWith(PinCommands.Detail, StringComparison.Ordinal) => "pin",
+        _ => null,
+    };
 
     private void FitBody(MapPanel display, bool isSameSubject)
     {
@@ -86,11 +110,16 @@ internal sealed class MapSidePanel
 
     private void ShowBody(MapPanel display)
     {
-        fortMap.Show(display);
+        lines.Show(display.Body, (view, line) => view.Show(line));
+        RenderHuntArt(display);
+        fortMap.RenderFortMap(display);
+        rewards.RenderRewards(display.RewardTitle, display.Rewards);
+    }
+
+    private void RenderHuntArt(MapPanel display)
+    {
         illustration.Visible = display.Illustration is not null;
         pictures.SetImage(illustration, display.Illustration);
-        rewards.Show(display.RewardTitle, display.Rewards);
-        lines.Show(display.Lines, (line, text) => line.Text = text);
         roster.Show(display.Portraits);
     }
 

@@ -22,7 +22,7 @@ internal sealed class RewardBlock : Element
         });
     }
 
-    public void Show(string? heading, IReadOnlyList<RewardStamp> rewards)
+    public void RenderRewards(string? heading, IReadOnlyList<RewardStamp> rewards)
     {
         Visible = rewards.Count > 0;
         title.ShowOrHide(heading ?? "");

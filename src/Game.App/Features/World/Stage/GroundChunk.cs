@@ -29,12 +29,13 @@ internal sealed class GroundChunk
         (this.grid, this.materials, this.x, this.y) = (grid, materials, x, y);
         root = parent.AddChild($"Chunk {x},{y}");
         CreateGround();
-        if (TerrainMeshes.OfRidges(grid, x, y) is { } ridges) Add("Sierra", ridges, materials.Ridge, -Vector3.UnitY * RidgeSink);
+        if (TerrainMeshes.CreateRidges(grid, x, y) is { } ridges)
+            Add("Sierra", ridges, materials.Ridge, -Vector3.UnitY * RidgeSink);
     }
 
     public void Decorate(MapDecor decor)
     {
-        if (decor.IsReady) decorByTile ??= decor.Create(root.AddChild($"Decor {x},{y}"), grid, x, y);
+        if (decor.IsReady) decorByTile ??= decor.CreateDecor(root.AddChild($"Decor {x},{y}"), grid, x, y);
     }
 
     /// <summary>Leaves exactly the occupied tiles bare. Decor is only hidden; the details are one mesh, made anew.</summary>
@@ -44,7 +45,7 @@ internal sealed class GroundChunk
 
         details?.Destroy();
         details = materials.Detail is { } material && MapDetails.For(grid, x, y, occupied.Contains) is [_, ..] scattered
-            ? Add("Detalles", TerrainMeshes.OfDetails(grid, scattered), material)
+            ? Add("Detalles", TerrainMeshes.CreateDetails(grid, scattered), material)
             : null;
     }
 

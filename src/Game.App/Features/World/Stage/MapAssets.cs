@@ -14,7 +14,6 @@ public static class MapAssets
     public const string MarchPath = ArtAddresses.MarchPath;
     public const string MarchInfantry = "Troop/infantry/t1";
     public const string MarchCart = "City/Prop/cart";
-    public const string FortPrefix = "Map/Fort/";
     public const string DetailAtlas = "Map/Details";
 
     public static IReadOnlyDictionary<byte, string> DecorOfTerrain { get; } = new OrderedDictionary<byte, string>
@@ -29,6 +28,8 @@ public static class MapAssets
     public static string Monster(string family) => "Map/Monster/" + family;
 
     public static string Decor(string id) => "Map/Decor/" + id;
+
+    public static bool IsFort(MapObjectVisual visual) => visual.Address.StartsWith("Map/Fort/", StringComparison.Ordinal);
 
     /// <summary>The model that an object asks for: the one it names, or else the plain one of its kind.</summary>
     public static string ModelKey(MapObjectVisual visual) => visual switch

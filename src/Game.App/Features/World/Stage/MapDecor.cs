@@ -22,7 +22,7 @@ internal sealed class MapDecor(ModelLoader models, OccupiedTiles occupied)
     }
 
     /// <summary>Fills <paramref name="root"/> with a chunk's decor. Answers the pieces that an object could displace.</summary>
-    public Dictionary<(int X, int Y), Node> Create(Node root, MapGrid grid, int chunkX, int chunkY)
+    public Dictionary<(int X, int Y), Node> CreateDecor(Node root, MapGrid grid, int chunkX, int chunkY)
     {
         var byTile = new Dictionary<(int X, int Y), Node>();
         for (var y = chunkY * WorldMath.ChunkSize; y < (chunkY + 1) * WorldMath.ChunkSize; y++)
@@ -55,8 +55,14 @@ internal sealed class MapDecor(ModelLoader models, OccupiedTiles occupied)
     {
         var piece = model.Instantiate(root);
         (piece.Position, piece.Rotation, piece.Scale) = (position, Rotations.Degrees((hash >> 5) % 360), new Vector3(scale));
-        foreach (var renderer in piece.Renderers()) (renderer.CastsShadows, renderer.HiddenBelow) = (false, DecorHiddenBelow);
+        LightDecor(piece);
         return piece;
+    }
+
+    /// <summary>There are hundreds of pieces in view, so none casts a shadow and the tiny ones are not drawn.</summary>
+    private static void LightDecor(Node piece)
+    {
+        foreach (var renderer in piece.Renderers()) (renderer.CastsShadows, renderer.HiddenBelow) = (false, DecorHiddenBelow);
     }
 
     private Node? PlaceOnTile(Node root, MapGrid grid, int x, int y)

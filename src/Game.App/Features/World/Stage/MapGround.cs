@@ -21,7 +21,7 @@ internal sealed class MapGround(Node parent, MapGrid grid, MapMaterials material
     }
 
     /// <summary>Builds up to <paramref name="budget"/> chunks, and evicts up to as many.</summary>
-    public void Load(int budget)
+    public void LoadGround(int budget)
     {
         for (var i = 0; i < budget && pending.TryDequeue(out var place); i++)
         {

@@ -46,7 +46,7 @@ public sealed class MapMarchDisplay : Component
         else
         {
             foreach (var offset in kind == MarchComposer.Hunt ? Ranks : Ranks[..^1])
-                walkers.Add(new Walker(Place(infantry, offset, SoldierScale), walkers.Count * StepDelay));
+                AddWalker(infantry, offset);
         }
 
         if (kind == MarchComposer.Gather && wagon is not null) cart = Place(wagon, CartPlace, CartScale);
@@ -60,7 +60,7 @@ public sealed class MapMarchDisplay : Component
     {
         var isNewRoute = ends != (start, end);
         ends = (start, end);
-        if (isNewRoute) route?.Mesh = Mesh.OfQuads(Dashes(start, end));
+        if (isNewRoute) route?.Mesh = BuildRoute(start, end);
 
         position = Vector3.Lerp(start, end, (float)Math.Clamp(march.Position, 0, 1));
         var returning = march.State == MapTexts.MarchStateReturning;
@@ -82,6 +82,8 @@ public sealed class MapMarchDisplay : Component
         cart?.Rotation = Rotations.Degrees(roll: moving ? (float)Math.Sin(phase * CartRockRate) * CartRockDegrees : 0);
     }
 
+    private static Mesh BuildRoute(Vector3 from, Vector3 to) => Mesh.OfQuads(Dashes(from, to));
+
     private static IEnumerable<Vertex> Dashes(Vector3 from, Vector3 to)
     {
         var length = Vector3.Distance(from, to);
@@ -100,6 +102,9 @@ public sealed class MapMarchDisplay : Component
         Vertex Corner(float along, float across) =>
             new(Vector3.Lerp(from, to, along / count) + side * across, Vector3.UnitY, Color.White, new Vector2(across, along));
     }
+
+    private void AddWalker(Model model, Vector3 offset) =>
+        walkers.Add(new Walker(Place(model, offset, SoldierScale), walkers.Count * StepDelay));
 
     private Node Place(Model model, Vector3 offset, float scale)
     {

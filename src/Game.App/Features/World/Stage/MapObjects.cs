@@ -17,8 +17,7 @@ internal sealed class MapObjects(Node parent, ModelLoader models)
     /// <summary>Answers how many objects had to be built.</summary>
     public int Show(MapGrid grid, IReadOnlyList<MapObjectVisual> visuals)
     {
-        // The label belongs to the UI: a new name is no reason to rebuild a city.
-        var current = visuals.Select(visual => visual with { Label = "" }).ToHashSet();
+        var current = visuals.Select(KeyOf).ToHashSet();
         foreach (var (visual, root) in objects)
         {
             if (!current.Contains(visual) && objects.Remove(visual)) root.Destroy();
@@ -38,8 +37,7 @@ internal sealed class MapObjects(Node parent, ModelLoader models)
         (int, int)? nearest = null;
         foreach (var (visual, root) in objects)
         {
-            if (visual.Address.StartsWith(MapAssets.FortPrefix, StringComparison.Ordinal)
-                && root.Renderers().FirstOrDefault() is { } renderer
+            if (MapAssets.IsFort(visual) && root.Renderers().FirstOrDefault() is { } renderer
                 && ray.DistanceTo(renderer.Bounds) is { } distance && distance < groundDistance)
             {
                 (nearest, groundDistance) = ((visual.X, visual.Y), distance);
@@ -56,6 +54,9 @@ internal sealed class MapObjects(Node parent, ModelLoader models)
         var hit = parent.Scene.Raycast(ray, float.MaxValue);
         return objects.FirstOrDefault(entry => entry.Value == hit?.Parent).Key is { } met ? (met.X, met.Y) : null;
     }
+
+    /// <summary>The label belongs to the UI: a new name is no reason to rebuild a city.</summary>
+    private static MapObjectVisual KeyOf(MapObjectVisual visual) => visual with { Label = "" };
 
     private Node? Create(MapGrid grid, MapObjectVisual visual)
     {

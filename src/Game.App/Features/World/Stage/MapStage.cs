@@ -11,7 +11,7 @@ public sealed record MapStage(MapWorld World, CityCameraController CameraControl
 {
     private const float MinZoom = 6;
     private const float MaxZoom = 24;
-    private const float StartZoom = 12;
+    private const float StartZoom = 10.5f;
 
     // The widest view, in tiles from its centre, whose chunks all fit in the cache wherever the camera stands.
     private static readonly int MaxRadius =
@@ -25,7 +25,8 @@ public sealed record MapStage(MapWorld World, CityCameraController CameraControl
         // There is nowhere to pan to until the world's size is known.
         var controller = CityCameraController.Create(scene, ui, Limits(halfExtent: 0, aspect: 1, StartZoom));
         controller.Camera.Background = MapMaterials.Sea;
-        var world = scene.Root.AddChild("MapWorld").Add(new MapWorld(MapMaterials.Load(scene.Loop.Assets)));
+        var world = scene.Root.AddChild("MapWorld").Add(new MapWorld());
+        world.Configure(MapMaterials.Load(scene.Loop.Assets));
         return new MapStage(world, controller);
     }
 

@@ -6,7 +6,7 @@ using Game.Logic.Features.World.Model;
 namespace Game.App.Features.World.Stage;
 
 /// <summary>The 3D map: ground, decor, objects and marches. Models arrive later, and the latest request always wins.</summary>
-public sealed class MapWorld(MapMaterials materials) : Component
+public sealed class MapWorld : Component
 {
     public const float LabelHeight = 1.8f;
 
@@ -15,8 +15,12 @@ public sealed class MapWorld(MapMaterials materials) : Component
     private const int PrewarmFrames = 2;
     private const double PrewarmPause = 0.02;
 
+    private static readonly string[] MarchAddresses =
+        [MapAssets.March, MapAssets.MarchPath, MapAssets.MarchInfantry, MapAssets.MarchCart];
+
     private readonly OccupiedTiles occupied = new();
     private readonly Dictionary<Guid, MapMarchDisplay> marches = [];
+    private MapMaterials materials = new(Material.Lit, Material.Lit, null);
     private MapGround? ground;
     private Task? marchModels;
     private int version;
@@ -30,6 +34,11 @@ public sealed class MapWorld(MapMaterials materials) : Component
 
     public static Vector3 LabelAnchor(MapGrid grid, int x, int y) => grid.PointOver(x, y, LabelHeight);
 
+    public void Configure(MapMaterials terrain) => materials = terrain;
+
+    /// <summary>Keeps tiles bare in the ground that is built next, for tools that stand models of their own on them.</summary>
+    public void MarkOccupiedForPreview(IEnumerable<(int X, int Y)> tiles) => occupied.Add(tiles);
+
     /// <summary>Makes these chunks the wanted ones. Those that are missing are built in the order given.</summary>
     public void ShowGround(MapGrid grid, IEnumerable<(int X, int Y)> chunks, bool spreadOverFrames)
     {
@@ -40,7 +49,7 @@ public sealed class MapWorld(MapMaterials materials) : Component
         }
 
         ground.Want(chunks);
-        if (!spreadOverFrames) ground.Load(int.MaxValue);
+        if (!spreadOverFrames) ground.LoadGround(int.MaxValue);
     }
 
     public void ShowObjects(MapGrid grid, IReadOnlyList<MapObjectVisual> visuals) => Observe(ShowObjectsAsync(grid, visuals));
@@ -60,7 +69,7 @@ public sealed class MapWorld(MapMaterials materials) : Component
         if (camera is not null && addresses.Count > 0) Observe(PrewarmAsync(camera, addresses));
     }
 
-    protected override void Update() => ground?.Load(MapGround.GroundChunksPerFrame);
+    protected override void Update() => ground?.LoadGround(MapGround.GroundChunksPerFrame);
 
     protected override void OnDestroy() => Models.Dispose();
 
@@ -89,12 +98,7 @@ public sealed class MapWorld(MapMaterials materials) : Component
     private async Task ShowMarchesAsync(MapGrid grid, IReadOnlyList<MarchVisual> visuals)
     {
         var mine = ++marchRevision;
-        if (visuals.Count > 0)
-        {
-            await (marchModels ??= Models.LoadAsync(
-                [MapAssets.March, MapAssets.MarchPath, MapAssets.MarchInfantry, MapAssets.MarchCart]));
-        }
-
+        if (visuals.Count > 0) await (marchModels ??= Task.WhenAll(MarchAddresses.Select(Models.LoadAsync)));
         if (mine != marchRevision || IsDestroyed) return;
 
         foreach (var march in visuals)

@@ -9,6 +9,8 @@ internal sealed class OccupiedTiles
 
     public bool Contains(int x, int y) => tiles.Contains((x, y));
 
+    public void Add(IEnumerable<(int X, int Y)> taken) => tiles.UnionWith(taken);
+
     /// <summary>Answers the chunks in which a tile was taken or freed.</summary>
     public HashSet<(int X, int Y)> Replace(IEnumerable<(int X, int Y)> taken)
     {

@@ -11,17 +11,16 @@ namespace Game.App.Features.World.Stage;
 /// <summary>Turns a chunk's ridges and details into triangles.</summary>
 internal static class TerrainMeshes
 {
-    private const float RidgeBend = 0.3f;
-    private const float OutcropHeight = 0.35f;
+    public const float CityCameraYaw = CityCameraController.Yaw;
+    public const float CityCameraPitch = CityCameraController.Pitch;
 
-    private static readonly Vector3 RidgeChip = new(0.15f, 0.26f, 0.15f);
-    private static readonly Vector3 ScreenRight = Vector3.Transform(Vector3.UnitX, Rotations.Degrees(CityCameraController.Yaw));
+    private static readonly Vector3 ScreenRight = Vector3.Transform(Vector3.UnitX, Rotations.Degrees(CityCameraYaw));
 
     // Seen from above, an upright square looks squat; this much taller, it looks square again.
-    private static readonly float Stretch = 1 / MathF.Cos(float.DegreesToRadians(CityCameraController.Pitch));
+    private static readonly float Stretch = 1 / MathF.Cos(float.DegreesToRadians(CityCameraPitch));
 
     /// <summary>The first texture coordinate is the ground layer that covers the gentle slopes. Null without mountains.</summary>
-    public static Mesh? OfRidges(MapGrid grid, int chunkX, int chunkY)
+    public static Mesh? CreateRidges(MapGrid grid, int chunkX, int chunkY)
     {
         var piece = Ridges.Build(
             grid.Terrain, chunkX, chunkY, grid.WorldOf, (x, y) => GroundLayers.Of(grid.RegionOf(x, y), TerrainKinds.Grass));
@@ -31,12 +30,12 @@ internal static class TerrainMeshes
         var normals = MemoryMarshal.Cast<float, Vector3>(CollectionsMarshal.AsSpan(piece.Normals));
         var vertices = new Vertex[piece.VertexCount];
         for (var i = 0; i < vertices.Length; i++)
-            vertices[i] = new Vertex(Weathered(positions[i]), normals[i], Color.White, new Vector2(piece.Cover[i], 0));
+            vertices[i] = new Vertex(positions[i], normals[i], Color.White, new Vector2(piece.Cover[i], 0));
         return new Mesh(vertices, [.. piece.Triangles]);
     }
 
     /// <summary>One upright quad for each detail, facing the camera and showing that kind's cell of the atlas.</summary>
-    public static Mesh OfDetails(MapGrid grid, IEnumerable<MapDetails.Detail> details) =>
+    public static Mesh CreateDetails(MapGrid grid, IEnumerable<MapDetails.Detail> details) =>
         Mesh.OfQuads(details.SelectMany(detail => Corners(grid, detail)));
 
     private static Vertex[] Corners(MapGrid grid, MapDetails.Detail detail)
@@ -50,20 +49,5 @@ internal static class TerrainMeshes
             Vector3.UnitY,
             Color.White,
             new Vector2((column + across) / MapDetails.Columns, 1 - (row + 1 - up) / MapDetails.Rows));
-    }
-
-    /// <summary>
-    /// Bends a ridge off the lines of its tiles and chips it into crags. The same point always moves alike, so no seam opens.
-    /// </summary>
-    private static Vector3 Weathered(Vector3 point)
-    {
-        var (x, z) = (point.X, point.Z);
-        var bend = new Vector3(MathF.Sin(z * 1.1f + MathF.Sin(x * 0.7f) * 2), 0, MathF.Sin(x * 1.2f + MathF.Sin(z * 0.6f) * 2));
-        var hash = TileHash.Of((int)MathF.Round(x * Ridges.Steps), (int)MathF.Round(z * Ridges.Steps));
-        var chip = new Vector3(hash % 64, (hash >> 6) % 64, (hash >> 12) % 64) / 32 - Vector3.One;
-
-        // A ridge one tile wide barely leaves the ground, so low crags are raised into outcrops that show it is blocked.
-        var rise = MathF.Min(point.Y * 5, 1) * (RidgeChip.Y * chip.Y + OutcropHeight * MathF.Max(1 - point.Y / 3, 0));
-        return point + bend * RidgeBend + (chip * RidgeChip) with { Y = rise };
     }
 }

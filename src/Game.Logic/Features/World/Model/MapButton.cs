@@ -19,4 +19,6 @@ public sealed record MapButton(
 {
     /// <summary>Begins the label of a hero or troop type that is picked.</summary>
     public const string PickedMark = "✓ ";
+
+    public bool IsPicked => Label.StartsWith(PickedMark, StringComparison.Ordinal);
 }

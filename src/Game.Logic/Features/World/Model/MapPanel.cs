@@ -8,7 +8,7 @@ namespace Game.Logic.Features.World.Model;
 public sealed record MapPanel(
     string Title,
     string Subtitle,
-    IReadOnlyList<string> Lines,
+    IReadOnlyList<MapLine> Body,
     IReadOnlyList<MapButton> Buttons,
     string? PinLabel = null,
     string? Illustration = null,
@@ -18,6 +18,8 @@ public sealed record MapPanel(
     IReadOnlyList<RewardStamp>? Rewards = null,
     string RewardTitle = "")
 {
+    public IReadOnlyList<string> Lines => [.. Body.Select(line => line.Text)];
+
     public IReadOnlyList<MapButton> Portraits { get; init; } = Portraits ?? [];
     public IReadOnlyList<MapButton> Forts { get; init; } = Forts ?? [];
     public IReadOnlyList<RewardStamp> Rewards { get; init; } = Rewards ?? [];

@@ -19,6 +19,11 @@ public static class MapKeys
     public const string HuntPortrait = "map.hunt_portrait";
     public const string HuntSend = "map.hunt_send";
     public const string HuntXp = "map.hunt_xp";
+    public const string MarchPartyLine = "map.march_party_line";
+    public const string ReportOwnSide = "map.report_own_side";
+    public const string ReportOtherSide = "map.report_other_side";
+    public const string ReportRounds = "map.report_rounds";
+    public const string ContestStandings = "contest.standings";
     public const string LairLine = "map.lair_line";
     public const string LairShort = "map.lair_short";
     public const string LairTitle = "map.lair_title";

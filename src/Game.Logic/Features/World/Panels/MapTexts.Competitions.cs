@@ -19,10 +19,10 @@ public static partial class MapTexts
         if (war && contest.Opponent is not null)
             subtitle += CityTexts.Dot + texts.Format(MapKeys.ContestHold, Duration(contest.OwnHold), Duration(contest.RivalHold));
 
-        List<string> lines = [texts.Get(MapKeys.ContestDescription(contest.Event))];
+        List<MapLine> lines = [MapLine.Note(texts.Get(MapKeys.ContestDescription(contest.Event)))];
         lines.AddRange(war ? WarLines(contest, texts, now) : RankingLines(contest, texts));
         if (contest.PreviousRank > 0)
-            lines.Add(texts.Format(MapKeys.ContestPrevious, contest.PreviousRank));
+            lines.Add(MapLine.Figure(MapIcons.Rank, texts.Format(MapKeys.ContestPrevious, contest.PreviousRank)));
 
         var tabs = ContestTabs.Select(kind =>
             new MapButton(MapAction.ContestOpen, texts.Get(MapKeys.ContestTab(kind)), kind != contest.Event, kind));
@@ -39,11 +39,12 @@ public static partial class MapTexts
         IReadOnlyCollection<string> types)
     {
         var troops = formation.Troops(catalog, state, formation.Limit(state), types);
-        string[] lines =
+        MapLine[] lines =
         [
-            texts.Get(MapKeys.ContestNoLosses),
+            MapLine.Note(texts.Get(MapKeys.ContestNoLosses)),
             string.Join(CityTexts.Dot, troops.Select(stack => TroopLine(texts, stack.Key, stack.Value))),
-            texts.Format(MapKeys.ContestHeroPick, formation.Hunters.Count, MarchRequest.MaxHuntHeroes),
+            MapLine.Figure(
+                MapIcons.Hero, texts.Format(MapKeys.ContestHeroPick, formation.Hunters.Count, MarchRequest.MaxHuntHeroes)),
         ];
         var confirm = texts.Get(kind == CompetitionKinds.War ? MapKeys.ContestAttack : MapKeys.ContestEnlist);
         MapButton[] buttons =
@@ -82,12 +83,12 @@ public static partial class MapTexts
             yield return new MapButton(MapAction.ContestForm, texts.Get(MapKeys.ContestForm));
     }
 
-    private static IEnumerable<string> WarLines(CompetitionDto war, Texts texts, DateTimeOffset now)
+    private static IEnumerable<MapLine> WarLines(CompetitionDto war, Texts texts, DateTimeOffset now)
     {
         if (!war.HasAlliance)
-            return [texts.Get(MapKeys.ContestJoinGuild)];
+            return [MapLine.Warning(texts.Get(MapKeys.ContestJoinGuild))];
         if (war.Opponent is not null)
-            return [texts.Format(MapKeys.ContestVersus, war.OwnGuild, war.Opponent)];
+            return [MapLine.Entry(MapIcons.Attack, texts.Format(MapKeys.ContestVersus, war.OwnGuild, war.Opponent))];
         if (war.Open)
             return [texts.Get(MapKeys.ContestNoPair)];
         var standing = texts.Get(war.Registered ? MapKeys.ContestWarRegistered : MapKeys.ContestLeaderRegister);
@@ -96,19 +97,24 @@ public static partial class MapTexts
             : [standing];
     }
 
-    private static IEnumerable<string> RankingLines(CompetitionDto contest, Texts texts)
+    private static IEnumerable<MapLine> RankingLines(CompetitionDto contest, Texts texts)
     {
         if (contest is { Event: CompetitionKinds.Arena, Registered: true })
-            yield return texts.Format(MapKeys.ContestBattlesLeft, contest.BattlesLeft);
+            yield return MapLine.Figure(MapIcons.Attack, texts.Format(MapKeys.ContestBattlesLeft, contest.BattlesLeft));
         if (contest is { Event: CompetitionKinds.Arena, LastOpponent: not null })
-            yield return texts.Format(contest.LastWon == true ? MapKeys.ContestWon : MapKeys.ContestLost, contest.LastOpponent);
+        {
+            var won = contest.LastWon == true;
+            yield return Verdict(won, texts.Format(won ? MapKeys.ContestWon : MapKeys.ContestLost, contest.LastOpponent));
+        }
         if (contest is { Event: CompetitionKinds.Guild, HasAlliance: false })
-            yield return texts.Get(MapKeys.ContestJoinGuild);
-        yield return texts.Format(MapKeys.ContestOwnPoints, Formats.Amount(contest.Score));
+            yield return MapLine.Warning(texts.Get(MapKeys.ContestJoinGuild));
+        yield return MapLine.Figure(MapIcons.Contest, texts.Format(MapKeys.ContestOwnPoints, Formats.Amount(contest.Score)));
         if (contest.Rank > 0)
-            yield return texts.Format(MapKeys.ContestRank, contest.Rank);
-        foreach (var place in contest.Standings ?? [])
-            yield return texts.Format(MapKeys.ContestRow, place.Rank, place.Name, Formats.Amount(place.Score));
+            yield return MapLine.Figure(MapIcons.Rank, texts.Format(MapKeys.ContestRank, contest.Rank));
+        var standings = (contest.Standings ?? []).Select(place =>
+            MapLine.Figure(null, texts.Format(MapKeys.ContestRow, place.Rank, place.Name, Formats.Amount(place.Score))));
+        foreach (var row in MapLine.Under(texts.Get(MapKeys.ContestStandings), standings))
+            yield return row;
     }
 
     private static MapButton WarMarker(CompetitionFortDto fort, bool canFight, Texts texts, DateTimeOffset now)

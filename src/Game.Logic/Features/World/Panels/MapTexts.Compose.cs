@@ -16,28 +16,31 @@ public static partial class MapTexts
         var troops = composer.Troops(catalog, state, capacity);
         var total = troops.Values.Sum();
 
-        List<string> lines =
+        List<MapLine> lines =
         [
             .. (catalog.Data.Troops ?? []).Where(troop => troops.ContainsKey(troop.Id))
-                .Select(troop => TroopLine(texts, troop.Id, troops[troop.Id])),
-            texts.Format(TextKeys.MapComposeTotal, Formats.Amount(total), Formats.Amount(capacity), composer.Percent),
+                .Select(troop => MapLine.Figure(MapIcons.Troop(troop.Type), TroopLine(texts, troop.Id, troops[troop.Id]))),
+            MapLine.Figure(MapIcons.Troops, texts.Format(
+                TextKeys.MapComposeTotal, Formats.Amount(total), Formats.Amount(capacity), composer.Percent)),
         ];
         if (composer.Fortress)
-            lines.Add(texts.Get(MapKeys.FortressTypes));
+            lines.Add(MapLine.Note(texts.Get(MapKeys.FortressTypes)));
         lines.Add(TravelLine(catalog, state, texts, composer, troops));
         switch (composer.Kind)
         {
             case MarchComposer.Gather when target?.Resource is { } resource:
                 var haul = Formats.Amount(MarchComposer.Gathers(catalog, troops, resource, target.Amount));
-                lines.Add(texts.Format(TextKeys.MapComposeGather, haul, CityTexts.ResourceName(texts, resource)));
+                lines.Add(MapLine.Figure(MapIcons.Resource(resource), texts.Format(
+                    TextKeys.MapComposeGather, haul, CityTexts.ResourceName(texts, resource))));
                 break;
             case MarchComposer.Attack:
-                lines.Add(texts.Format(TextKeys.MapComposeLoad, Formats.Amount(MarchComposer.Load(catalog, troops))));
+                lines.Add(MapLine.Figure(
+                    MapIcons.Loot, texts.Format(TextKeys.MapComposeLoad, Formats.Amount(MarchComposer.Load(catalog, troops)))));
                 if (state.City?.World?.ShieldUntil > now)
-                    lines.Add(texts.Get(TextKeys.MapAttackShield));
+                    lines.Add(MapLine.Warning(texts.Get(TextKeys.MapAttackShield)));
                 break;
             case MarchComposer.Rally:
-                lines.Add(texts.Format(MapKeys.ComposeWait, composer.WaitMinutes));
+                lines.Add(MapLine.Figure(MapIcons.Rally, texts.Format(MapKeys.ComposeWait, composer.WaitMinutes)));
                 break;
         }
 
@@ -56,7 +59,10 @@ public static partial class MapTexts
         return new MapPanel(
             target?.Family is null ? texts.Get(TextKeys.MarchKind(MarchComposer.Hunt)) : MonsterTitle(texts, target),
             texts.Format(MapKeys.HuntParty, picked.Count, MarchRequest.MaxHuntHeroes),
-            [texts.Format(TextKeys.MapComposeVigor, cost, vigor), TravelLine(catalog, state, texts, composer, [])],
+            [
+                MapLine.Fact(MapIcons.Vigor, texts.Format(TextKeys.MapComposeVigor, cost, vigor)),
+                TravelLine(catalog, state, texts, composer, []),
+            ],
             [
                 new MapButton(MapAction.Send, texts.Get(MapKeys.HuntSend), canSend),
                 new MapButton(MapAction.AutoHunters, texts.Get(MapKeys.HuntAuto), free.Count > 0),
@@ -111,11 +117,11 @@ public static partial class MapTexts
     private static string TroopLine(Texts texts, string troop, long count) =>
         texts.Format(TextKeys.MapComposeTroop, TrainingTexts.TroopName(texts, troop), Formats.Amount(count));
 
-    private static string TravelLine(
+    private static MapLine TravelLine(
         CityCatalog catalog, CityState state, Texts texts, MarchComposer composer, Dictionary<string, long> troops)
     {
         var home = state.City?.World ?? new();
         var seconds = MarchComposer.TravelSeconds(catalog, home.X, home.Y, composer.X, composer.Y, troops);
-        return texts.Format(TextKeys.MapComposeTravel, Duration(seconds));
+        return MapLine.Figure(MapIcons.Time, texts.Format(TextKeys.MapComposeTravel, Duration(seconds)));
     }
 }

@@ -19,17 +19,17 @@ public static partial class MapTexts
     {
         var place = state.City?.World;
         var marches = place?.Marches ?? [];
-        List<string> lines = [];
+        List<MapLine> lines = [];
         List<MapButton> buttons = [];
         if (place?.Incoming is [_, ..])
         {
-            lines.Add(texts.Get(TextKeys.MapIncomingTitle));
+            lines.Add(MapLine.Warning(texts.Get(TextKeys.MapIncomingTitle)));
             lines.AddRange(place.Incoming.SelectMany(attack => IncomingLines(texts, attack, now)));
             if (place.WatchDetail < FullWatchDetail)
-                lines.Add(texts.Get(TextKeys.MapIncomingWatch));
+                lines.Add(MapLine.Note(texts.Get(TextKeys.MapIncomingWatch)));
         }
         if (marches.Count == 0)
-            lines.Add(texts.Get(TextKeys.MapMarchesEmpty));
+            lines.Add(MapLine.Note(texts.Get(TextKeys.MapMarchesEmpty)));
         foreach (var (index, march) in marches.Index())
         {
             lines.AddRange(MarchLines(texts, march, index + 1, now));
@@ -56,45 +56,52 @@ public static partial class MapTexts
             else if (rally.State == RallyWaiting && !ownMarches.Exists(march => march.Rally == rally.Id))
                 buttons.Add(JoinRally(texts, rally));
         }
-        var lines = listed.Select(rally => RallyLine(texts, rally, now)).DefaultIfEmpty(texts.Get(MapKeys.RalliesEmpty));
+        var lines = listed.Select(rally => RallyLine(texts, rally, now))
+            .DefaultIfEmpty(MapLine.Note(texts.Get(MapKeys.RalliesEmpty)));
         return new MapPanel(texts.Get(MapKeys.RalliesTitle), "", [.. lines], [.. buttons, Close(texts)]);
     }
 
-    private static IEnumerable<string> IncomingLines(Texts texts, IncomingAttackDto attack, DateTimeOffset now)
+    private static IEnumerable<MapLine> IncomingLines(Texts texts, IncomingAttackDto attack, DateTimeOffset now)
     {
-        yield return texts.Format(TextKeys.MapIncomingLine, attack.FromX, attack.FromY, Until(attack.ArrivesAt, now));
+        yield return MapLine.Entry(
+            MapIcons.Alert, texts.Format(TextKeys.MapIncomingLine, attack.FromX, attack.FromY, Until(attack.ArrivesAt, now)));
         if (attack.Attacker is not null)
-            yield return texts.Format(TextKeys.MapIncomingAttacker, attack.Attacker);
+            yield return MapLine.Detail(texts.Format(TextKeys.MapIncomingAttacker, attack.Attacker));
         var troops = attack.Troops ?? [];
         foreach (var (troop, count) in troops.Where(stack => stack.Value > 0))
-            yield return texts.Format(TextKeys.MapIncomingTroops, TrainingTexts.TroopName(texts, troop), Formats.Amount(count));
+            yield return MapLine.Detail(
+                texts.Format(TextKeys.MapIncomingTroops, TrainingTexts.TroopName(texts, troop), Formats.Amount(count)));
         if (troops.Count == 0 && attack.ApproximateTroops is { } approximate)
-            yield return texts.Format(TextKeys.MapIncomingApproximate, Formats.Amount(approximate));
+            yield return MapLine.Detail(texts.Format(TextKeys.MapIncomingApproximate, Formats.Amount(approximate)));
         if (attack.Hero is not null)
-            yield return texts.Format(TextKeys.MapIncomingHero, HeroesTexts.HeroName(texts, attack.Hero));
+            yield return MapLine.Detail(texts.Format(TextKeys.MapIncomingHero, HeroesTexts.HeroName(texts, attack.Hero)));
     }
 
-    private static IEnumerable<string> MarchLines(Texts texts, MarchDto march, int number, DateTimeOffset now)
+    private static IEnumerable<MapLine> MarchLines(Texts texts, MarchDto march, int number, DateTimeOffset now)
     {
-        yield return texts.Format(
-            TextKeys.MapMarchLine, number, texts.Get(TextKeys.MarchKind(march.Kind)), texts.Get(TextKeys.MarchState(march.State)),
-            march.ToX, march.ToY, Until(march.StageEndsAt, now), Formats.Amount(march.Troops?.Values.Sum() ?? 0));
+        var troops = march.Troops?.Values.Sum() ?? 0;
+        var (key, strength) = troops == 0 && march.Heroes is [_, ..] party
+            ? (MapKeys.MarchPartyLine, party.Count)
+            : (TextKeys.MapMarchLine, troops);
+        yield return MapLine.Entry(MapIcons.Errand(march.Kind), texts.Format(
+            key, number, texts.Get(TextKeys.MarchKind(march.Kind)), texts.Get(TextKeys.MarchState(march.State)),
+            march.ToX, march.ToY, Until(march.StageEndsAt, now), Formats.Amount(strength)));
         if (march.Target is not null)
-            yield return texts.Format(TextKeys.MapMarchTarget, march.Target);
+            yield return MapLine.Detail(texts.Format(TextKeys.MapMarchTarget, march.Target));
         if (Carried(texts, march.Resources, march.Items) is { Length: > 0 } carried)
-            yield return texts.Format(TextKeys.MapMarchCarry, carried);
+            yield return MapLine.Detail(texts.Format(TextKeys.MapMarchCarry, carried));
     }
 
-    private static string RallyLine(Texts texts, RallyDto rally, DateTimeOffset now)
+    private static MapLine RallyLine(Texts texts, RallyDto rally, DateTimeOffset now)
     {
         var status = rally.State == RallyWaiting
             ? texts.Format(MapKeys.RallyWaiting, Until(rally.LaunchAt, now))
             : texts.Format(MapKeys.RallyMarching, Until(rally.ArrivesAt, now));
         object target = rally.Fortress is null ? rally.LairLevel : FortName(texts, rally.Fortress);
-        return texts.Format(
+        return MapLine.Entry(MapIcons.Rally, texts.Format(
             rally.Fortress is null ? MapKeys.RallyLine : MapKeys.RallyFortressLine,
             rally.Leader, target, rally.TargetX, rally.TargetY,
-            Formats.Amount(rally.Troops), Formats.Amount(rally.Capacity), status);
+            Formats.Amount(rally.Troops), Formats.Amount(rally.Capacity), status));
     }
 
     private static MapButton CancelRally(Texts texts, Guid rally, bool waiting) =>

@@ -11,7 +11,7 @@ public static partial class MapTexts
     public static MapPanel FortOverview(FortsDto forts, int size, int activePrize, Texts texts)
     {
         var (listed, prizes) = (forts.Forts ?? [], forts.Prizes ?? []);
-        List<string> lines = [];
+        List<MapLine> lines = [];
         List<MapButton> buttons = [];
         if (prizes.ElementAtOrDefault(activePrize) is { } chosen)
         {
@@ -22,7 +22,8 @@ public static partial class MapTexts
         }
         else
         {
-            lines.AddRange(listed.Select(fort => FortName(texts, fort.Name) + CityTexts.Dot + FortCaption(texts, fort)));
+            lines.AddRange(listed.Select(fort =>
+                MapLine.Fact(MapIcons.Fort, FortName(texts, fort.Name) + CityTexts.Dot + FortCaption(texts, fort))));
             foreach (var (index, prize) in prizes.Index())
             {
                 var week = prize.Week.ToLocalTime();
@@ -43,13 +44,13 @@ public static partial class MapTexts
 
     public static MapPanel HuntRotation(HuntRotationDto hunt, MapGrid grid, Texts texts, DateTimeOffset now)
     {
-        List<string> lines = [];
+        List<MapLine> lines = [];
         List<MapButton> sightings = [];
         if (hunt.WeekdayFamilies is [var first, var second])
         {
-            lines.Add(texts.Format(
+            lines.Add(MapLine.Note(texts.Format(
                 MapKeys.HuntRotationWeek,
-                MonsterName(texts, first), MonsterName(texts, second), MonsterName(texts, hunt.SundayFamily)));
+                MonsterName(texts, first), MonsterName(texts, second), MonsterName(texts, hunt.SundayFamily))));
             foreach (var seen in hunt.Sightings ?? [])
             {
                 var region = RegionName(texts, grid, grid.RegionOf(seen.X, seen.Y));
@@ -57,7 +58,7 @@ public static partial class MapTexts
                 sightings.Add(new MapButton(MapAction.FortGo, label, Item: seen.Family ?? hunt.Family, X: seen.X, Y: seen.Y));
             }
             if (sightings.Count == 0)
-                lines.Add(texts.Get(MapKeys.HuntRotationEmpty));
+                lines.Add(MapLine.Note(texts.Get(MapKeys.HuntRotationEmpty)));
         }
         var subtitle = !string.IsNullOrEmpty(hunt.Family) && hunt.ResetsAt > now
             ? MonsterName(texts, hunt.Family) + CityTexts.Dot + texts.Format(MapKeys.HuntRotationEnds, Until(hunt.ResetsAt, now))

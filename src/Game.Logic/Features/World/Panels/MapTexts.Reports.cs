@@ -16,8 +16,8 @@ public static partial class MapTexts
     public static MapPanel Reports(ReportsResponse? reports, Texts texts)
     {
         var listed = reports?.Reports ?? [];
-        var lines = listed.Select((summary, i) => ReportLine(texts, summary, i + 1))
-            .DefaultIfEmpty(texts.Get(TextKeys.MapReportsEmpty));
+        var lines = listed.Select((summary, i) => MapLine.Entry(MapIcons.Errand(summary.Kind), ReportLine(texts, summary, i + 1)))
+            .DefaultIfEmpty(MapLine.Note(texts.Get(TextKeys.MapReportsEmpty)));
         var buttons = listed.Take(ReportButtons)
             .Select((summary, i) => new MapButton(MapAction.Report, texts.Format(TextKeys.MapReportView, i + 1), Id: summary.Id));
         return new MapPanel(texts.Get(TextKeys.MapReportsTitle), "", [.. lines], [.. buttons, Close(texts)]);
@@ -30,7 +30,8 @@ public static partial class MapTexts
             return CityReport(report, texts);
         var panel = summary.Kind == MarchComposer.Gather
             ? ReportPanel(texts, summary, texts.Get(MapKeys.GatherReport),
-                [texts.Format(TextKeys.MapReportRewards, Amounts(texts, summary.Resources, TextKeys.Resource))])
+                [MapLine.Fact(MapIcons.Loot, texts.Format(
+                    TextKeys.MapReportRewards, Amounts(texts, summary.Resources, TextKeys.Resource)))])
             : ReportPanel(texts, summary,
                 texts.Format(TextKeys.MapMonsterTitle, MonsterName(texts, summary.Family), MonsterLevel(summary)),
                 MonsterBattleLines(report, texts));
@@ -41,18 +42,22 @@ public static partial class MapTexts
     {
         var summary = report.Summary;
         var defense = summary.Kind == ReportDefense;
-        List<string> lines = [Result(texts, summary)];
+        List<MapLine> lines = [Verdict(summary.Won, Result(texts, summary))];
         if (summary.Killed)
             lines.Add(texts.Get(TextKeys.MapReportWiped));
         if (Amounts(texts, summary.Resources, TextKeys.Resource) is { Length: > 0 } loot)
-            lines.Add(texts.Format(defense ? TextKeys.MapReportLooted : TextKeys.MapReportLoot, loot));
+            lines.Add(MapLine.Fact(
+                MapIcons.Loot, texts.Format(defense ? TextKeys.MapReportLooted : TextKeys.MapReportLoot, loot)));
         if (report.WallDefense > 0 || report.WallHealth > 0)
-            lines.Add(texts.Format(TextKeys.MapReportWall, report.WallDefense, report.WallHealth));
-        lines.Add(defense ? Losses(texts, summary) : texts.Format(TextKeys.MapReportAttackLosses, Formats.Amount(summary.Dead)));
+            lines.Add(MapLine.Fact(MapIcons.Fort, texts.Format(TextKeys.MapReportWall, report.WallDefense, report.WallHealth)));
+        lines.Add(defense
+            ? Losses(texts, summary)
+            : MapLine.Fact(MapIcons.Troops, texts.Format(TextKeys.MapReportAttackLosses, Formats.Amount(summary.Dead))));
         if (report.Hero is not null)
-            lines.Add(texts.Format(TextKeys.MapIncomingHero, HeroesTexts.HeroName(texts, report.Hero)));
-        lines.AddRange(UnitLines(texts, report.Attacker, unit => TextKeys.Troop(unit.Id)));
-        lines.AddRange(UnitLines(texts, report.Defender, unit => TextKeys.Troop(unit.Id)));
+            lines.Add(MapLine.Fact(
+                MapIcons.Hero, texts.Format(TextKeys.MapIncomingHero, HeroesTexts.HeroName(texts, report.Hero))));
+        lines.AddRange(UnitLines(texts, report.Attacker, own: !defense, unit => TextKeys.Troop(unit.Id)));
+        lines.AddRange(UnitLines(texts, report.Defender, own: defense, unit => TextKeys.Troop(unit.Id)));
         lines.AddRange(RoundLines(texts, report, defense ? TextKeys.MapReportRoundDefense : TextKeys.MapReportRound));
         var title = texts.Format(defense ? TextKeys.MapReportDefenseTitle : TextKeys.MapReportAttackTitle, summary.Opponent);
         return ReportPanel(texts, summary, title, lines);
@@ -85,7 +90,7 @@ public static partial class MapTexts
         };
     }
 
-    private static MapPanel ReportPanel(Texts texts, ReportSummaryDto summary, string title, List<string> lines)
+    private static MapPanel ReportPanel(Texts texts, ReportSummaryDto summary, string title, List<MapLine> lines)
     {
         List<MapButton> buttons = [new(MapAction.Reports, texts.Get(TextKeys.MapBackToReports)), Close(texts)];
         if (summary.Kind is MarchComposer.Gather or MarchComposer.Hunt)
@@ -93,49 +98,55 @@ public static partial class MapTexts
         return new MapPanel(title, texts.Format(TextKeys.MapReportAt, summary.X, summary.Y), lines, buttons);
     }
 
-    private static List<string> MonsterBattleLines(BattleReportDto report, Texts texts)
+    private static List<MapLine> MonsterBattleLines(BattleReportDto report, Texts texts)
     {
         var summary = report.Summary;
-        List<string> lines =
+        List<MapLine> lines =
         [
-            Result(texts, summary),
-            texts.Format(TextKeys.MapReportHealth, Percent(report.MonsterHealthBefore), Percent(report.MonsterHealthAfter)),
+            Verdict(summary.Won || summary.Killed, Result(texts, summary)),
+            MapLine.Figure(MapIcons.Health, texts.Format(
+                TextKeys.MapReportHealth, Percent(report.MonsterHealthBefore), Percent(report.MonsterHealthAfter))),
         ];
         if (Carried(texts, summary.Resources, summary.Items) is { Length: > 0 } rewards)
-            lines.Add(texts.Format(TextKeys.MapReportRewards, rewards));
+            lines.Add(MapLine.Fact(MapIcons.Loot, texts.Format(TextKeys.MapReportRewards, rewards)));
         var xp = Formats.Amount(summary.HeroXp);
         if (report.Hero is not null)
-            lines.Add(texts.Format(TextKeys.MapReportXp, HeroesTexts.HeroName(texts, report.Hero), xp));
+            lines.Add(MapLine.Fact(
+                MapIcons.Hero, texts.Format(TextKeys.MapReportXp, HeroesTexts.HeroName(texts, report.Hero), xp)));
         if (report.Repeat?.Heroes is [_, ..] party)
         {
-            lines.Add(texts.Format(MapKeys.HuntXp, xp));
-            lines.Add(string.Join(CityTexts.Dot, party.Select(hero => HeroesTexts.HeroName(texts, hero))));
+            lines.Add(MapLine.Figure(MapIcons.Hero, texts.Format(MapKeys.HuntXp, xp)));
+            lines.Add(MapLine.Detail(string.Join(CityTexts.Dot, party.Select(hero => HeroesTexts.HeroName(texts, hero)))));
         }
         else
         {
             lines.Add(Losses(texts, summary));
-            lines.AddRange(UnitLines(texts, report.Attacker, unit => TextKeys.Troop(unit.Id)));
+            lines.AddRange(UnitLines(texts, report.Attacker, own: true, unit => TextKeys.Troop(unit.Id)));
         }
-        lines.AddRange(UnitLines(texts, report.Defender, unit => TextKeys.TroopType(unit.Type)));
+        lines.AddRange(UnitLines(texts, report.Defender, own: false, unit => TextKeys.TroopType(unit.Type)));
         lines.AddRange(RoundLines(texts, report, TextKeys.MapReportRound));
         return lines;
     }
 
-    private static string Losses(Texts texts, ReportSummaryDto summary) =>
-        texts.Format(TextKeys.MapReportLosses, Formats.Amount(summary.Dead), Formats.Amount(summary.Wounded));
+    private static MapLine Losses(Texts texts, ReportSummaryDto summary) =>
+        MapLine.Fact(MapIcons.Troops, texts.Format(
+            TextKeys.MapReportLosses, Formats.Amount(summary.Dead), Formats.Amount(summary.Wounded)));
 
-    private static IEnumerable<string> UnitLines(Texts texts, List<ReportUnitDto>? units, Func<ReportUnitDto, string> nameKey) =>
-        (units ?? []).Select(unit => texts.Format(
-            TextKeys.MapReportSide, texts.Get(nameKey(unit)), Formats.Amount(unit.Count), Formats.Amount(unit.Left)));
+    private static MapLine Verdict(bool won, string text) => new(text, won ? MapLineKind.Victory : MapLineKind.Defeat);
 
-    private static IEnumerable<string> RoundLines(Texts texts, BattleReportDto report, string key)
-    {
-        foreach (var round in report.Rounds ?? [])
+    private static IEnumerable<MapLine> UnitLines(
+        Texts texts, List<ReportUnitDto>? units, bool own, Func<ReportUnitDto, string> nameKey) => MapLine.Under(
+        texts.Get(own ? MapKeys.ReportOwnSide : MapKeys.ReportOtherSide),
+        (units ?? []).Select(unit => MapLine.Figure(MapIcons.Troop(unit.Type), texts.Format(
+            TextKeys.MapReportSide, texts.Get(nameKey(unit)), Formats.Amount(unit.Count), Formats.Amount(unit.Left)))));
+
+    private static IEnumerable<MapLine> RoundLines(Texts texts, BattleReportDto report, string key) =>
+        MapLine.Under(texts.Get(MapKeys.ReportRounds), (report.Rounds ?? []).Select(round =>
         {
             var (attacker, defender) = (Dealt(round, side: 0), Dealt(round, side: 1));
-            yield return texts.Format(key, round.Number, attacker.Damage, attacker.Kills, defender.Damage, defender.Kills);
-        }
-    }
+            return MapLine.Note(
+                texts.Format(key, round.Number, attacker.Damage, attacker.Kills, defender.Damage, defender.Kills));
+        }));
 
     private static (string Damage, string Kills) Dealt(ReportRoundDto round, int side)
     {

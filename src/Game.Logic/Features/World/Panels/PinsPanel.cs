@@ -28,11 +28,11 @@ internal sealed class PinsPanel(PinBoard pins, MapGrid grid, Texts texts)
         if (pins.Slot != PinBoard.NoSlot)
         {
             var save = PinButton(PinCommands.Save, texts.Get(MapKeys.PinSave), pins.Slot);
-            return Panel([DescribePin(x, y)], [save, Back]) with { PinLabel = pins.Label };
+            return Panel([PlaceLine(x, y)], [save, Back]) with { PinLabel = pins.Label };
         }
         var choices = pins.VisiblePins.Select(pin =>
             PinButton(PinCommands.Choose, texts.Format(MapKeys.PinSlot, pin.Slot, pin.Label), pin.Slot));
-        return Panel([DescribePin(x, y), texts.Get(MapKeys.PinReplace)], [.. choices, Back]);
+        return Panel([PlaceLine(x, y), MapLine.Warning(texts.Get(MapKeys.PinReplace))], [.. choices, Back]);
     }
 
     private MapPanel Detail(MapPinDto pin)
@@ -48,7 +48,7 @@ internal sealed class PinsPanel(PinBoard pins, MapGrid grid, Texts texts)
             var copy = PinButton(PinCommands.Copy, texts.Get(MapKeys.PinCopy), pin.Slot, pin.X, pin.Y);
             buttons.Add(copy with { Enabled = pins.Own is not null });
         }
-        return Panel([pin.Label, DescribePin(pin.X, pin.Y)], [.. buttons, Back]);
+        return Panel([pin.Label, PlaceLine(pin.X, pin.Y)], [.. buttons, Back]);
     }
 
     private MapPanel List(bool inAlliance)
@@ -65,15 +65,17 @@ internal sealed class PinsPanel(PinBoard pins, MapGrid grid, Texts texts)
             var label = MapTexts.PinName(texts, pin) + CityTexts.Dot + DescribePin(pin.X, pin.Y);
             buttons.Add(PinButton(PinCommands.Detail, label, pin.Slot));
         }
-        var empty = texts.Get(pins.Shared ? MapKeys.PinNoNotices : MapKeys.PinEmpty);
+        var empty = MapLine.Note(texts.Get(pins.Shared ? MapKeys.PinNoNotices : MapKeys.PinEmpty));
         return Panel(pins.VisiblePins.Count > 0 ? [] : [empty], buttons);
     }
 
-    private MapPanel Panel(List<string> lines, List<MapButton> buttons) => new(
+    private MapPanel Panel(List<MapLine> lines, List<MapButton> buttons) => new(
         texts.Get(pins.Shared ? MapKeys.PinAlliance : MapKeys.Pins),
         texts.Format(MapKeys.PinCount, pins.VisiblePins.Count, MapPinsDto.Limit),
         lines,
         [.. buttons, MapTexts.Close(texts)]);
+
+    private MapLine PlaceLine(int x, int y) => MapLine.Fact(MapIcons.Place, DescribePin(x, y));
 
     private string DescribePin(int x, int y) =>
         texts.Format(MapKeys.PinPosition, x, y, MapTexts.RegionName(texts, grid, grid.RegionOf(x, y)));

@@ -8,7 +8,7 @@ namespace Game.Logic.Features.World.Panels;
 internal sealed class TilePanel(
     MapGrid grid, CityCatalog catalog, CityState state, Texts texts, int x, int y, DateTimeOffset now)
 {
-    private readonly List<string> lines = [];
+    private readonly List<MapLine> lines = [];
     private readonly List<MapButton> buttons = [];
     private readonly List<RewardStamp> loot = [];
     private readonly int region = grid.RegionOf(x, y);
@@ -19,7 +19,8 @@ internal sealed class TilePanel(
 
     public MapPanel Compose(MapObjectDto? thing, bool known)
     {
-        lines.Add(texts.Format(TextKeys.MapTileLine, x, y, RegionName(texts, grid, region), region));
+        lines.Add(MapLine.Fact(
+            MapIcons.Place, texts.Format(TextKeys.MapTileLine, x, y, RegionName(texts, grid, region), region)));
         var title = known ? Describe(thing) : texts.Get(TextKeys.MapUnknown);
         buttons.Add(Close(texts));
         var illustration = thing switch
@@ -47,7 +48,7 @@ internal sealed class TilePanel(
 
     private string City(MapObjectDto thing, MapCityDto city)
     {
-        lines.Add(texts.Format(TextKeys.MapCityLine, thing.Level, Formats.Amount(city.Power)));
+        lines.Add(MapLine.Fact(MapIcons.City, texts.Format(TextKeys.MapCityLine, thing.Level, Formats.Amount(city.Power))));
         buttons.Add(new MapButton(MapAction.PlayerProfile, texts.Get(MapKeys.ProfileView), X: x, Y: y));
         if (city.Mine)
             AddOwnCity();
@@ -60,7 +61,8 @@ internal sealed class TilePanel(
     {
         subtitle = texts.Get(TextKeys.MapMine);
         if (OwnShieldUntil > now)
-            lines.Add(texts.Format(TextKeys.MapMyShield, Until(OwnShieldUntil, now), grid.World.NoviceShieldUntilCitadel));
+            lines.Add(MapLine.Fact(MapIcons.Shield, texts.Format(
+                TextKeys.MapMyShield, Until(OwnShieldUntil, now), grid.World.NoviceShieldUntilCitadel)));
         buttons.Add(new MapButton(MapAction.EnterCity, texts.Get(TextKeys.MapEnterCity)));
         foreach (var item in Teleports(catalog, state, TeleportRandom))
             buttons.Add(new MapButton(MapAction.Teleport, texts.Format(TextKeys.MapTeleportRandom, ItemName(item)), Item: item));
@@ -77,19 +79,20 @@ internal sealed class TilePanel(
         }
         else if (city.Shield)
         {
-            lines.Add(texts.Get(TextKeys.MapShield));
+            lines.Add(MapLine.Fact(MapIcons.Shield, texts.Get(TextKeys.MapShield)));
         }
         else
         {
             if (OwnShieldUntil > now)
-                lines.Add(texts.Get(TextKeys.MapAttackShield));
+                lines.Add(MapLine.Warning(texts.Get(TextKeys.MapAttackShield)));
             AddMarch(thing, MarchComposer.Attack, texts.Get(TextKeys.MapAttack));
         }
     }
 
     private string Node(MapObjectDto node)
     {
-        lines.Add(texts.Format(TextKeys.MapNodeLine, node.Level, Formats.Amount(node.Amount)));
+        lines.Add(MapLine.Fact(
+            MapIcons.Resource(node.Resource), texts.Format(TextKeys.MapNodeLine, node.Level, Formats.Amount(node.Amount))));
         AddMarch(node, MarchComposer.Gather, texts.Get(TextKeys.MapGather));
         return texts.Format(TextKeys.MapNodeTitle, CityTexts.ResourceName(texts, node.Resource ?? ""));
     }
@@ -98,15 +101,16 @@ internal sealed class TilePanel(
     {
         var info = catalog.Monster(monster.Level);
         var vigorCost = info?.Vigor ?? 0;
-        lines.Add(texts.Format(TextKeys.MapMonsterLine, Percent(monster.Amount), vigorCost));
+        lines.Add(MapLine.Fact(MapIcons.Health, texts.Format(TextKeys.MapMonsterLine, Percent(monster.Amount), vigorCost)));
         if (monster.EndsAt is not null)
-            lines.Add(texts.Format(MapKeys.HuntRotationEnds, Until(monster.EndsAt, now)));
+            lines.Add(MapLine.Fact(MapIcons.Time, texts.Format(MapKeys.HuntRotationEnds, Until(monster.EndsAt, now))));
         if (info is not null)
         {
             var army = (info.Units ?? [])
                 .Select(unit => $"{Formats.Amount(unit.Count)} {texts.Get(TextKeys.TroopType(unit.Type))}");
-            lines.Add(texts.Format(TextKeys.MapMonsterTroops, string.Join(", ", army)));
-            lines.Add(texts.Format(TextKeys.MapMonsterRewards, Amounts(texts, info.Rewards, TextKeys.Resource)));
+            lines.Add(MapLine.Fact(MapIcons.Attack, texts.Format(TextKeys.MapMonsterTroops, string.Join(", ", army))));
+            lines.Add(MapLine.Fact(
+                MapIcons.Loot, texts.Format(TextKeys.MapMonsterRewards, Amounts(texts, info.Rewards, TextKeys.Resource))));
             loot.AddRange((info.Drops ?? []).Select(drop => new RewardStamp(
                 ItemName(drop.Item), Formats.Amount(drop.Amount), ArtAddresses.ItemIcon(drop.Item), null, Chance: drop.Chance)));
         }
@@ -118,12 +122,13 @@ internal sealed class TilePanel(
     {
         var open = thing.OpensAt <= now && now < thing.EndsAt;
         subtitle = FortCaption(texts, fort);
-        lines.Add(open ? Dated(texts, MapKeys.FortCloses, thing.EndsAt) : Dated(texts, MapKeys.FortOpens, thing.OpensAt));
-        lines.Add(texts.Format(MapKeys.FortGuard, Percent(thing.Amount)));
+        var hours = open ? Dated(texts, MapKeys.FortCloses, thing.EndsAt) : Dated(texts, MapKeys.FortOpens, thing.OpensAt);
+        lines.Add(MapLine.Fact(MapIcons.Time, hours));
+        lines.Add(MapLine.Fact(MapIcons.Health, texts.Format(MapKeys.FortGuard, Percent(thing.Amount))));
         if (fort.Own)
-            lines.Add(texts.Get(MapKeys.FortOurs));
+            lines.Add(MapLine.Fact(MapIcons.Shield, texts.Get(MapKeys.FortOurs)));
         else if (!InAlliance)
-            lines.Add(texts.Get(MapKeys.RallyNeedAlliance));
+            lines.Add(MapLine.Warning(texts.Get(MapKeys.RallyNeedAlliance)));
         else if (open && RallyWaits(catalog) is [var wait, ..])
             AddMarch(thing, MarchComposer.Rally, texts.Get(MapKeys.Rally), wait);
         buttons.Add(new MapButton(MapAction.Forts, texts.Get(MapKeys.FortOverview)));
@@ -132,11 +137,11 @@ internal sealed class TilePanel(
 
     private string Lair(MapObjectDto lair)
     {
-        lines.Add(texts.Format(MapKeys.LairLine, Percent(lair.Amount)));
+        lines.Add(MapLine.Fact(MapIcons.Health, texts.Format(MapKeys.LairLine, Percent(lair.Amount))));
         if (InAlliance)
             AddMarch(lair, MarchComposer.Rally, texts.Get(MapKeys.Rally), RallyWaits(catalog).FirstOrDefault());
         else
-            lines.Add(texts.Get(MapKeys.RallyNeedAlliance));
+            lines.Add(MapLine.Warning(texts.Get(MapKeys.RallyNeedAlliance)));
         buttons.Add(new MapButton(MapAction.Rallies, texts.Get(MapKeys.Rallies), InAlliance));
         return texts.Format(MapKeys.LairTitle, MonsterName(texts, lair.Family), lair.Level);
     }
@@ -144,7 +149,7 @@ internal sealed class TilePanel(
     private string Boss(MapObjectDto boss)
     {
         var (health, fullHealth) = (Formats.Amount(boss.Amount), Formats.Amount(boss.MaxAmount));
-        lines.Add(texts.Format(MapKeys.BossLine, health, fullHealth, Until(boss.EndsAt, now)));
+        lines.Add(MapLine.Fact(MapIcons.Health, texts.Format(MapKeys.BossLine, health, fullHealth, Until(boss.EndsAt, now))));
         AddMarch(boss, MarchComposer.Boss, texts.Get(MapKeys.Strike));
         return texts.Get(MapKeys.BossTitle);
     }
@@ -153,7 +158,7 @@ internal sealed class TilePanel(
     {
         var depth = Math.Max(1, ruin.Level) - 1;
         var seconds = catalog.Marches.ExploreSeconds + (long)catalog.Marches.ExploreSecondsPerRegion * depth;
-        lines.Add(texts.Format(TextKeys.MapRuinLine, Duration(seconds), depth / 2 + 1));
+        lines.Add(MapLine.Fact(MapIcons.Time, texts.Format(TextKeys.MapRuinLine, Duration(seconds), depth / 2 + 1)));
         AddMarch(ruin, MarchComposer.Explore, texts.Get(TextKeys.MapExplore));
         return texts.Get(TextKeys.MapRuinTitle);
     }
@@ -162,13 +167,13 @@ internal sealed class TilePanel(
     {
         if (grid.IsFortPlaza(x, y))
         {
-            lines.Add(texts.Get(MapKeys.FortPlazaReserved));
+            lines.Add(MapLine.Note(texts.Get(MapKeys.FortPlazaReserved)));
             return texts.Get(MapKeys.FortPlaza);
         }
         var blocked = grid.IsBlocked(x, y);
         var bare = grid.Terrain.At(x, y) == TerrainKinds.Grass;
         if (!bare)
-            lines.Add(texts.Get(blocked ? TextKeys.MapTerrainBlocked : TextKeys.MapTerrainDecor));
+            lines.Add(MapLine.Note(texts.Get(blocked ? TextKeys.MapTerrainBlocked : TextKeys.MapTerrainDecor)));
         if (!blocked)
             AddTeleport();
         return texts.Get(bare ? TextKeys.MapEmptyTitle : TextKeys.Terrain(grid.TerrainId(x, y)));
@@ -178,11 +183,11 @@ internal sealed class TilePanel(
     {
         var citadel = grid.Region(region)?.TeleportCitadel ?? 1;
         if (state.CitadelLevel < citadel)
-            lines.Add(texts.Format(TextKeys.MapRegionLocked, citadel));
+            lines.Add(MapLine.Warning(texts.Format(TextKeys.MapRegionLocked, citadel)));
         else if (Teleports(catalog, state, TeleportTarget).FirstOrDefault() is { } item)
             buttons.Add(new(MapAction.Teleport, texts.Format(TextKeys.MapTeleportHere, ItemName(item)), true, item, x, y));
         else
-            lines.Add(texts.Format(TextKeys.MapNoTeleport, ItemName(TeleportTargetItem(catalog))));
+            lines.Add(MapLine.Note(texts.Format(TextKeys.MapNoTeleport, ItemName(TeleportTargetItem(catalog)))));
     }
 
     /// <summary>Adds the button that composes a march on the target, disabled and with the reason if it cannot go.</summary>
@@ -192,7 +197,7 @@ internal sealed class TilePanel(
             return;
         var obstacle = Obstacle(city, target, kind, vigorCost);
         if (obstacle is not null)
-            lines.Add(obstacle);
+            lines.Add(MapLine.Warning(obstacle));
         var item = wait > 0 ? FormattableString.Invariant($"{kind}:{wait}") : kind;
         buttons.Add(new MapButton(
             MapAction.Compose, label, obstacle is null, item, target.X, target.Y, Fortress: target.Kind == KindFort));

@@ -43,6 +43,7 @@ public sealed partial class MapPresenter
             return !loading && now >= nextLoadAttempt ? RetryLoadAsync(cancellation) : Task.CompletedTask;
 
         RenderMarches(now);
+        RenderCountdowns(now);
         if (busy)
             return Task.CompletedTask;
         if (Mode == MapPanelMode.Contest && contest is not null && now >= nextContestRefresh)

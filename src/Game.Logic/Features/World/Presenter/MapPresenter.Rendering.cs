@@ -11,6 +11,7 @@ public sealed partial class MapPresenter
 
     private List<MapObjectVisual> shownObjects = [];
     private List<(Guid Id, string State, double Position)> shownMarches = [];
+    private long shownSecond;
 
     /// <summary>Where a march is on its route: 0 at home and 1 at its target.</summary>
     public static double Position(MarchDto march, DateTimeOffset now) => march.State switch
@@ -44,6 +45,15 @@ public sealed partial class MapPresenter
         shownMarches = [.. places];
         view.ShowMarches(Marches.ConvertAll(march => new MarchVisual(
             march.Id, march.FromX, march.FromY, march.ToX, march.ToY, Position(march, now), march.Kind, march.State)));
+    }
+
+    /// <summary>The lists of armies on the move count down, and would look stuck if they were drawn only once.</summary>
+    private void RenderCountdowns(DateTimeOffset now)
+    {
+        var second = now.ToUnixTimeSeconds();
+        if (second != shownSecond && Mode is MapPanelMode.Marches or MapPanelMode.Rallies)
+            RenderPanel();
+        shownSecond = second;
     }
 
     private void Open(MapPanelMode mode)
