@@ -32,7 +32,7 @@ public sealed record CompositionEvent(string Text) : InputEvent;
 public enum PointerPhase { Down, Move, Up, Cancel }
 
 /// <summary>The keys that edit or navigate. Letters are here only for their shortcuts: typing arrives as text.</summary>
-public enum Key { Enter, Escape, Tab, Space, Backspace, Delete, Left, Right, Up, Down, Home, End, PageUp, PageDown, A, C, V, X }
+public enum Key { Enter, Escape, Tab, Space, Backspace, Delete, Left, Right, Up, Down, Home, End, A, C, V, X }
 
 /// <summary>Keys held with another. The command key of a Mac counts as <see cref="Control"/>.</summary>
 [Flags]

@@ -22,8 +22,6 @@ internal sealed class SdlInput
         [SDL_Keycode.SDLK_DOWN] = Key.Down,
         [SDL_Keycode.SDLK_HOME] = Key.Home,
         [SDL_Keycode.SDLK_END] = Key.End,
-        [SDL_Keycode.SDLK_PAGEUP] = Key.PageUp,
-        [SDL_Keycode.SDLK_PAGEDOWN] = Key.PageDown,
         [SDL_Keycode.SDLK_A] = Key.A,
         [SDL_Keycode.SDLK_C] = Key.C,
         [SDL_Keycode.SDLK_V] = Key.V,

@@ -20,6 +20,7 @@ public sealed class HostileTextTests : ViewTest
         Server.Edit(kingdom => HostileKingdom.Seed(kingdom, CityDriver.PlayerId(kingdom)));
         Client.Loop.LoadScene(SceneNames.City);
         await Client.WaitForTextAsync("tres");
+        await tap.HoldAsync();
 
         var seen = new List<string>();
         foreach (var stop in Tour)

@@ -70,7 +70,7 @@ internal sealed class Monkey(HeadlessGame game, int seed)
     private Task TapWorldAsync()
     {
         var labels = game.Ui.Root.Get<Element>("labels").Children.Where(label => label.IsDisplayed)
-            .Select(label => game.Ui.ToWindow(label.Bounds))
+            .Select(label => game.Ui.ToWindow(label.Bounds)).OrderBy(box => (box.Left, box.Top))
             .Select(box => new Vector2(box.MidX, box.Bottom + random.Next(40) * game.Ui.Scale))
             .Where(point => game.Ui.ToWindow(game.Ui.Root.Bounds).Contains(point.X, point.Y) && game.Ui.Pick(point) is null)
             .ToList();

@@ -4,6 +4,9 @@ namespace Game.App.Tests.Abuse;
 
 public sealed class MonkeyTests : ViewTest
 {
+    // Painting is the dearest part of a step.
+    private const int StepsToAPicture = 5;
+
     private readonly ConcurrentQueue<string> log = [];
 
     [Theory]
@@ -17,6 +20,7 @@ public sealed class MonkeyTests : ViewTest
         try
         {
             await (citadel > 1 ? Client.EnterGrownCityAsync(citadel) : Client.EnterNewCityAsync());
+            await tap.HoldAsync();
             firstToken = GameServices.Current!.Session.AccessToken!;
             Server.Edit(kingdom => HostileKingdom.Seed(kingdom, CityDriver.PlayerId(kingdom)));
             await PlayAsync(new Monkey(Client, seed), tap, steps);
@@ -41,7 +45,7 @@ public sealed class MonkeyTests : ViewTest
             await monkey.ActAsync();
             await tap.SettleAsync();
             await Client.WaitAsync("a frame without errors or missing texts", _ => true);
-            Client.Loop.Layers.Paint();
+            if (step % StepsToAPicture == 0) Client.Loop.Layers.Paint();
             Client.Ui.AssertLayoutIsWhole();
         }
     }
@@ -51,7 +55,12 @@ public sealed class MonkeyTests : ViewTest
         // The monkey may have opened the recovery form, or locked the account with wrong passwords.
         Client.Loop.LoadScene(SceneNames.Login);
         Client.Skip(TimeSpan.FromHours(1));
-        await Client.EnterAsync(button: "login");
+        await tap.SettleAsync();
+        await Client.FillAsync("email", CityDriver.Email);
+        await Client.FillAsync("password", TestServer.Password);
+        await Client.ClickAsync("login");
+        await tap.SettleAsync();
+        await Client.WaitForSceneAsync(SceneNames.City);
         await tap.SettleAsync();
     }
 

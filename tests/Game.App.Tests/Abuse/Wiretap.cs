@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Game.App.Net;
 using Game.Logic.Core;
@@ -7,15 +6,15 @@ using Game.Logic.Net.Realtime;
 
 namespace Game.App.Tests.Abuse;
 
-/// <summary>Sits on the game's HTTP, so that a test can wait for every answer and knows every secret that crossed it.</summary>
+/// <summary>Sits on the game's HTTP, so that a test can pace every answer and knows every secret that crossed it.</summary>
 internal sealed partial class Wiretap(HeadlessGame game) : IHttpTransport
 {
-    private const int ShortestSecret = 8;
-
     private readonly WebRequestTransport network = new(timeoutSeconds: 60);
-    private readonly Queue<Task> underWay = [];
+    private readonly Queue<(HttpRequestData Request, TaskCompletionSource<HttpResponseData> Answer)> held = [];
+    private bool holds;
+    private int underWay;
 
-    public ConcurrentBag<string> Secrets { get; } = [];
+    public HashSet<string> Secrets { get; } = [];
 
     /// <summary>Call it before the first frame. There is no socket, whose pushes would come when they please.</summary>
     public static Wiretap Install(HeadlessGame game)
@@ -31,30 +30,42 @@ internal sealed partial class Wiretap(HeadlessGame game) : IHttpTransport
         return tap;
     }
 
-    public Task<HttpResponseData> SendAsync(HttpRequestData request, CancellationToken cancellation)
+    public async Task<HttpResponseData> SendAsync(HttpRequestData request, CancellationToken cancellation)
     {
-        var exchange = Task.Run(async () =>
-        {
-            var answer = await network.SendAsync(request, cancellation);
-            foreach (var secret in Secret().Matches(request.Body + answer.Body).Where(match => match.Length >= ShortestSecret))
-                Secrets.Add(secret.Value);
-            return answer;
-        });
-        underWay.Enqueue(exchange);
-        return exchange;
+        if (!holds) return await ExchangeAsync(request);
+        var answer = new TaskCompletionSource<HttpResponseData>();
+        held.Enqueue((request, answer));
+        return await answer.Task;
     }
 
-    /// <summary>Runs frames until the game has had every answer and asks nothing more.</summary>
+    /// <summary>From now on requests wait for <see cref="SettleAsync"/>, so no answer comes sooner on a faster machine.</summary>
+    public async Task HoldAsync()
+    {
+        holds = true;
+        await game.WaitAsync("the answers under way", _ => underWay == 0);
+        await SettleAsync();
+    }
+
+    /// <summary>Lets the held requests through one by one, and runs frames until the game asks nothing more.</summary>
     public async Task SettleAsync()
     {
         do
         {
-            while (underWay.TryDequeue(out var exchange)) await exchange;
+            while (held.TryDequeue(out var next)) next.Answer.SetResult(await ExchangeAsync(next.Request));
             game.Step();
         }
-        while (underWay.Count > 0);
+        while (held.Count > 0);
     }
 
-    [GeneratedRegex("""(?<=(token|password)":")[^"]+""", RegexOptions.IgnoreCase)]
+    private async Task<HttpResponseData> ExchangeAsync(HttpRequestData request)
+    {
+        underWay++;
+        var answer = await network.SendAsync(request, default);
+        underWay--;
+        Secrets.UnionWith(Secret().Matches(request.Body + answer.Body).Select(match => match.Value));
+        return answer;
+    }
+
+    [GeneratedRegex("""(?<=(token|password)":")[^"]{8,}""", RegexOptions.IgnoreCase)]
     private static partial Regex Secret();
 }

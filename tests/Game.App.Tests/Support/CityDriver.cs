@@ -9,7 +9,7 @@ namespace Game.App.Tests.Support;
 /// <summary>What a player does on the city screen.</summary>
 public static class CityDriver
 {
-    private const string Email = "ana@valdrune.test";
+    public const string Email = "ana@valdrune.test";
 
     extension(GameDriver game)
     {

@@ -69,8 +69,6 @@ public sealed class VirtualScreen : IAsyncDisposable
         {
             Key.Enter => "Return",
             Key.Backspace => "BackSpace",
-            Key.PageUp => "Prior",
-            Key.PageDown => "Next",
             Key.Space or Key.A or Key.C or Key.V or Key.X => key.ToString().ToLowerInvariant(),
             _ => key.ToString(),
         };
