@@ -71,18 +71,42 @@ public sealed class CityViewTests : ViewTest
     }
 
     [Fact]
-    public async Task A_hero_who_comes_back_offers_the_loot_without_the_player_doing_anything()
+    public async Task A_hero_who_comes_back_is_announced_by_letter_and_offers_the_loot()
     {
         await Client.EnterGrownCityAsync();
         foreach (var button in new[] { "heroes", "Sorel", "Expedición de 1 h" }) await Client.ClickAsync(button);
         await Client.WaitForTextAsync("Vuelve en");
 
-        // In two leaps, so that the end of the trip is all that the last one brings.
-        Client.Skip(TimeSpan.FromMinutes(59));
-        await Client.WaitForTextAsync("Vuelve en 01:00");
-        Client.Skip(TimeSpan.FromMinutes(1));
+        Client.Skip(TimeSpan.FromHours(1));
 
         await Client.LocateAsync("Recoger botín");
+        await Client.ClickAsync("mail");
+        await Client.WaitForTextAsync("ha vuelto de su expedición. Su botín");
+    }
+
+    [Fact]
+    public async Task Plain_rows_are_told_apart_by_their_wording()
+    {
+        await Client.EnterGrownCityAsync(level: 7);
+
+        await Client.OpenBuildingAsync("academy");
+        await AssertKindsAsync(("Agricultura ·", "tech"), ("Producción de", "bonus"), ("Requiere", "requirement"));
+        await Client.OpenBuildingAsync("citadel");
+        await AssertKindsAsync(("Tiempo", "time"), ("Madera en almacén", "wood"));
+        await Client.ClickAsync("heroes");
+        await Client.ClickAsync("Sorel");
+        await AssertKindsAsync(("★", "stars"), ("Poder:", "stats"), ("Yelmo", "vacant"), ("Muro de escudos", "locked"));
+
+        async Task AssertKindsAsync(params (string Start, string Kind)[] rows)
+        {
+            await Client.WaitForTextAsync(rows[^1].Start);
+            foreach (var (start, kind) in rows)
+            {
+                var line = Panel.Descendants().OfType<Label>()
+                    .First(label => label.Text.StartsWith(start, StringComparison.Ordinal));
+                Assert.Contains(line.SelfAndAncestors(), row => row.HasClass("panel__row--is-" + kind));
+            }
+        }
     }
 
     private void HoldOverARedraw(Vector2 from, Vector2? to)

@@ -14,6 +14,7 @@ internal sealed class ButtonRow(Element container, PanelContext context, Action<
         {
             PanelContext.Show(button, action);
             button.SetClass("button--close", action.Action == PanelAction.Close);
+            button.SetClass("button--step", action.Action == PanelAction.SelectTech);
         });
     }
 

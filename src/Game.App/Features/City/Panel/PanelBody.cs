@@ -36,7 +36,7 @@ internal sealed class PanelBody
 
         // The academy's "previous" and "next" are how one gets around it, so the style sheet lifts them to the top.
         var listed = display.ListButtons;
-        listRow.SetClass("panel__list-buttons--pager", listed.All(button => button.Action == PanelAction.SelectTech));
+        listRow.SetClass("panel__list-buttons--pager", listed.Any(button => button.Action == PanelAction.SelectTech));
         listButtons.Show(listed);
 
         KeepPlace(display);

@@ -13,6 +13,7 @@ internal static class PanelClasses
 {
     // More tabs than fit one line widen the panel, so that they keep their places from page to page.
     private const int NarrowTabs = 5;
+    private const int NarrowButtons = 4;
 
     public static void Apply(Element panel, PanelDisplay? display)
     {
@@ -20,7 +21,7 @@ internal static class PanelClasses
         panel.SetClass("panel--open", display is not null);
         panel.SetClass("panel--wide", wide);
         panel.SetClass("panel--tabbed", display is { Tabs.Count: > 0, Slider: null });
-        panel.SetClass("panel--crowded", !wide && display?.FooterButtons.Count > PanelDisplay.MaxFooterButtons);
+        panel.SetClass("panel--crowded", !wide && display?.FooterButtons.Count > NarrowButtons);
         panel.Parent?.SetClass("city--panel-open", display is not null);
         panel.Parent?.SetClass("city--wide-panel", wide);
 
