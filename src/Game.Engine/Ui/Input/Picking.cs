@@ -5,7 +5,7 @@ namespace Game.Engine.Ui.Input;
 /// <summary>Finds what lies under a point.</summary>
 internal static class Picking
 {
-    public static bool TakesPointer(Element element) => !element.IgnoresPointer && !element.Style.Text.IgnoresPointer;
+    public static bool TakesPointer(Element element) => !element.IgnoresPointer;
 
     /// <summary>The frontmost element that counts, at a point in the coordinates of the element's parent.</summary>
     public static Element? Pick(Element element, SKPoint point, Predicate<Element> counts)

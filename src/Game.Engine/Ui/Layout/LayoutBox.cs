@@ -40,9 +40,9 @@ internal sealed class LayoutBox(Element element)
             var move = SKMatrix.CreateTranslation(
                 Frame.Left + Snap(paint.Translation.X.Resolve(Local.Width) ?? 0),
                 Frame.Top + Snap(paint.Translation.Y.Resolve(Local.Height) ?? 0));
-            return paint is { Scale: 1, Rotation: 0 } ? move : move
-                .PreConcat(SKMatrix.CreateRotationDegrees(paint.Rotation, Local.MidX, Local.MidY))
-                .PreConcat(SKMatrix.CreateScale(paint.Scale, paint.Scale, Local.MidX, Local.MidY));
+            return paint.Scale == 1
+                ? move
+                : move.PreConcat(SKMatrix.CreateScale(paint.Scale, paint.Scale, Local.MidX, Local.MidY));
         }
     }
 

@@ -19,7 +19,7 @@ internal sealed class TreePainter(float scale, SKSizeI screen, Func<string, Pict
 
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Concat(toParent);
-        mayCache &= look is { Scale: 1, Rotation: 0 };
+        mayCache &= look.Scale == 1;
         if (mayCache && LayerOf(element) is { } layer) layer.DrawOn(canvas, own => PaintSubtree(own, element, mayCache: false));
         else PaintSubtree(canvas, element, mayCache);
     }

@@ -45,7 +45,7 @@ internal static class CssBackgrounds
         };
     }
 
-    public static Fill Fill(string text) => Call(text) switch
+    private static Fill Fill(string text) => Call(text) switch
     {
         ("url", var address) => new PictureFill(address.Trim('"', '\'')),
         ("linear-gradient", var arguments) => Linear(Split(arguments, ',')),
@@ -53,7 +53,7 @@ internal static class CssBackgrounds
         _ => throw Unsupported(text),
     };
 
-    public static BackgroundSize Size(string text) => Split(text) switch
+    private static BackgroundSize Size(string text) => Split(text) switch
     {
         ["contain" or "cover"] => new(Fit(text)),
         [var width] => new(ObjectFit.Contain, Distance(width)),
@@ -61,7 +61,7 @@ internal static class CssBackgrounds
         _ => throw Unsupported(text),
     };
 
-    public static Offset Position(string text) => Split(text) switch
+    private static Offset Position(string text) => Split(text) switch
     {
         ["top" or "bottom"] => new(Middle, Coordinate(text)),
         [var x] => new(Coordinate(x), Middle),

@@ -93,16 +93,11 @@ internal static class CssProperties
     {
         Readers["background"] = CssBackgrounds.Shorthand;
         Add("background-color", Color, (style, color) => style.Paint.BackgroundColor = color);
-        Add("background-image", text => text == "none" ? [] : List(text, CssBackgrounds.Fill),
-            (style, fills) => style.Paint.Backgrounds = fills);
-        Add("background-size", text => List(text, CssBackgrounds.Size), (style, sizes) => style.Paint.BackgroundSizes = sizes);
-        Add("background-position", text => List(text, CssBackgrounds.Position),
-            (style, positions) => style.Paint.BackgroundPositions = positions);
         Add("box-shadow", Shadows, (style, shadows) => style.Paint.Shadows = shadows);
         Add("opacity", Fraction, (style, opacity) => style.Paint.Opacity = Math.Clamp(opacity, 0, 1));
         Add("object-fit", Fit, (style, fit) => style.Paint.ObjectFit = fit);
         Add("filter", Filter, (style, filter) => (style.Paint.Grayscale, style.Paint.Brightness) = filter);
-        Add("transform", Transform, (style, all) => (style.Paint.Translation, style.Paint.Rotation, style.Paint.Scale) = all);
+        Add("transform", Transform, (style, all) => (style.Paint.Translation, style.Paint.Scale) = all);
     }
 
     private static void AddText()
@@ -112,7 +107,6 @@ internal static class CssProperties
         Add("font-size", Pixels, (style, size) => style.Text.Layout.Size = size);
         Add("font-weight", text => IsNumeric(text) ? Number(text) >= 600 : Choice(text, "bold", "normal"),
             (style, bold) => style.Text.Layout.Bold = bold);
-        Add("font-style", text => Choice(text, "italic", "normal"), (style, italic) => style.Text.Layout.Italic = italic);
         Add("letter-spacing", Pixels, (style, spacing) => style.Text.Layout.LetterSpacing = spacing);
         Add<(float Factor, float? Pixels)>("line-height", text => text.EndsWith('x') ? (1, Pixels(text)) : (Number(text), null),
             (style, height) => (style.Text.Layout.LineHeight, style.Text.Layout.FixedLineHeight) = height);
@@ -123,10 +117,7 @@ internal static class CssProperties
         Add("text-shadow", Shadows, (style, shadows) => style.Text.Shadows = shadows);
         Add("text-decoration", text => Choice(text, "underline", "none"), (style, on) => style.Text.Underlined = on);
         Add("visibility", text => Choice(text, "hidden", "visible"), (style, hidden) => style.Text.Hidden = hidden);
-        Add("pointer-events", text => Choice(text, "none", "auto"), (style, ignores) => style.Text.IgnoresPointer = ignores);
     }
-
-    private static T[] List<T>(string text, Func<string, T> read) => [.. Split(text, ',').Select(read)];
 
     private static float? Ratio(string text) => Split(text, '/') switch
     {
@@ -165,14 +156,13 @@ internal static class CssProperties
             _ => throw Unsupported(text),
         });
 
-    private static (Offset Move, float Rotation, float Scale) Transform(string text) =>
-        Calls(text).Aggregate((Move: new Offset(0, 0), Rotation: 0f, Scale: 1f),
+    private static (Offset Move, float Scale) Transform(string text) =>
+        Calls(text).Aggregate((Move: new Offset(0, 0), Scale: 1f),
             (all, call) => (call.Name, Split(call.Arguments, ',')) switch
             {
                 ("translate", [var x, var y]) => all with { Move = new(Distance(x), Distance(y)) },
                 ("translate" or "translateX", [var x]) => all with { Move = all.Move with { X = Distance(x) } },
                 ("translateY", [var y]) => all with { Move = all.Move with { Y = Distance(y) } },
-                ("rotate", [var angle]) => all with { Rotation = Degrees(angle) },
                 ("scale", [var factor]) => all with { Scale = Number(factor) },
                 _ => throw Unsupported(text),
             });

@@ -49,7 +49,7 @@ internal sealed record PaintStyle
     public Sides<SKColor?> BorderColor;
     public Sides<Length> Radius = new(0);
     public Shadow[] Shadows = [];
-    public float Opacity = 1, Grayscale, Brightness = 1, Scale = 1, Rotation;
+    public float Opacity = 1, Grayscale, Brightness = 1, Scale = 1;
     public Offset Translation = new(0, 0);
     public ObjectFit ObjectFit;
 }
@@ -61,12 +61,12 @@ internal sealed record TextStyle
     public SKColor Color = SKColors.Black;
     public Alignment Align = Alignment.Start;
     public Shadow[] Shadows = [];
-    public bool Underlined, Hidden, IgnoresPointer;
+    public bool Underlined, Hidden;
 }
 
 /// <summary>The part of a text's style that changes where its lines break.</summary>
 internal record struct TextLayoutStyle(
-    string Family, float Size, float LineHeight, bool Bold = false, bool Italic = false, bool NoWrap = false,
+    string Family, float Size, float LineHeight, bool Bold = false, bool NoWrap = false,
     bool Uppercase = false, float LetterSpacing = 0, int MaxLines = 0, float? FixedLineHeight = null)
 {
     public readonly float LinePitch => FixedLineHeight ?? MathF.Round(Size * LineHeight);

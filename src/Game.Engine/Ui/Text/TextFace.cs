@@ -20,7 +20,7 @@ internal sealed class TextFace
 
     // Fonts are not safe to share between threads, and documents may live on different ones.
     [ThreadStatic]
-    private static Dictionary<(string, float, bool, bool, float), TextFace>? faces;
+    private static Dictionary<(string, float, bool, float), TextFace>? faces;
 
     private readonly Dictionary<string, Glyph> glyphs = new(StringComparer.Ordinal);
     private readonly Dictionary<SKTypeface, SKFont> fonts = [];
@@ -30,7 +30,7 @@ internal sealed class TextFace
     private TextFace(TextLayoutStyle style)
     {
         (size, spacing) = (style.Size, style.LetterSpacing);
-        main = FontOf(Fonts.Find(style.Family, style.Bold, style.Italic));
+        main = FontOf(Fonts.Find(style.Family, style.Bold));
         BaselineBelowMiddle = -(main.Metrics.Ascent + main.Metrics.Descent) / 2;
     }
 
@@ -39,7 +39,7 @@ internal sealed class TextFace
     public static TextFace Of(TextLayoutStyle style)
     {
         faces ??= [];
-        var key = (style.Family, style.Size, style.Bold, style.Italic, style.LetterSpacing);
+        var key = (style.Family, style.Size, style.Bold, style.LetterSpacing);
         if (!faces.TryGetValue(key, out var face)) faces[key] = face = new TextFace(style);
         return face;
     }

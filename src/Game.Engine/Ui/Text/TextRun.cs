@@ -5,7 +5,7 @@ namespace Game.Engine.Ui.Text;
 /// <summary>The text of a label: a flex item that follows the label's children and that no selector can reach.</summary>
 internal sealed class TextRun : Element
 {
-    // Accents, italics and emoji reach a little beyond their line.
+    // Accents and emoji reach a little beyond their line.
     private const float OverhangInEms = 0.3f;
 
     private Paragraph? paragraph;
