@@ -11,7 +11,8 @@ internal static class MapModels
     private static readonly (string Resource, Action<Sketch, int> Draw)[] Resources =
         [("food", Nodes.Food), ("wood", Nodes.Wood), ("stone", Nodes.Stones), ("iron", Nodes.IronOre), ("gold", Nodes.GoldOre)];
 
-    private static readonly (int Size, string Suffix, double Scale)[] NodeSizes = [(1, "/1", 1.05), (2, "", 1.12), (3, "/3", 1.2)];
+    private static readonly (int Size, string Suffix, double Scale)[] NodeSizes =
+        [(1, "/1", 1.05), (2, "", 1.12), (3, "/3", 1.2)];
 
     private static readonly (string Id, Action<Sketch, bool> Draw, Color Rock, Color Accent)[] Families =
     [

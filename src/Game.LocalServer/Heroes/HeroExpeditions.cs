@@ -63,7 +63,8 @@ public static class HeroExpeditions
             Items = expedition.Ready ? expedition.Items : [],
         });
 
-    private static List<HeroExpeditionDto> Back(Player player) => player.Retinue.Expeditions.FindAll(expedition => expedition.Ready);
+    private static List<HeroExpeditionDto> Back(Player player) =>
+        player.Retinue.Expeditions.FindAll(expedition => expedition.Ready);
 
     private static void Collect(Kingdom kingdom, Player player, HeroExpeditionDto expedition)
     {
