@@ -18,8 +18,8 @@ public sealed class BadNetworkTests : ServerTest
 
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(13)]
+    [InlineData(24)]
     public async Task Nothing_is_done_twice_or_lost_and_the_client_catches_up(int seed)
     {
         using var player = eva = new Traveller(Server, seed);
