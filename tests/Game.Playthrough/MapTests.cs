@@ -82,7 +82,7 @@ public sealed class MapTests : IAsyncLifetime
         await game.ClickAsync("Los más fuertes");
         await game.ScreenshotAsync("map-hunters");
         await game.ClickAsync("Salir de caza");
-        await ShowsAsync("En camino: 5 de 5", "map-marches");
+        await ShowsAsync("En uso: 5 de 5", "map-marches");
         await game.ClickAsync("Retirar n.º 2");
         await game.WaitForTextAsync("Tus tropas vuelven");
 
@@ -230,7 +230,7 @@ public sealed class MapTests : IAsyncLifetime
         await game.WaitForTextAsync("Envías el 50 %");
         await game.ScreenshotAsync($"map-{picture}-march");
         await game.ClickAsync("Marchar");
-        await game.WaitForTextAsync("En camino:");
+        await game.WaitForTextAsync("En uso:");
     }
 
     private async Task ShowsAsync(string text, string picture)

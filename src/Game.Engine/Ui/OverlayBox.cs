@@ -9,6 +9,7 @@ namespace Game.Engine.Ui;
 public sealed class OverlayBox(Func<int, int> fontSize) : IScreenLayer
 {
     private const int Margin = 12, Padding = 8, CornerRadius = 6;
+    private const float WidestShare = 0.3f;
     private const string FontFamily = "Arial Narrow, DejaVu Sans Condensed, sans-serif";
 
     private (string Text, Display Display) shown;
@@ -31,10 +32,10 @@ public sealed class OverlayBox(Func<int, int> fontSize) : IScreenLayer
         style = new TextStyle
         {
             Layout = new(FontFamily, fontSize(display.Height), LineHeight: 1.25f, NoWrap: true),
-            Color = new SKColor(0xff, 0xff, 0xff, 0x80),
+            Color = new SKColor(0xff, 0xff, 0xff, 0x90),
         };
         var paragraph = new Paragraph(Text, style.Layout);
-        var width = Math.Min(paragraph.MaxWidth, display.Width / 2f);
+        var width = Math.Min(paragraph.MaxWidth, display.Width * WidestShare);
         lines = paragraph.Lines(width, display.Height);
 
         damage.Op(Bounds, SKRegionOperation.Union);
@@ -46,7 +47,7 @@ public sealed class OverlayBox(Func<int, int> fontSize) : IScreenLayer
     public void Paint(SKCanvas canvas, SKRegion damage)
     {
         if (!damage.Intersects(Bounds)) return;
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(0x50) };
+        using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x1c, 0x16, 0x11, 0xc8) };
         canvas.ClipRect(Bounds);
         canvas.DrawRoundRect(Bounds, CornerRadius, CornerRadius, paint);
         foreach (var (index, line) in lines.Index())

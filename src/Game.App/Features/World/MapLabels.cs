@@ -29,6 +29,7 @@ internal sealed class MapLabels(Element layer, Texts texts)
             name.Label.SetClass("map-label--mine", visual.Kind == MapVisualKind.MyCity);
             name.Label.SetClass("map-label--monster", visual.Kind == MapVisualKind.Monster);
             name.Label.SetClass("map-label--fort", MapAssets.IsFort(visual));
+            name.Label.SetClass("map-label--boss", visual.Address == ArtAddresses.Boss);
             unmet.Remove(tile);
         }
 

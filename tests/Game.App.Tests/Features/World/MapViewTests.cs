@@ -94,6 +94,25 @@ public sealed class MapViewTests : ViewTest
             .Where(label => label.IsDisplayed && label.Text.Length > 0).Select(label => label.Text);
     }
 
+    [Fact]
+    public async Task The_list_of_marches_counts_down_and_counts_a_hunt_in_heroes()
+    {
+        var id = Client.Saved(player => player.Id);
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            BusyMap.Seed(kingdom, id).SendMarches(kingdom, id);
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        await Client.ClickAsync("marches");
+        await Client.WaitForTextAsync("Héroes: 1");
+
+        Client.Skip(TimeSpan.FromMinutes(9.5));
+
+        await Client.WaitForTextAsync("De camino · 20:");
+    }
+
     private IEnumerable<Element> Shown(string className) => Client.Ui.Shown().Where(element => element.HasClass(className));
 
     private void Draw(Action<MapView> show)

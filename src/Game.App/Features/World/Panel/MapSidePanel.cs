@@ -90,6 +90,7 @@ internal sealed class MapSidePanel
     private static string? VariantOf(MapButton button) => button.Action switch
     {
         MapAction.Close or MapAction.ContestBack => "leave",
+        MapAction.Teleport => "move",
         MapAction.ContestOpen => "tab",
         MapAction.ContestAct or MapAction.ContestForm => "deed",
         MapAction.ContestUnit when button.IsPicked => "picked",

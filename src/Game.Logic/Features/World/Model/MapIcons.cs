@@ -24,7 +24,9 @@ public static class MapIcons
 
     public static string Resource(string? id) => string.IsNullOrEmpty(id) ? Loot : "UI/Resource/" + id;
 
-    public static string Troop(string? type) => string.IsNullOrEmpty(type) ? Troops : ArtAddresses.TroopPortrait(type);
+    /// <summary>A monster's ranks may be of a type that no city trains, which has no portrait.</summary>
+    public static string Troop(string type) =>
+        ModifierKeys.TroopTypes.Contains(type) ? ArtAddresses.TroopPortrait(type) : Hunt;
 
     /// <summary>For a kind of march, or of the report that it files.</summary>
     public static string Errand(string kind) => kind switch

@@ -33,7 +33,7 @@ public sealed record MapLine(string Text, MapLineKind Kind = MapLineKind.Plain, 
 
     public static MapLine Figure(string? icon, string text) => new(text, MapLineKind.Figure, icon);
 
-    public static MapLine Entry(string icon, string text) => new(text, MapLineKind.Entry, icon);
+    public static MapLine Entry(string? icon, string text) => new(text, MapLineKind.Entry, icon);
 
     public static MapLine Detail(string text) => new(text, MapLineKind.Detail);
 

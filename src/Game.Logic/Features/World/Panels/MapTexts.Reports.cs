@@ -144,8 +144,8 @@ public static partial class MapTexts
         MapLine.Under(texts.Get(MapKeys.ReportRounds), (report.Rounds ?? []).Select(round =>
         {
             var (attacker, defender) = (Dealt(round, side: 0), Dealt(round, side: 1));
-            return MapLine.Note(
-                texts.Format(key, round.Number, attacker.Damage, attacker.Kills, defender.Damage, defender.Kills));
+            return MapLine.Entry(
+                null, texts.Format(key, round.Number, attacker.Damage, attacker.Kills, defender.Damage, defender.Kills));
         }));
 
     private static (string Damage, string Kills) Dealt(ReportRoundDto round, int side)

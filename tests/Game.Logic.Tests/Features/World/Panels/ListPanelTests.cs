@@ -67,11 +67,11 @@ public sealed class ListPanelTests
     }
 
     [Theory]
-    [InlineData("hunt", "RepeatMarch, Reports, Close", "Presa abatida", "causas 30 de daño (3 bajas) y recibes 7 (0 bajas)")]
-    [InlineData("rally", "Reports, Close", "Presa abatida", "causas 30")]
-    [InlineData("attack", "Reports, Close", "Victoria", "causas 30")]
-    [InlineData("defense", "Reports, Close", "Victoria", "recibes 30 de daño (3 bajas) y causas 7")]
-    [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes: 250", "Obtienes: 250")]
+    [InlineData("hunt", "RepeatMarch, Reports, Close", "Presa abatida", "Causas 30 de daño (bajas: 3) y recibes 7 (bajas: 0)")]
+    [InlineData("rally", "Reports, Close", "Presa abatida", "Causas 30")]
+    [InlineData("attack", "Reports, Close", "Victoria", "Causas 30")]
+    [InlineData("defense", "Reports, Close", "Victoria", "Recibes 30 de daño (bajas: 3) y causas 7")]
+    [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes\n250", "Obtienes\n250")]
     public void A_report_tells_the_battle_from_the_players_side(string kind, string buttons, string first, string last)
     {
         var unit = new ReportUnitDto { Id = "archers_t1", Type = "archers", Count = 10, Left = 7 };
@@ -93,6 +93,17 @@ public sealed class ListPanelTests
         Assert.StartsWith(first, panel.Lines[0]);
         Assert.Contains(last, panel.Lines[^1]);
         Assert.Equal(kind is "attack" or "defense" ? 0 : 1, panel.Rewards.Count);
+    }
+
+    [Theory]
+    [InlineData("attack", "Tus tropas", "El enemigo")]
+    [InlineData("defense", "El enemigo", "Tus tropas")]
+    public void A_battle_between_cities_says_whose_each_army_is(string kind, string attacker, string defender)
+    {
+        ReportUnitDto unit = new() { Id = "archers_t1", Type = "archers" };
+        var report = new BattleReportDto { Summary = Summary(kind), Attacker = [unit, unit], Defender = [unit] };
+
+        Assert.Equal([attacker, "", defender], MapTexts.Report(report, Texts).Body.TakeLast(3).Select(line => line.Heading));
     }
 
     [Fact]
