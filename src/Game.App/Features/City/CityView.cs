@@ -73,6 +73,9 @@ public sealed partial class CityView : ScreenView, ICityView, IGoogleLinkView
         presenter?.Dispose();
         cameraController?.Tapped -= OnTapped;
         base.OnDestroy();
+
+        // A request that was under way still gets its answer, and must then find nothing to draw on.
+        (world, cameraController, panel) = (null, null, null);
     }
 
     private void OnTapped(Vector2 position)

@@ -68,6 +68,9 @@ public sealed partial class MapView : ScreenView, IMapView
         if (presenter is not null) services?.Session.Expired -= presenter.OnSessionExpired;
         cameraController?.Tapped -= OnTapped;
         base.OnDestroy();
+
+        // A request that was under way still gets its answer, and must then find nothing to draw on.
+        (world, cameraController, panel) = (null, null, null);
     }
 
     private void FollowCamera(MapPresenter map, MapGrid grid, CityCameraController controller)

@@ -113,6 +113,19 @@ public sealed class MapViewTests : ViewTest
         await Client.WaitForTextAsync("De camino · 20:");
     }
 
+    [Fact]
+    public async Task Leaving_a_screen_before_it_has_loaded_harms_nothing()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            await Client.ClickAsync("back");
+            await Client.ClickAsync("map");
+        }
+
+        await Client.WaitForMapAsync();
+        Assert.Empty(Client.Errors);
+    }
+
     private IEnumerable<Element> Shown(string className) => Client.Ui.Shown().Where(element => element.HasClass(className));
 
     private void Draw(Action<MapView> show)
