@@ -30,6 +30,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
 
     public static Report Run(string dataFolder)
     {
+        WarmUp.Start();
         using var own = new OwnServer(new ServerOptions(dataFolder) { Seed = 1 });
         using var pilot = new Pilot(new ClientConfig(own.Server.Address, dataFolder) { IsOwnServer = true });
         return new Benchmark(own.Server, pilot).Play();
@@ -73,6 +74,9 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         var growth = MemoryGrowth();
         process.Refresh();
         var empty = new FrameTimes(emptyFrames).Median;
+        var display = pilot.Loop.Host.Display;
+
+        // The map is judged by the worse of its two pans.
         FrameTimes[] map = [marches, crossing];
         return new Report(
             [
@@ -85,7 +89,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
                 new("memoryGrowthPercent", growth, "%", Limit: 10, Aim: 2),
             ],
             [
-                $"An empty frame (1 ×) takes {empty.TotalMilliseconds:0.00} ms. The map's figures are the worse of its two pans.",
+                $"An empty frame (1 ×) of {display.Width}×{display.Height} takes {empty.TotalMilliseconds:0.00} ms.",
                 $"Panning the city: {city}.",
                 $"Panning among the marches: {marches}.",
                 $"Panning across the world: {crossing}.",

@@ -33,6 +33,14 @@ public sealed class AssetCatalog
     /// <summary>Makes a copy of its own for the caller, at once. Throws when the address is unknown.</summary>
     public T Make<T>(string address) => (T)entries[(typeof(T), address)].Make();
 
+    /// <summary>One copy for all who ask. It outlives its last user by a while, so the next scene may find it still made.</summary>
+    internal T Share<T>(string address) where T : class
+    {
+        var entry = entries[(typeof(T), address)];
+        if (!entry.Shared.TryGetTarget(out var asset)) entry.Shared.SetTarget(asset = entry.Make());
+        return (T)asset;
+    }
+
     internal object? Acquire(Type kind, string address)
     {
         if (!entries.TryGetValue((kind, address), out var entry)) return null;
@@ -62,5 +70,7 @@ public sealed class AssetCatalog
         public object? Asset { get; set; }
 
         public int Holders { get; set; }
+
+        public WeakReference<object?> Shared { get; } = new(null);
     }
 }

@@ -8,14 +8,20 @@ public sealed class SvgPicture : Picture
 {
     private const int KeptSizes = 4;
 
-    // The document owns the recorded picture, so it has to stay alive with it.
-    private readonly SKSvg document = new();
     private readonly SKPicture recording;
 
     // Gradients and strokes are slow to paint, and a picture is shown at very few sizes.
     private readonly List<SKImage> rasters = [];
 
-    public SvgPicture(string svg) => recording = document.FromSvg(svg) ?? throw new InvalidDataException("Not an SVG picture.");
+    public SvgPicture(string svg)
+    {
+        // The document owns its picture and weighs far more, so the picture is recorded again and the document let go.
+        using var document = new SKSvg();
+        using var recorder = new SKPictureRecorder();
+        var picture = document.FromSvg(svg) ?? throw new InvalidDataException("Not an SVG picture.");
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        recording = recorder.EndRecording();
+    }
 
     public override SKSize Size => recording.CullRect.Size;
 

@@ -123,7 +123,7 @@ public sealed class UiDocument : Component, IScreenLayer
     private Picture? Background(string address)
     {
         if (!backgrounds.TryGetValue(address, out var picture) && Loop.Assets.Exists<Picture>(address))
-            backgrounds[address] = picture = Loop.Assets.Make<Picture>(address);
+            backgrounds[address] = picture = Loop.Assets.Share<Picture>(address);
         return picture;
     }
 }
