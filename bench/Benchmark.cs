@@ -30,6 +30,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
 
     public static Report Run(string dataFolder)
     {
+        NativeHeap.KeepSmall();
         WarmUp.Start();
         using var own = new OwnServer(new ServerOptions(dataFolder) { Seed = 1 });
         using var pilot = new Pilot(new ClientConfig(own.Server.Address, dataFolder) { IsOwnServer = true });

@@ -9,6 +9,7 @@ internal static class Launcher
 {
     public static bool Play(string dataFolder, string? serverUrl, CancellationToken stop)
     {
+        NativeHeap.KeepSmall();
         WarmUp.Start();
         using var own = serverUrl is null ? new OwnServer(new ServerOptions(dataFolder)) : null;
         OpenLog(dataFolder, "valdrune.log");

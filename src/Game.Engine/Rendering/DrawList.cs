@@ -12,19 +12,21 @@ public sealed class DrawList
     private List<DrawItem> items = [];
     private List<DrawItem> previous = [];
     private (Scene? Scene, long Version) gatheredFrom;
-    private Matrix4x4 viewProjection;
+    private Matrix4x4 viewProjection, previousView;
 
     public IReadOnlyList<DrawItem> Items => items;
 
     /// <summary>Gathers what the camera sees. Answers whether that differs from the last time.</summary>
     public bool Gather(Camera camera) => Gather(camera.Scene, camera.ViewProjection, castersOnly: false);
 
-    /// <summary>After a gathering that differed: the items that came or went. One that moved did both.</summary>
+    /// <summary>
+    /// After a gathering that differed: the items that came or went, but not because the view moved. One that moved did both.
+    /// </summary>
     public IEnumerable<DrawItem> Changes()
     {
         var changes = items.ToHashSet();
         changes.SymmetricExceptWith(previous);
-        return changes;
+        return changes.Where(item => IsInSight(item.Bounds, viewProjection) && IsInSight(item.Bounds, previousView));
     }
 
     /// <summary>The wanted items in drawing order, those that can share a call in one batch.</summary>
@@ -53,7 +55,7 @@ public sealed class DrawList
         var sameView = view == viewProjection;
         if (sameView && gatheredFrom == (scene, scene.Version)) return false;
 
-        (gatheredFrom, viewProjection) = ((scene, scene.Version), view);
+        (gatheredFrom, previousView, viewProjection) = ((scene, scene.Version), viewProjection, view);
         (items, previous) = (previous, items);
         items.Clear();
         Visit(scene.Root, castersOnly);
@@ -65,7 +67,7 @@ public sealed class DrawList
         if (!node.Active) return;
         if (node.Renderer is { Enabled: true } renderer
             && (!castersOnly || renderer is { CastsShadows: true, Material.Transparent: false })
-            && IsInSight(renderer))
+            && IsInSight(renderer.Bounds, viewProjection, renderer.HiddenBelow))
         {
             items.Add(new DrawItem(
                 renderer.Mesh, renderer.Material, renderer.Overrides, renderer.DrawOrder, node.WorldMatrix, renderer.Bounds));
@@ -75,9 +77,8 @@ public sealed class DrawList
         for (var i = 0; i < node.Children.Count; i++) Visit(node.Children[i], castersOnly);
     }
 
-    private bool IsInSight(MeshRenderer renderer)
+    private static bool IsInSight(Bounds bounds, in Matrix4x4 view, float hiddenBelow = 0)
     {
-        var (bounds, view) = (renderer.Bounds, viewProjection);
         var center = Vector4.Transform(bounds.Center, view);
         var extents = bounds.Extents;
         var reach = Vector4.Abs(view.X) * extents.X + Vector4.Abs(view.Y) * extents.Y + Vector4.Abs(view.Z) * extents.Z;
@@ -86,7 +87,7 @@ public sealed class DrawList
             && MathF.Abs(center.Y) - reach.Y <= edge
             && center.Z + reach.Z >= 0
             && center.Z - reach.Z <= edge
-            && reach.Y >= renderer.HiddenBelow * center.W;
+            && reach.Y >= hiddenBelow * center.W;
     }
 }
 

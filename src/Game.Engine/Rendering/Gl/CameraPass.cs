@@ -11,6 +11,7 @@ internal sealed class CameraPass(Device device, int shadowSize) : IDisposable
     private readonly ShadowMap shadows = new(device, shadowSize);
     private (Color Background, Lighting? Lighting, SKSizeI Size, float ShadowTexel) drawnWith;
     private Matrix4x4 view;
+    private bool waiting;
 
     public RenderTarget? Target { get; private set; }
 
@@ -25,16 +26,17 @@ internal sealed class CameraPass(Device device, int shadowSize) : IDisposable
         }
 
         var damage = FindDamage(camera, size);
-        if (damage.Areas.Count == 0) return false;
+        waiting = damage.Areas.Count > 0 && CompileNextShader(Target, camera);
+        if (waiting || damage.Areas.Count == 0) return false;
 
-        Target.Begin();
-        foreach (var area in damage.Areas)
+        Target.Slide(damage.Slide);
+        foreach (var band in damage.Areas.SelectMany(RenderTarget.BandsOf))
         {
-            Target.Clear(area, camera.Background);
-            Draw(visible.Batches(item => damage.AreaOf(item.Bounds).IntersectsWith(area)), camera.Scene.Lighting);
+            Target.Begin(band, camera.Background);
+            Draw(visible.Batches(item => damage.AreaOf(item.Bounds).IntersectsWith(band)), camera.Scene.Lighting);
+            Target.End(band);
         }
 
-        Target.End(damage);
         return true;
     }
 
@@ -44,6 +46,22 @@ internal sealed class CameraPass(Device device, int shadowSize) : IDisposable
         shadows.Dispose();
     }
 
+    /// <summary>
+    /// A driver may take a tenth of a second over a shader's first use. When several are new, each gets a frame of its own
+    /// and the picture waits for the last. Answers whether it has to wait.
+    /// </summary>
+    private bool CompileNextShader(RenderTarget target, Camera camera)
+    {
+        var unready = visible.Items.Where(item => !device.HasUsed(item.Material.Shader)).DistinctBy(item => item.Material.Shader);
+        if (unready.ToList() is not [var first, _, ..]) return false;
+
+        // Some drivers finish compiling only when something is drawn.
+        target.Begin(SKRectI.Create(1, 1), camera.Background);
+        Draw([[first]], camera.Scene.Lighting);
+        target.End(SKRectI.Empty);
+        return true;
+    }
+
     private PictureDamage FindDamage(Camera camera, SKSizeI size)
     {
         var changed = visible.Gather(camera) ? visible.Changes().Select(item => item.Bounds) : [];
@@ -51,7 +69,7 @@ internal sealed class CameraPass(Device device, int shadowSize) : IDisposable
         var changedShadows = shadows.Cover(camera.Scene, center, radius);
 
         var conditions = (camera.Background, camera.Scene.Lighting, size, shadows.TexelSize);
-        Matrix4x4? keptView = conditions == drawnWith ? view : null;
+        Matrix4x4? keptView = conditions == drawnWith && !waiting ? view : null;
         (drawnWith, view) = (conditions, PictureDamage.SnappedToPixels(camera.ViewProjection, size));
 
         var damage = new PictureDamage(keptView, view, size);

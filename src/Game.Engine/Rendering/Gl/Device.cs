@@ -26,6 +26,8 @@ internal sealed unsafe class Device
 
     public GL Gl { get; }
 
+    public bool HasUsed(string shader) => programs.ContainsKey(shader);
+
     public ShaderProgram Use(string shader)
     {
         if (!programs.TryGetValue(shader, out var program)) programs[shader] = program = new ShaderProgram(Gl, shader);

@@ -8,6 +8,9 @@ internal sealed unsafe class RenderTarget : IDisposable
 {
     private const uint Samples = 4;
 
+    // Samples take 32 bytes a pixel, and most frames draw only a few strips, so there is room for one band at a time.
+    private const int BandHeight = 256;
+
     private readonly Device device;
     private readonly GL gl;
     private readonly uint drawn;
@@ -35,34 +38,38 @@ internal sealed unsafe class RenderTarget : IDisposable
 
     public uint Texture => kept.Texture;
 
-    public void Begin()
+    /// <summary>Cuts an area into parts that can each be drawn in one go.</summary>
+    public static IEnumerable<SKRectI> BandsOf(SKRectI area)
     {
-        device.BeginPass(drawn, Width, Height, depthTest: true);
-        gl.Enable(EnableCap.ScissorTest);
+        for (var top = area.Top; top < area.Bottom; top += BandHeight)
+            yield return area with { Top = top, Bottom = Math.Min(top + BandHeight, area.Bottom) };
     }
 
-    /// <summary>Clears an area and confines the drawing to it.</summary>
-    public void Clear(SKRectI area, Color background)
+    public void Slide(SKPointI offset)
     {
-        gl.Scissor(area.Left, area.Top, (uint)area.Width, (uint)area.Height);
-        gl.DepthMask(true);
+        if (offset.IsEmpty) return;
+        (kept, spare) = (spare, kept);
+        var reused = SKRectI.Create(-offset.X, -offset.Y, Width, Height);
+        reused.Intersect(SKRectI.Create(Width, Height));
+        Keep(spare.Framebuffer, reused, offset);
+    }
+
+    /// <summary>Clears a band of the picture and confines the drawing to it.</summary>
+    public void Begin(SKRectI band, Color background)
+    {
+        device.BeginPass(drawn, Width, Height, depthTest: true);
+        gl.Viewport(0, -band.Top, (uint)Width, (uint)Height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(band.Left, 0, (uint)band.Width, (uint)band.Height);
         gl.ClearColor(background.R, background.G, background.B, background.A);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
-    /// <summary>Slides the kept picture and lays the newly drawn areas over it.</summary>
-    public void End(PictureDamage damage)
+    /// <summary>Lays the newly drawn band over the kept picture.</summary>
+    public void End(SKRectI band)
     {
         gl.Disable(EnableCap.ScissorTest);
-        if (!damage.Slide.IsEmpty)
-        {
-            (kept, spare) = (spare, kept);
-            var reused = SKRectI.Create(-damage.Slide.X, -damage.Slide.Y, Width, Height);
-            reused.Intersect(SKRectI.Create(Width, Height));
-            Keep(spare.Framebuffer, reused, damage.Slide);
-        }
-
-        foreach (var area in damage.Areas) Keep(drawn, area, SKPointI.Empty);
+        Keep(drawn, band with { Top = 0, Bottom = band.Height }, new SKPointI(0, band.Top));
     }
 
     public SKImage Read()
@@ -105,7 +112,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     {
         var buffer = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, storage, (uint)Width, (uint)Height);
+        gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples, storage, (uint)Width, BandHeight);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, RenderbufferTarget.Renderbuffer, buffer);
         return buffer;
     }
