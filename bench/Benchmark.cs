@@ -24,6 +24,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     private const double Megabyte = 1024 * 1024;
 
     private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(10);
+    private static readonly string[] PanelButtons = ["quests", "heroes", "inventory", "alliance", "missions", "mail", "chat"];
 
     private readonly MapGrid grid = new(GameData.Published.World);
     private readonly List<TimeSpan> emptyFrames = [];
@@ -62,6 +63,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         var signInIdle = pilot.LeaveAlone(IdleTime / 2);
 
         var home = EnterLateGame();
+        OpenPanels();
         var city = PanCity();
         var cityIdle = pilot.LeaveAlone(IdleTime);
         TimeEmptyFrames();
@@ -76,6 +78,8 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         process.Refresh();
         var empty = new FrameTimes(emptyFrames).Median;
         var display = pilot.Loop.Host.Display;
+        var longest = pilot.Longest.Where(scene => scene.Key != EmptyScene)
+            .Select(scene => $"{scene.Key} {(int)scene.Value.TotalMilliseconds} ms");
 
         // The map is judged by the worse of its two pans.
         FrameTimes[] map = [marches, crossing];
@@ -94,12 +98,12 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
                 $"Panning the city: {city}.",
                 $"Panning among the marches: {marches}.",
                 $"Panning across the world: {crossing}.",
-                $"Longest frame of the run, loading included: {pilot.Longest.Time.TotalMilliseconds:0} ms ({pilot.Longest.Scene}).",
+                $"Longest frames, first loads included: {string.Join(", ", longest)}.",
                 $"Sign-in screen: up {launch.TotalSeconds:0.0} s after launch, then {signInIdle:0.0} % of a core.",
             ]);
     }
 
-    /// <summary>Registers, then comes back to a full city with a building going up and five marches out. Answers its place.</summary>
+    /// <summary>Registers, and comes back to a full city with works under way and five marches out. Answers its place.</summary>
     private Vector3 EnterLateGame()
     {
         pilot.Fill("email", "ana@valdrune.test");
@@ -121,8 +125,18 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         return home;
     }
 
+    private void OpenPanels()
+    {
+        foreach (var button in PanelButtons)
+        {
+            pilot.Click(button);
+            pilot.Wait(SettlingFrames);
+        }
+    }
+
     private FrameTimes PanCity()
     {
+        ReloadCity();
         pilot.ClickAt(pilot.Camera.Camera.WorldToWindow(Vector3.UnitY));
         pilot.WaitUntil("the citadel's panel", () => pilot.Ui!.Root.Get<Element>("panel").IsDisplayed);
         pilot.Wait(SettlingFrames);

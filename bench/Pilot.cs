@@ -30,8 +30,8 @@ internal sealed class Pilot : IDisposable
 
     public GameLoop Loop => game.Loop;
 
-    /// <summary>The longest frame so far, and its scene.</summary>
-    public (TimeSpan Time, string Scene) Longest { get; private set; }
+    /// <summary>The longest frame so far of each scene.</summary>
+    public OrderedDictionary<string, TimeSpan> Longest { get; } = [];
 
     public UiDocument? Ui => Loop.Scene.All<UiDocument>().FirstOrDefault();
 
@@ -140,7 +140,7 @@ internal sealed class Pilot : IDisposable
         game.Window.FinishDrawing();
         var time = Stopwatch.GetElapsedTime(started);
 
-        if (time > Longest.Time) Longest = (time, Loop.Scene.Name);
+        if (time > Longest.GetValueOrDefault(Loop.Scene.Name)) Longest[Loop.Scene.Name] = time;
         return errors.TryPeek(out var error) ? throw new BenchmarkException($"The game logged an error: {error}") : time;
     }
 

@@ -33,7 +33,7 @@ public sealed class AssetCatalog
     /// <summary>Makes a copy of its own for the caller, at once. Throws when the address is unknown.</summary>
     public T Make<T>(string address) => (T)entries[(typeof(T), address)].Make();
 
-    /// <summary>One copy for all who ask. It outlives its last user by a while, so the next scene may find it still made.</summary>
+    /// <summary>One copy for all who ask. It outlives its last user by a while, so the next scene may find it made.</summary>
     internal T Share<T>(string address) where T : class
     {
         var entry = entries[(typeof(T), address)];
