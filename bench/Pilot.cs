@@ -53,7 +53,7 @@ internal sealed class Pilot : IDisposable
         for (var i = 0; i < frames; i++) PacedFrame();
     }
 
-    /// <summary>Lets the window run by itself, as it does for a player. Answers the percentage of one core that it used.</summary>
+    /// <summary>Lets the window run by itself, as it does in play. Answers the percentage of a core that it used.</summary>
     public double LeaveAlone(TimeSpan time)
     {
         var (watch, usedBefore) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);

@@ -37,6 +37,21 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void What_a_pan_brings_in_or_leaves_behind_is_no_change_but_what_moves_meanwhile_is()
+    {
+        Floor(root, new Vector3(-8, 0, 0));
+        Floor(root, new Vector3(11, 0, 0));
+        var walker = Floor(root, Vector3.Zero);
+        list.Gather(camera);
+
+        camera.Node.Position += new Vector3(3, 0, 0);
+        walker.Node.Position = Vector3.UnitX;
+        list.Gather(camera);
+
+        Assert.Equal([0f, 1f], list.Changes().Select(item => item.Bounds.Center.X).Order());
+    }
+
+    [Fact]
     public void The_picture_is_stale_only_after_a_change_in_sight()
     {
         var group = root.AddChild("Group");

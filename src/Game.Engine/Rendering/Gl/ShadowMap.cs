@@ -94,7 +94,8 @@ internal sealed unsafe class ShadowMap : IDisposable
             {
                 device.Gl.Scissor(origin.X + area.Left, origin.Y + area.Top, (uint)area.Width, (uint)area.Height);
                 device.Gl.Clear(ClearBufferMask.DepthBufferBit);
-                foreach (var batch in casters.Batches(item => damage.AreaOf(item.Bounds).IntersectsWith(area))) device.Draw(batch);
+                foreach (var batch in casters.Batches(item => damage.AreaOf(item.Bounds).IntersectsWith(area)))
+                    device.Draw(batch);
             }
         }
 
