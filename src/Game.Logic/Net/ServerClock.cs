@@ -23,11 +23,15 @@ public sealed class ServerClock(ILocalClock local)
         if (roundTrip < TimeSpan.Zero)
             return;
 
-        samples.Enqueue((serverTime - sentAt.AddTicks(roundTrip.Ticks / 2), roundTrip));
-        if (samples.Count > SamplesKept)
-            samples.Dequeue();
+        // Without a game loop to resume on, the socket's token renewal is answered on another thread than the screen's calls.
+        lock (samples)
+        {
+            samples.Enqueue((serverTime - sentAt.AddTicks(roundTrip.Ticks / 2), roundTrip));
+            if (samples.Count > SamplesKept)
+                samples.Dequeue();
 
-        // A slow answer says little about when it was stamped, so the shortest round trip wins.
-        (Offset, RoundTrip) = samples.MinBy(sample => sample.RoundTrip);
+            // A slow answer says little about when it was stamped, so the shortest round trip wins.
+            (Offset, RoundTrip) = samples.MinBy(sample => sample.RoundTrip);
+        }
     }
 }
