@@ -3,7 +3,11 @@ using Game.Shared.Combat;
 namespace Game.LocalServer.World.Battles;
 
 /// <summary>What a march fought in the wild, with its health in shares of <see cref="Guard.FullHealth"/>.</summary>
-public sealed record Foe(string Family, int Level, long HealthBefore, long HealthAfter);
+public sealed record Foe(string Family, int Level, long HealthBefore, long HealthAfter)
+{
+    /// <summary>Whether its report shows it hurt: its health reads a lower percent after the fight.</summary>
+    public bool VisiblyHurt => HealthShare.ShowsFall(HealthBefore, HealthAfter);
+}
 
 /// <summary>A battle between any number of forces a side, fought as it is made. Each force learns who fell.</summary>
 public sealed class Battle
@@ -55,6 +59,8 @@ public sealed class Battle
     {
         var march = force.March ?? throw new ArgumentException("Only a march fights the wild.", nameof(force));
         var report = ReportFor(force, march.Kind, march.To);
+        // A side that kept more of itself has not won over a foe whose health reads as it did before.
+        report.Summary.Won &= foe.VisiblyHurt;
         (report.MonsterHealthBefore, report.MonsterHealthAfter) = (foe.HealthBefore, foe.HealthAfter);
         (report.Summary.Family, report.Summary.MonsterLevel) = (foe.Family, foe.Level);
         (report.Summary.Resources, report.Summary.Items) = (march.Resources, march.Items);

@@ -5,7 +5,7 @@ namespace Game.LocalServer.World.Battles;
 /// <summary>The army of a monster, a lair or a fort. Its wounds last from battle to battle, as a share of its health.</summary>
 public sealed class Guard(List<MonsterUnitDto> packs, long health = Guard.FullHealth)
 {
-    public const long FullHealth = 10_000;
+    public const long FullHealth = HealthShare.Full;
 
     public long HealthBefore => health;
 

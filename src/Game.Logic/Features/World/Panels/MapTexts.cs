@@ -18,7 +18,7 @@ public static partial class MapTexts
     public const string TeleportTarget = "target";
 
     /// <summary>The health of a monster, lair or fort guard that is unhurt.</summary>
-    public const long FullHealth = 10_000;
+    public const long FullHealth = HealthShare.Full;
 
     public static MapObjectVisual Visual(MapObjectDto thing, Texts texts, CityCatalog? catalog = null)
     {
@@ -77,7 +77,7 @@ public static partial class MapTexts
     public static int MonsterLevel(MapObjectDto sighting) => sighting.DisplayLevel > 0 ? sighting.DisplayLevel : sighting.Level;
 
     /// <summary>Health in percent, rounded up so that nothing alive shows as 0.</summary>
-    public static int Percent(long health) => (int)((Math.Clamp(health, 0, FullHealth) * 100 + FullHealth - 1) / FullHealth);
+    public static int Percent(long health) => HealthShare.Percent(health);
 
     /// <summary>The positive amounts with their names, as one list.</summary>
     public static string Amounts(Texts texts, IReadOnlyDictionary<string, long>? amounts, Func<string, string> key) =>
