@@ -125,6 +125,26 @@ public sealed class ErrandTests : MapTest
         Assert.Equal(health, Server.Read(kingdom => kingdom.Store.Single<Boss>().Health));
     }
 
+    [Theory]
+    [InlineData(0, "Derrota", "79 % → 79 %")]
+    [InlineData(1, "Victoria", "80 % → 79 %")]
+    public async Task A_strike_at_the_boss_is_a_victory_when_the_life_it_shows_falls(long aboveMark, string verdict, string life)
+    {
+        // The troops of a young city take less than a hundredth of its life, which shows only across a mark.
+        var novice = await ArriveAsync("novice@example.com", level: 3);
+        var full = (await novice.LookAsync(Map.Boss))!.MaxAmount;
+        Server.Edit(kingdom => kingdom.Store.Single<Boss>().Health = full * 79 / 100 + aboveMark);
+        var march = await novice.MarchAsync(Map.Boss, MapAction.ComposeLess);
+        await novice.WaitForMarchesAsync();
+
+        // Most of the troops come home, which alone is no victory.
+        var report = await novice.ReadReportAsync();
+        Assert.InRange(report.Summary.Wounded, 1, march.Troops.Values.Sum() - 1);
+        Assert.Equal([verdict, $"Vida del monstruo: {life}"], novice.Panel.Body.Take(2).Select(line => line.Text));
+        await novice.Presenter.OpenReportsAsync(default);
+        Assert.Contains(verdict, novice.Panel.Body[0].Text);
+    }
+
     [Fact]
     public async Task Marches_run_their_course_while_the_server_is_stopped()
     {

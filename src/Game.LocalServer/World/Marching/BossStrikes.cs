@@ -37,9 +37,10 @@ internal static class BossStrikes
         army.SufferLosses(kingdom, GameData.Published.Marches.HuntWoundedPercent);
         player.Deeds.Record(kingdom.Now, Deeds.BossHits);
 
-        var report = battle.ReportFor(army, new Foe(Boss.Family, Level: 1, Share(boss.Health), Share(boss.Health - damage)));
-        // Nobody is expected to outlast the boss: coming home with troops is a victory.
-        report.Summary.Won = march.Troops.Count > 0;
+        var foe = new Foe(Boss.Family, Level: 1, Share(boss.Health), Share(boss.Health - damage));
+        var report = battle.ReportFor(army, foe);
+        // Nobody is expected to outlast the boss: a strike wins by taking a share of its life that the report shows.
+        report.Summary.Won = foe.VisiblyHurt;
         march.ReportId = Report.File(kingdom, player, report);
         boss.Hurt(kingdom, player, damage);
     }
