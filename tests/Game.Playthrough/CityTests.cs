@@ -30,6 +30,9 @@ public class CityTests
         await game.LocateAsync("Reclamar");
         await game.ClickAsync("quests");
         await game.ScreenshotAsync("city-quests");
+        await game.PressAsync(Key.Escape);
+        await game.WaitAsync("Escape to close the quests", loop =>
+            !loop.Scene.All<UiDocument>().Single().Root.Get<Element>("panel").IsDisplayed);
         await game.ClickAsync("guide-action");
         await game.WaitForTextAsync("Casi todas las obras piden madera");
 

@@ -7,6 +7,7 @@ namespace Game.Engine.Ui.Input;
 internal sealed class KeyboardRouter(UiDocument document)
 {
     private const string FormClass = "form", MainButtonClass = "button--primary", ModalClass = "modal";
+    private const string CloseButtonClass = "button--close";
 
     private SKRectI? textInputArea;
 
@@ -32,7 +33,7 @@ internal sealed class KeyboardRouter(UiDocument document)
             case Key.Tab: return MoveFocus(key.Modifiers.HasFlag(KeyModifiers.Shift) ? -1 : 1);
             case Key.Enter or Key.Space when Focused is Button: Focused.Click(); return true;
             case Key.Enter when Focused is not null: MainButtonOf(Focused)?.Click(); return true;
-            case Key.Escape when Focused is not null: Focus(null); return true;
+            case Key.Escape: return StepBack();
             default: return false;
         }
     }
@@ -58,6 +59,23 @@ internal sealed class KeyboardRouter(UiDocument document)
         field.Composition = "";
         field.Line.ShowCaret();
     }
+
+    /// <summary>Escape first leaves a field; otherwise it presses the close button in view, as a click would.</summary>
+    private bool StepBack()
+    {
+        if (Focused is not TextField && CloseButton() is { } close)
+        {
+            close.Click();
+            return true;
+        }
+
+        if (Focused is null) return false;
+        Focus(null);
+        return true;
+    }
+
+    private Button? CloseButton() =>
+        Scope.Descendants().OfType<Button>().LastOrDefault(button => button.HasClass(CloseButtonClass) && button.IsDisplayed);
 
     private static Button? MainButtonOf(Element element) =>
         element.SelfAndAncestors().FirstOrDefault(each => each.HasClass(FormClass))

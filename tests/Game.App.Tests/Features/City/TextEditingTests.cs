@@ -69,7 +69,7 @@ public sealed class TextEditingTests : ViewTest
         Client.Skip(TimeSpan.FromSeconds(1));
         await Client.LocateAsync("Enviar");
         await Client.PressAsync(Key.Escape);
-        await Client.WaitAsync("the draft to be kept", _ => !IsComposing && Field.Value == "Buenos");
+        await Client.WaitAsync("the draft to be kept", _ => !IsComposing && Field is { IsDisplayed: true, Value: "Buenos" });
 
         await Client.ClickAsync("panel-input-0");
         await Client.TypeAsync(" días");

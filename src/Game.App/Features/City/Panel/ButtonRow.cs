@@ -13,6 +13,7 @@ internal sealed class ButtonRow(Element container, PanelContext context, Action<
         buttons.Show(actions, (button, action) =>
         {
             PanelContext.Show(button, action);
+            // Escape presses the button that carries this class.
             button.SetClass("button--close", action.Action == PanelAction.Close);
             button.SetClass("button--step", action.Action == PanelAction.SelectTech);
         });

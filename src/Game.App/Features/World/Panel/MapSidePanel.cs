@@ -84,6 +84,7 @@ internal sealed class MapSidePanel
         (button.UserData, button.Text) = (action, action.Label);
         button.SetClass(
             "button--primary", action.Action is MapAction.EnterCity or MapAction.Teleport or MapAction.Compose or MapAction.Send);
+        button.SetClass("button--close", action.Action == MapAction.Close); // what Escape presses
         button.SetVariant("map-button--", VariantOf(action));
     }
 

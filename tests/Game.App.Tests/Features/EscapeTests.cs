@@ -1,0 +1,74 @@
+using Game.LocalServer.World;
+
+namespace Game.App.Tests.Features;
+
+/// <summary>Escape on the city and the map, with their presenters and a real server.</summary>
+public sealed class EscapeTests : ViewTest
+{
+    private Element Panel => Client.Ui.Root.Get<Element>("panel");
+
+    private string? Open => Panel.IsDisplayed ? Panel.Get<Label>("panel-title").Text : null;
+
+    [Fact]
+    public async Task Escape_steps_back_one_level_as_the_close_button_does()
+    {
+        await Client.EnterGrownCityAsync();
+        var id = Client.Saved(player => player.Id);
+        var rival = default(Tile);
+        Server.Edit(kingdom => rival = BusyMap.Seed(kingdom, id).Rival);
+        await Client.OpenBuildingAsync("citadel");
+        await EscapeAsync(to: null);
+
+        await Client.ClickAsync("inventory");
+        await Client.ClickAsync("Otros");
+        await Client.ClickAsync("Abrir");
+        await Client.WaitAsync("the chests' bulk view", _ => Open == "Abrir cofres");
+        await EscapeAsync(to: "Bolsa");
+        await EscapeAsync(to: null);
+
+        await Client.OpenMapAsync();
+        await Client.TapAsync(rival);
+        await Client.ClickAsync("Ver perfil");
+        await Client.LocateAsync("Denunciar");
+        await Client.PressAsync(Key.Escape);
+        await Client.WaitForSceneAsync(SceneNames.Map);
+        await Client.LocateAsync("Atacar");
+    }
+
+    [Fact]
+    public async Task In_the_social_panel_escape_leaves_the_field_before_it_closes_the_panel()
+    {
+        await Client.EnterNewCityAsync();
+        await Client.ClickAsync("alliance");
+        await Client.FillAsync("panel-input-0", "Lobos");
+
+        await EscapeAsync(to: "Alianza");
+        Assert.Equal((null, "Lobos"), (Client.Ui.Focused, Panel.Get<TextField>("panel-input-0").Value));
+        await EscapeAsync(to: null);
+    }
+
+    [Fact]
+    public async Task On_the_map_escape_leaves_the_field_then_closes_the_panel_and_then_does_nothing()
+    {
+        await Client.EnterNewCityAsync();
+        await Client.OpenMapAsync();
+        await Client.GoToAsync(80, 80);
+        await Client.WaitForTextAsync("Guarnición");
+        var title = Open;
+        Assert.NotNull(title);
+        Assert.IsType<TextField>(Client.Ui.Focused);
+
+        await EscapeAsync(to: title);
+        Assert.Null(Client.Ui.Focused);
+        await EscapeAsync(to: null);
+        await EscapeAsync(to: null);
+        Assert.Equal(SceneNames.Map, Client.Loop.Scene.Name);
+    }
+
+    /// <summary>Presses Escape and waits for the panel that it leaves open, if any.</summary>
+    private async Task EscapeAsync(string? to)
+    {
+        await Client.PressAsync(Key.Escape);
+        await Client.WaitAsync($"the panel {to ?? "to close"}", _ => Open == to);
+    }
+}
