@@ -5,11 +5,14 @@ using Microsoft.AspNetCore.Http;
 
 namespace Game.LocalServer.Hosting;
 
-/// <summary>Serves a socket: one authentication message in, then events and pings out until its token expires.</summary>
+/// <summary>
+/// Serves a socket: one authentication message in, then events and pings out until its token expires or either side closes.
+/// </summary>
 internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvider time)
 {
     private static readonly TimeSpan AuthTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan CloseTimeout = TimeSpan.FromSeconds(5);
 
     public static bool Accepts(HttpContext context) =>
         context.WebSockets.IsWebSocketRequest && context.Request.Path == ApiRoutes.Realtime;
@@ -27,7 +30,8 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
         }
     }
 
-    private static async Task<ReadOnlyMemory<byte>> ReceiveAsync(WebSocket socket, CancellationToken aborted)
+    // None when the client closed instead of saying who it is.
+    private static async Task<ReadOnlyMemory<byte>?> ReceiveAsync(WebSocket socket, CancellationToken aborted)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(aborted);
         patience.CancelAfter(AuthTimeout);
@@ -35,6 +39,8 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
         for (var length = 0; length < buffer.Length;)
         {
             var part = await socket.ReceiveAsync(buffer.AsMemory(length), patience.Token);
+            if (part.MessageType == WebSocketMessageType.Close)
+                return null;
             length += part.Count;
             if (part.EndOfMessage)
                 return buffer.AsMemory(0, length);
@@ -51,7 +57,13 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
         Grant grant;
         try
         {
-            var hello = Wire.Read<RealtimeAuthMessage>(await ReceiveAsync(socket, aborted));
+            if (await ReceiveAsync(socket, aborted) is not { } text)
+            {
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, aborted);
+                return;
+            }
+
+            var hello = Wire.Read<RealtimeAuthMessage>(text);
             grant = steward.Run(kingdom => Sessions.Authenticate(kingdom, hello.Token));
         }
         catch (Refusal refusal)
@@ -64,6 +76,8 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
         var subscription = new Subscription(grant.Account, grant.Session);
         subscription.Send(Message(RealtimeProtocol.AuthOk));
         hub.Add(subscription);
+        using var leaving = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        var listening = ListenAsync(socket, subscription, leaving.Token);
         try
         {
             await RelayAsync(socket, subscription, grant.AccessExpiresAt, aborted);
@@ -71,6 +85,26 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
         finally
         {
             hub.Remove(subscription);
+            // After our close the client answers it or drops the connection, which ends the reading; cutting the
+            // reading short would reset the connection under the close frame. A client that does neither is cut later.
+            leaving.CancelAfter(CloseTimeout);
+            await listening.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
+    }
+
+    // Reads in small pieces and drops them: a client has nothing to say after its token, so no frame is kept,
+    // whatever its size, and none costs it its pushes. Only its close, or the end of its connection, counts.
+    private static async Task ListenAsync(WebSocket socket, Subscription subscription, CancellationToken leaving)
+    {
+        try
+        {
+            var scrap = new byte[RealtimeProtocol.MaxClientMessageBytes];
+            while ((await socket.ReceiveAsync(scrap, leaving)).MessageType != WebSocketMessageType.Close)
+                continue;
+        }
+        finally
+        {
+            subscription.Close((int)WebSocketCloseStatus.NormalClosure);
         }
     }
 
@@ -80,8 +114,19 @@ internal sealed class RealtimeEndpoint(Steward steward, PushHub hub, TimeProvide
         using var left = aborted.Register(() => subscription.Close((int)WebSocketCloseStatus.NormalClosure));
         using var heartbeat = time.CreateTimer(_ => Beat(), null, PingInterval, PingInterval);
         await foreach (var message in subscription.Messages)
+        {
+            // A client that closed gets its answer before anything else that waits for it.
+            if (socket.State != WebSocketState.Open)
+                break;
             await SendAsync(socket, message, aborted);
-        await socket.CloseOutputAsync(subscription.CloseStatus, null, aborted);
+        }
+
+        // Forgotten before the close goes out, so that no push is meant for a socket its client saw close.
+        hub.Remove(subscription);
+        if (socket.State == WebSocketState.CloseReceived)
+            await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, aborted);
+        else if (socket.State == WebSocketState.Open)
+            await socket.CloseOutputAsync(subscription.CloseStatus, null, aborted);
 
         void Beat()
         {

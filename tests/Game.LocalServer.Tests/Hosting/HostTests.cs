@@ -92,6 +92,47 @@ public sealed class HostTests : ServerTest
         Assert.Equal(RealtimeProtocol.CloseTokenExpired, await CloseStatusAsync(third));
     }
 
+    [Fact]
+    public async Task A_client_that_closes_is_answered_at_once_and_forgotten()
+    {
+        using var stranger = await Ana.OpenAsync();
+        await CloseAsync(stranger);
+
+        using var socket = await ConnectAsync();
+        Assert.True(Server.Read(kingdom => kingdom.IsConnected(Ana.Id)));
+        await CloseAsync(socket);
+        Assert.False(Server.Read(kingdom => kingdom.IsConnected(Ana.Id)));
+    }
+
+    [Fact]
+    public async Task What_a_client_says_after_its_token_is_ignored()
+    {
+        using var socket = await ConnectAsync();
+        await socket.SendAsync("{\"type\":\"auth\"}"u8.ToArray(), WebSocketMessageType.Text, endOfMessage: true, default);
+        await socket.SendAsync(new byte[1 << 20], WebSocketMessageType.Binary, endOfMessage: true, default);
+
+        Server.Edit(kingdom => kingdom.Push(Ana.Id, RealtimeProtocol.RallyChanged));
+        Assert.Equal(RealtimeProtocol.RallyChanged, (await RawClient.ReceiveAsync(socket))?.Type);
+        await CloseAsync(socket);
+    }
+
+    [Fact]
+    public async Task A_stopping_server_closes_its_sockets()
+    {
+        using var socket = await ConnectAsync();
+        var closed = CloseStatusAsync(socket);
+        await Server.StopAsync();
+        Assert.Equal((int)WebSocketCloseStatus.EndpointUnavailable, await closed);
+    }
+
+    // The server has to answer within the time, or the close fails.
+    private static async Task CloseAsync(ClientWebSocket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
+        Assert.Equal(WebSocketCloseStatus.NormalClosure, socket.CloseStatus);
+    }
+
     private static async Task<int?> CloseStatusAsync(WebSocket socket)
     {
         while (await RawClient.ReceiveAsync(socket) is not null)
@@ -99,7 +140,7 @@ public sealed class HostTests : ServerTest
         return (int?)socket.CloseStatus;
     }
 
-    private async Task<WebSocket> ConnectAsync()
+    private async Task<ClientWebSocket> ConnectAsync()
     {
         var socket = await Ana.ConnectAsync();
         Assert.Equal(RealtimeProtocol.AuthOk, (await RawClient.ReceiveAsync(socket))?.Type);

@@ -65,11 +65,18 @@ public sealed class RawClient(TestServer server)
     public Task<RawAnswer> RefreshAsync(string refreshToken, string device = Device) =>
         PostAsync(ApiRoutes.Auth.Refresh, new RefreshRequest { RefreshToken = refreshToken, DeviceId = device });
 
-    /// <summary>Opens a socket and sends the authentication message, or another text in its place.</summary>
-    public async Task<WebSocket> ConnectAsync(string? hello = null)
+    /// <summary>Opens a socket that has said nothing yet.</summary>
+    public async Task<ClientWebSocket> OpenAsync()
     {
         var socket = new ClientWebSocket();
         await socket.ConnectAsync(new UriBuilder(server.Address + ApiRoutes.Realtime) { Scheme = "ws" }.Uri, default);
+        return socket;
+    }
+
+    /// <summary>Opens a socket and sends the authentication message, or another text in its place.</summary>
+    public async Task<ClientWebSocket> ConnectAsync(string? hello = null)
+    {
+        var socket = await OpenAsync();
         hello ??= JsonSerializer.Serialize(new RealtimeAuthMessage { Token = Tokens.AccessToken }, JsonSerializerOptions.Web);
         await socket.SendAsync(Encoding.UTF8.GetBytes(hello), WebSocketMessageType.Text, endOfMessage: true, default);
         return socket;

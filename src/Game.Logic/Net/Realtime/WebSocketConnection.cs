@@ -53,11 +53,21 @@ public sealed class WebSocketConnection(WebSocketConnector? connect = null) : IR
 
     public void Dispose() => socket?.Dispose();
 
-    private static async Task<WebSocket> OpenAsync(Uri address, CancellationToken cancellation)
+    /// <summary>The platform socket that the default connection opens, not yet connected.</summary>
+    public static ClientWebSocket NewSocket(Uri address)
     {
         var client = new ClientWebSocket();
         if (address.IsLoopback)
             client.Options.Proxy = null;
+        // The client says nothing after its token, not even the platform's unasked pongs: the watchdog finds a dead
+        // socket by the server's own pings.
+        client.Options.KeepAliveInterval = TimeSpan.Zero;
+        return client;
+    }
+
+    private static async Task<WebSocket> OpenAsync(Uri address, CancellationToken cancellation)
+    {
+        var client = NewSocket(address);
         try
         {
             await client.ConnectAsync(address, cancellation);

@@ -14,6 +14,16 @@ public sealed class WebSocketConnectionTests
     public Task One_byte_over_the_cap_fails_the_connection() =>
         Assert.ThrowsAsync<IOException>(() => ReceiveAsync(WebSocketConnection.MaxMessageBytes + 1, WebSocketMessageType.Text));
 
+    // The platform would otherwise send a pong every half minute, where the client is to send nothing but its token.
+    [Theory]
+    [InlineData("ws://127.0.0.1:5000/ws")]
+    [InlineData("wss://valdrune.test/ws")]
+    public void The_platform_socket_keeps_no_time_of_its_own(string address)
+    {
+        using var socket = WebSocketConnection.NewSocket(new Uri(address));
+        Assert.Equal(TimeSpan.Zero, socket.Options.KeepAliveInterval);
+    }
+
     private static async Task<string?> ReceiveAsync(int bytes, WebSocketMessageType type)
     {
         var wire = new MemoryStream();
