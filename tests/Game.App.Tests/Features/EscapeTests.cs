@@ -65,6 +65,22 @@ public sealed class EscapeTests : ViewTest
         Assert.Equal(SceneNames.Map, Client.Loop.Scene.Name);
     }
 
+    [Fact]
+    public async Task In_an_account_form_escape_leaves_the_field_then_steps_back_then_closes()
+    {
+        await Client.EnterNewCityAsync();
+        await Client.ClickAsync("account");
+        await Client.ClickAsync("Cambiar contraseña");
+        await Client.WaitAsync("a field of the new step", _ => Client.Ui.Focused is TextField);
+
+        await Client.PressAsync(Key.Escape);
+        await Client.WaitAsync("the field to let go", _ => Client.Ui.Focused is null);
+        await Client.PressAsync(Key.Escape);
+        await Client.LocateAsync("Cerrar sesión");
+        await Client.PressAsync(Key.Escape);
+        await Client.WaitAsync("the form to close", _ => !Client.Ui.Root.Get<Element>("form-overlay").IsDisplayed);
+    }
+
     /// <summary>Presses Escape and waits for the panel that it leaves open, if any.</summary>
     private async Task EscapeAsync(string? to)
     {
