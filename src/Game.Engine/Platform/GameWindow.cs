@@ -20,9 +20,6 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private const int MinimisedWaitMs = 100;
     private const float UsualRefreshRate = 60;
 
-    // Leaves room for the title bar.
-    private const float ScreenShare = 0.9f;
-
     private readonly SDL_Window* window;
     private readonly Renderer renderer;
     private readonly SdlInput input = new();
@@ -34,7 +31,10 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private GameWindow(SDL_Window* window, WindowOptions options)
     {
         this.window = window;
-        SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
+        // A small screen may leave less room than the minimum, and a window must not open larger than its screen.
+        int width, height;
+        SDL_GetWindowSize(window, &width, &height);
+        SDL_SetWindowMinimumSize(window, Math.Min(MinimumWidth, width), Math.Min(MinimumHeight, height));
         SDL_GL_SetSwapInterval(options.VSync ? 1 : 0);
         if (options.Icon is not null) SetIcon(options.Icon);
         renderer = new Renderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
@@ -65,12 +65,27 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var scale = OpeningScale(options);
-        var window = SDL_CreateWindow(options.Title, (int)(options.Width * scale), (int)(options.Height * scale),
+
+        // Hidden until placed, so that it never shows first where the library would have put it.
+        var screen = SDL_GetPrimaryDisplay();
+        var opening = OpeningBoundsOn(screen, options, new WindowFrame());
+        var window = SDL_CreateWindow(options.Title, opening.Width, opening.Height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window is null || SDL_GL_CreateContext(window) is null)
             throw Failure($"El juego necesita OpenGL 3.3 y este equipo no lo ofrece ({SDL_GetError()}).");
+        SDL_SetWindowPosition(window, opening.Left, opening.Top);
+        SDL_ShowWindow(window);
+
+        // A frame that the desktop added, or may have added without saying, can push the window off its room.
+        if (FrameOf(window) is var frame && frame != new WindowFrame())
+        {
+            var framed = OpeningBoundsOn(screen, options, frame);
+            SDL_SetWindowSize(window, framed.Width, framed.Height);
+            SDL_SetWindowPosition(window, framed.Left, framed.Top);
+            SDL_SyncWindow(window);
+        }
+
         return new GameWindow(window, options);
     }
 
@@ -143,15 +158,23 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         SDL_Quit();
     }
 
-    /// <summary>Grows the window with the screen's density, but never beyond the screen.</summary>
-    private static float OpeningScale(WindowOptions options)
+    private static SKRectI OpeningBoundsOn(SDL_DisplayID screen, WindowOptions options, WindowFrame? frame)
     {
-        var screen = SDL_GetPrimaryDisplay();
-        var scale = SDL_GetDisplayContentScale(screen);
         SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(screen, &room))
-            scale = MathF.Min(scale, ScreenShare * MathF.Min((float)room.w / options.Width, (float)room.h / options.Height));
-        return MathF.Max(1, scale);
+        if (!SDL_GetDisplayUsableBounds(screen, &room) && !SDL_GetDisplayBounds(screen, &room))
+            room = new SDL_Rect { w = options.Width, h = options.Height };
+        var scale = SDL_GetDisplayContentScale(screen);
+        return OpeningBounds.Fit(SKRectI.Create(room.x, room.y, room.w, room.h), scale > 0 ? scale : 1,
+            new SKSizeI(options.Width, options.Height), frame);
+    }
+
+    /// <summary>The title bar and borders, which the desktop draws only once a window is shown.</summary>
+    private static WindowFrame? FrameOf(SDL_Window* window)
+    {
+        int top, left, bottom, right;
+        return SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right)
+            ? new WindowFrame(left, top, right, bottom)
+            : null;
     }
 
     private static PlatformException Failure(string message)
