@@ -39,9 +39,17 @@ public sealed class TextsTests
         Assert.Equal(["Ocupado", "Vaya"], [texts.Error(ErrorCodes.SlotBusy), texts.Error(ErrorCodes.NotFound)]);
 
     [Fact]
+    public void The_fixed_list_holds_its_keys_once_and_leaves_the_extra_ones_out()
+    {
+        Assert.Distinct(TextKeys.All);
+        Assert.Empty(TextKeys.All.Intersect(ExtraKeys.All));
+        Assert.Equal(354 + 75, TextKeys.All.Count - SocialKeys.All.Count); // the constants, then the keys built for known ids
+    }
+
+    [Fact]
     public void Every_fixed_key_and_error_code_has_a_shipped_text()
     {
-        var keys = TextKeys.All.Concat(KeyLists.ConstantsOf(typeof(ErrorCodes)).Select(Texts.ErrorKey));
+        var keys = TextKeys.All.Concat(ExtraKeys.All).Concat(KeyLists.ConstantsOf(typeof(ErrorCodes)).Select(Texts.ErrorKey));
 
         TestTexts.AssertComplete(keys.Where(key => !TestTexts.Spanish.Has(key)).Select(TestTexts.Spanish.Get));
     }
