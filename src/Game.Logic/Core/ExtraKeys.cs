@@ -1,6 +1,6 @@
 namespace Game.Logic.Core;
 
-/// <summary>The keys that the client reads beyond <see cref="TextKeys.All"/>, so that the table can be checked for them too.</summary>
+/// <summary>The keys that the client reads beyond <see cref="TextKeys.All"/>, so that a table is checked for them too.</summary>
 public static class ExtraKeys
 {
     public const string BootFailed = "boot.failed";

@@ -80,9 +80,9 @@ public sealed class ApiClient(
 
         var seconds = options.FirstRetryDelay.TotalSeconds * Math.Pow(2, attempt - 1);
         // However many digits the server writes, it asks for a wait; the cap below shortens it.
+        var header = answer.Header("Retry-After");
         if (answer.Status == HttpStatus.TooManyRequests
-            && BigInteger.TryParse(answer.Header("Retry-After"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var asked)
-            && asked > 0)
+            && BigInteger.TryParse(header, NumberStyles.Integer, CultureInfo.InvariantCulture, out var asked) && asked > 0)
         {
             seconds = (double)asked;
         }
