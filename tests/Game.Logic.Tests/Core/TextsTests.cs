@@ -34,6 +34,27 @@ public sealed class TextsTests
         Assert.Equal("1,234,567 y 0.5", texts.Format("score", 1_234_567L, 0.5));
     }
 
+    [Theory]
+    [InlineData("score", new object[] { 1, 2 }, "1 y 2")]
+    [InlineData("score", new object[] { 1, 2, 3 }, null)] // drops the third
+    [InlineData("score", new object[] { 1 }, null)] // asks for a second
+    [InlineData("pair", new object[] { 1, 2 }, null)] // reads {1} alone
+    [InlineData("twice", new object[] { 7 }, "7-7")]
+    [InlineData("missing", new object[] { 7 }, "[missing]")]
+    public void A_strict_table_refuses_a_text_that_does_not_take_every_argument(string key, object[] args, string? shown)
+    {
+        var strict = new Texts(
+            new Dictionary<string, string> { ["score"] = "{0} y {1}", ["pair"] = "{1}", ["twice"] = "{0}-{0}" }, strict: true);
+
+        if (shown is null)
+            Assert.Contains($"\"{key}\"", Assert.Throws<FormatException>(() => strict.Format(key, args)).Message);
+        else
+            Assert.Equal(shown, strict.Format(key, args));
+    }
+
+    [Fact]
+    public void The_games_table_lets_a_text_drop_an_argument() => Assert.Equal("Hacha", texts.Format("item.axe", 1, 2));
+
     [Fact]
     public void An_error_without_a_text_reads_as_the_unknown_one() =>
         Assert.Equal(["Ocupado", "Vaya"], [texts.Error(ErrorCodes.SlotBusy), texts.Error(ErrorCodes.NotFound)]);
