@@ -42,7 +42,7 @@ public sealed class GameBootstrap(UiDocument ui, ClientConfig config) : Componen
             var texts = Texts.FromJson(new JsonCodec(), config.Texts);
             BindLoadingLabels(ui.Root, texts);
             var status = ui.Root.Get<Label>("boot-status");
-            status.Text = texts.Format(TextKeys.BootFailed, refusal.Message);
+            status.Text = texts.Format(ExtraKeys.BootFailed, refusal.Message);
             status.AddClass("boot__status--failed");
             return null;
         }

@@ -21,7 +21,8 @@ public static class Contributions
         if (tech.Points < step.Points)
             return;
         (tech.Level, tech.Points) = (tech.Level + 1, tech.Points - step.Points);
-        alliance.Tell(kingdom, RealtimeProtocol.AllianceChanged, new() { Kind = "tech" });
+        // The notice thanks the member whose gift finished the level.
+        alliance.Tell(kingdom, RealtimeProtocol.AllianceChanged, new() { Kind = "tech", Name = player.Name });
     }
 
     public static void Buy(Kingdom kingdom, Player player, AllianceShopRequest request)

@@ -12,7 +12,6 @@ public static partial class TextKeys
     public const string BootKicker = "boot.kicker";
     public const string BootTitle = "boot.title";
     public const string BootLoading = "boot.loading";
-    public const string BootFailed = "boot.failed";
 
     public const string LoginTitle = "login.title";
     public const string LoginEmail = "login.email";
@@ -63,10 +62,11 @@ public static partial class TextKeys
 
     private static readonly string[] StoryHeroes = ["sorel", "yaren", "bruna", "iselda", "corvin", "maela", "ottar", "nadir"];
 
-    /// <summary>Every fixed key, so that a text table can be checked for gaps.</summary>
+    /// <summary>Every fixed key, so that a text table can be checked for gaps; <see cref="ExtraKeys"/> lists the rest.</summary>
     public static IReadOnlyList<string> All { get; } =
     [
-        .. KeyLists.ConstantsOf(typeof(TextKeys)),
+        // Only the Android composer shows the chat's "done" caption, so it is counted among the extra keys.
+        .. KeyLists.ConstantsOf(typeof(TextKeys)).Where(key => key != ChatEditDone),
         .. KeyLists.Each(Modifier, "construction.speed.pct", "training.speed.pct", "training.batch.pct", "research.speed.pct"),
         .. KeyLists.Each(InventoryTab, "speedups", "resources", "heroes", "equipment", "other"),
         .. StoryHeroes.Select(HeroStory),

@@ -3,9 +3,14 @@ using System.Globalization;
 namespace Game.Logic.Core;
 
 /// <summary>Everything the player reads, by key. A gap in the table appears on screen as "[key]" instead of throwing.</summary>
-public sealed class Texts(IReadOnlyDictionary<string, string> entries)
+/// <param name="strict">
+/// Refuse a text that leaves out an argument of its call, as well as one that asks for more. The game lets a text drop an
+/// argument; the tests' tables do not, so that a text which loses what its call hands it fails there instead of reading short.
+/// </param>
+public sealed class Texts(IReadOnlyDictionary<string, string> entries, bool strict = false)
 {
-    public static Texts FromJson(IJson json, string text) => new(json.Deserialize<Dictionary<string, string>>(text) ?? []);
+    public static Texts FromJson(IJson json, string text, bool strict = false) =>
+        new(json.Deserialize<Dictionary<string, string>>(text) ?? [], strict);
 
     public static string ErrorKey(string code) => "error." + code;
 
@@ -13,7 +18,13 @@ public sealed class Texts(IReadOnlyDictionary<string, string> entries)
 
     public bool Has(string key) => TryGet(key, out _);
 
-    public string Format(string key, params object?[] args) => string.Format(CultureInfo.InvariantCulture, Get(key), args);
+    public string Format(string key, params object?[] args)
+    {
+        var found = TryGet(key, out var text);
+        if (strict && found)
+            ArgumentUse.RefuseUnused(key, text, args);
+        return string.Format(CultureInfo.InvariantCulture, found ? text : $"[{key}]", args);
+    }
 
     public string Error(string code) => TryGet(ErrorKey(code), out var text) ? text : Get(ErrorKey(ErrorCodes.Unknown));
 

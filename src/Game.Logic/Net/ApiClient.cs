@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Game.Logic.Net;
 
@@ -78,10 +79,12 @@ public sealed class ApiClient(
             return null;
 
         var seconds = options.FirstRetryDelay.TotalSeconds * Math.Pow(2, attempt - 1);
+        // However many digits the server writes, it asks for a wait; the cap below shortens it.
+        var header = answer.Header("Retry-After");
         if (answer.Status == HttpStatus.TooManyRequests
-            && int.TryParse(answer.Header("Retry-After"), CultureInfo.InvariantCulture, out var asked) && asked > 0)
+            && BigInteger.TryParse(header, NumberStyles.Integer, CultureInfo.InvariantCulture, out var asked) && asked > 0)
         {
-            seconds = asked;
+            seconds = (double)asked;
         }
         return TimeSpan.FromSeconds(Math.Min(seconds, options.MaxRetryDelay.TotalSeconds));
     }

@@ -26,7 +26,7 @@ internal sealed partial class Wiretap(HeadlessGame game) : IHttpTransport
         var sockets = new WebSocketConnectionFactory((_, _) => throw new IOException("No socket."));
         var platform = new ClientPlatform(tap, json, tokens, new MonotonicClock(game.Server.Clock), new TaskDelay(), sockets);
         var options = new ApiClientOptions { BaseUrl = config.ServerBaseUrl };
-        GameServices.Install(new ClientServices(platform, options, Texts.FromJson(json, config.Texts)), game.Loop);
+        GameServices.Install(new ClientServices(platform, options, ShippedTexts.Spanish), game.Loop);
         return tap;
     }
 

@@ -7,5 +7,6 @@ namespace Game.App.Tests.Support;
 /// <summary>The text table that the game ships.</summary>
 public static class ShippedTexts
 {
-    public static Texts Spanish { get; } = Texts.FromJson(new JsonCodec(), ContentFolder.ReadText("texts/es.json"));
+    /// <summary>Strict, so that a text which drops an argument of its call fails whichever test formats it.</summary>
+    public static Texts Spanish { get; } = Texts.FromJson(new JsonCodec(), ContentFolder.ReadText("texts/es.json"), strict: true);
 }

@@ -158,6 +158,7 @@ public sealed class AllianceTests : SocialTest
             await eva.DoAsync(Donate, "alliance_builders");
         Assert.Equal(wood - 1_000, Stock(eva.City, "wood"));
         await leo.UntilAsync(() => leo.City.Modifiers.GetValueOrDefault(ModifierKeys.ConstructionSpeed) == speed + 2);
+        await leo.UntilAsync(() => leo.View.Message.Contains("Gracias a Eva"));
 
         await eva.DoAsync(Tab, SocialTabs.Shop);
         await eva.DoAsync(Buy, "chest_resources");

@@ -17,7 +17,11 @@ public sealed class ApiClientTests
     [InlineData(503, "4", new[] { 0, 0.5, 1.5 })]
     [InlineData(429, "4", new[] { 0.0, 4, 8 })]
     [InlineData(429, "30", new[] { 0.0, 10, 20 })]
+    [InlineData(429, "99999999999", new[] { 0.0, 10, 20 })] // too many digits for an int: still a wait, capped
+    [InlineData(429, "100000000000000000000000000000", new[] { 0.0, 10, 20 })]
     [InlineData(429, "-1", new[] { 0, 0.5, 1.5 })]
+    [InlineData(429, "0", new[] { 0, 0.5, 1.5 })]
+    [InlineData(429, "soon", new[] { 0, 0.5, 1.5 })]
     [InlineData(500, null, new[] { 0.0 })]
     [InlineData(409, null, new[] { 0.0 })]
     public async Task Only_passing_failures_are_retried_and_on_schedule(int status, string? retryAfter, double[] sentAt)

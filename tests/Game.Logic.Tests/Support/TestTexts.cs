@@ -8,8 +8,9 @@ public static partial class TestTexts
 {
     private static readonly JsonCodec Json = new();
 
-    public static Texts Spanish { get; } =
-        Texts.FromJson(Json, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "texts", "es.json")));
+    /// <summary>Strict, so that a text which drops an argument of its call fails whichever test formats it.</summary>
+    public static Texts Spanish { get; } = Texts.FromJson(
+        Json, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "texts", "es.json")), strict: true);
 
     /// <summary>Fails when a text at any depth of a record is a bracketed key or an unfilled placeholder.</summary>
     public static void AssertComplete(object? shown)

@@ -139,7 +139,7 @@ internal sealed partial class MissionsPanel(CityCatalog catalog, Texts texts, Da
         for (var day = 1; day <= days; day++)
         {
             var reward = calendar.Days[day - 1];
-            var text = texts.Format(SocialKeys.CalendarDay, day, RewardText(reward));
+            var text = texts.Format(SocialKeys.CalendarDay, day); // a tile of the calendar: its stamps show the reward
             var state = Claims.Of(isClaimed(day), reached: calendar.Ready && day == calendar.Today);
             var line = RewardLine(state == ClaimState.Claimed ? text + ClaimedMark : text, reward, state, calendar.Key);
             var lost = missedAreLost && state != ClaimState.Claimed && day < calendar.Today;

@@ -185,7 +185,7 @@ internal sealed class TilePanel(
         if (state.CitadelLevel < citadel)
             lines.Add(MapLine.Warning(texts.Format(TextKeys.MapRegionLocked, citadel)));
         else if (Teleports(catalog, state, TeleportTarget).FirstOrDefault() is { } item)
-            buttons.Add(new(MapAction.Teleport, texts.Format(TextKeys.MapTeleportHere, ItemName(item)), true, item, x, y));
+            buttons.Add(new(MapAction.Teleport, texts.Get(TextKeys.MapTeleportHere), true, item, x, y)); // says what it spends
         else
             lines.Add(MapLine.Note(texts.Format(TextKeys.MapNoTeleport, ItemName(TeleportTargetItem(catalog)))));
     }

@@ -36,19 +36,15 @@ public static partial class QuestsTexts
             QuestAction(catalog, state, texts, quest));
     }
 
-    public static string Goal(Texts texts, QuestDto quest)
+    public static string Goal(Texts texts, QuestDto quest) => quest.Goal switch
     {
-        var (key, subject) = quest.Goal switch
-        {
-            GoalBuilding => (TextKeys.CityQuestBuilding, CityTexts.BuildingName(texts, quest.Target)),
-            GoalCount => (TextKeys.CityQuestCount, CityTexts.BuildingName(texts, quest.Target)),
-            GoalTech => (TextKeys.CityQuestTech, ResearchTexts.TechName(texts, quest.Target)),
-            GoalHero when quest.Amount < 2 => (TextKeys.CityQuestHero, HeroesTexts.HeroName(texts, quest.Target)),
-            GoalHero => (TextKeys.CityQuestHeroStars, HeroesTexts.HeroName(texts, quest.Target)),
-            _ => (TextKeys.CityQuestTroops, TrainingTexts.TroopName(texts, quest.Target)),
-        };
-        return texts.Format(key, subject, quest.Amount);
-    }
+        GoalBuilding => texts.Format(TextKeys.CityQuestBuilding, CityTexts.BuildingName(texts, quest.Target), quest.Amount),
+        GoalCount => texts.Format(TextKeys.CityQuestCount, CityTexts.BuildingName(texts, quest.Target), quest.Amount),
+        GoalTech => texts.Format(TextKeys.CityQuestTech, ResearchTexts.TechName(texts, quest.Target), quest.Amount),
+        GoalHero when quest.Amount < 2 => texts.Format(TextKeys.CityQuestHero, HeroesTexts.HeroName(texts, quest.Target)),
+        GoalHero => texts.Format(TextKeys.CityQuestHeroStars, HeroesTexts.HeroName(texts, quest.Target), quest.Amount),
+        _ => texts.Format(TextKeys.CityQuestTroops, TrainingTexts.TroopName(texts, quest.Target), quest.Amount),
+    };
 
     /// <summary>The slot to open to work on a quest: its building's best, or a free one when more must be built.</summary>
     public static int? GoTo(CityCatalog catalog, CityState state, QuestDto quest)
@@ -82,7 +78,7 @@ public static partial class QuestsTexts
         if (quests.Current is { } quest)
         {
             lines.Normal(texts.Format(TextKeys.CityQuestStep, quests.Claimed + 1, quests.Total));
-            AddQuest(lines, catalog, texts, quest);
+            AddQuest(lines, texts, quest);
             buttons.Add(QuestAction(catalog, state, texts, quest));
         }
         else
@@ -95,13 +91,13 @@ public static partial class QuestsTexts
         return new PanelDisplay(PanelSlot, texts.Get(TextKeys.CityQuests), "", lines, buttons);
     }
 
-    private static void AddQuest(List<PanelLine> lines, CityCatalog catalog, Texts texts, QuestDto quest)
+    private static void AddQuest(List<PanelLine> lines, Texts texts, QuestDto quest)
     {
         var progress = Formats.Amount(Math.Min(quest.Progress, quest.Amount));
-        var reward = texts.Format(TextKeys.CityQuestReward, Reward(catalog, texts, quest.Rewards));
         lines.Header(Goal(texts, quest));
         lines.Highlight(quest.Done, texts.Format(TextKeys.CityQuestProgress, progress, Formats.Amount(quest.Amount)));
-        lines.Add(RewardLine(texts, quest.Rewards, reward, LineTone.Normal));
+        // The stamps picture the reward, so the text only introduces them.
+        lines.Add(RewardLine(texts, quest.Rewards, texts.Get(TextKeys.CityQuestReward), LineTone.Normal));
     }
 
     private static void AddBuildingRewards(
@@ -113,7 +109,7 @@ public static partial class QuestsTexts
         foreach (var earned in rewards.Take(MaxBuildingRewards))
         {
             var name = CityTexts.BuildingName(texts, earned.Building);
-            var text = texts.Format(TextKeys.CityBuildingRewardLine, name, earned.Level, Reward(catalog, texts, earned.Rewards));
+            var text = texts.Format(TextKeys.CityBuildingRewardLine, name, earned.Level);
             var label = texts.Format(TextKeys.CityBuildingRewardClaim, name, earned.Level);
             lines.Add(RewardLine(texts, earned.Rewards, text, LineTone.Good));
             buttons.Add(PanelButton.Plain(PanelAction.ClaimQuest, label, earned.Quest));

@@ -55,7 +55,8 @@ public static class ResearchTexts
         if (BlockKey(offer.Block) is { } reason)
             lines.Bad(texts.Get(reason));
 
-        var label = texts.Format(TextKeys.CityResearch, name);
+        // The header above names the tech, so the button need only say what it does.
+        var label = texts.Get(TextKeys.CityResearch);
         buttons.Add(PanelButton.Main(PanelAction.Research, label, offer.Tech.Id, enabled: offer.CanStart));
     }
 
