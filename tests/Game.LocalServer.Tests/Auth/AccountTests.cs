@@ -37,6 +37,34 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task Wrong_passwords_sent_together_are_each_counted()
+    {
+        var codes = await Task.WhenAll(
+            Enumerable.Range(0, 2 * Passwords.AllowedGuesses - 1).Select(_ => SignInAsync("not the password")));
+
+        Assert.Equal(Passwords.AllowedGuesses, codes.Count(code => code == ErrorCodes.InvalidCredentials));
+        Assert.All(codes, code => Assert.Contains(code, new[] { ErrorCodes.InvalidCredentials, ErrorCodes.AccountLocked }));
+        Assert.Equal(ErrorCodes.AccountLocked, await SignInAsync(TestServer.Password));
+    }
+
+    [Fact]
+    public async Task A_sign_in_that_meets_a_change_of_password_opens_no_session_past_it()
+    {
+        var change = Ana.PostAsync(PasswordChange,
+            new { currentPassword = TestServer.Password, newPassword = "battery staple", deviceId = RawClient.Device });
+        var signIns = new List<RawAnswer>();
+        while (!change.IsCompleted)
+            signIns.Add(await Ana.PostAsync(Login, new { email = Email, password = TestServer.Password, deviceId = RawClient.Device }));
+
+        Assert.Null((await change).Code);
+        foreach (var signedIn in signIns.Where(answer => answer.Code is null))
+        {
+            var client = new RawClient(Server) { Tokens = signedIn.As<AuthTokensResponse>() };
+            Assert.Equal(401, (await client.GetAsync(Me)).Status);
+        }
+    }
+
+    [Fact]
     public async Task Tokens_expire_and_belong_to_one_device()
     {
         Server.Advance(Sessions.AccessLifetime);
