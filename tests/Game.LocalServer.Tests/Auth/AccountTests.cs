@@ -138,6 +138,38 @@ public sealed class AccountTests : ServerTest
             Assert.DoesNotContain(secret, stored);
     }
 
+    [Fact]
+    public async Task Only_the_owner_can_reach_the_kingdom_and_its_mail_even_in_a_folder_left_open()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        const UnixFileMode Entered = Private | UnixFileMode.UserExecute;
+        const UnixFileMode Open = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        var data = new DirectoryInfo(Server.Options.DataFolder);
+        List<FileSystemInfo> Entries() => [data, .. data.EnumerateFileSystemInfos("*", SearchOption.AllDirectories)];
+        void AssertPrivate()
+        {
+            var names = Entries().Select(entry => entry.Name).ToHashSet();
+            Assert.Superset(new HashSet<string> { "kingdom.db", "kingdom.db-wal", "outbox", "0001.txt" }, names);
+            Assert.All(Entries(), entry => Assert.Equal(
+                (entry.Name, entry is DirectoryInfo ? Entered : Private), (entry.Name, entry.UnixFileMode)));
+        }
+
+        await Ana.PostAsync(PasswordForgot, new { email = Email });
+        AssertPrivate();
+
+        await Server.StopAsync();
+        foreach (var entry in Entries())
+            entry.UnixFileMode |= entry is DirectoryInfo ? Open | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute : Open;
+        await Server.RestartAsync();
+        AssertPrivate();
+
+        var made = Path.Combine(data.FullName, "made", "here");
+        await using (await GameServer.StartAsync(new(made)))
+            Assert.Equal(Entered, new DirectoryInfo(made).UnixFileMode);
+    }
+
     private async Task<string?> SignInAsync(string password) =>
         (await Ana.PostAsync(Login, new { email = Email, password, deviceId = RawClient.Device })).Code;
 }
