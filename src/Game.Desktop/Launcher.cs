@@ -1,6 +1,7 @@
 using Game.App.Core;
 using Game.Engine.Platform;
 using Game.LocalServer;
+using Game.Shared.Files;
 
 namespace Game.Desktop;
 
@@ -36,7 +37,9 @@ internal static class Launcher
     {
         try
         {
-            Log.CopyTo(Path.Combine(Directory.CreateDirectory(dataFolder).FullName, fileName));
+            var path = Path.Combine(OwnerOnly.Folder(dataFolder).FullName, fileName);
+            Log.CopyTo(path);
+            OwnerOnly.Tighten(path);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

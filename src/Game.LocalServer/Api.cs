@@ -16,7 +16,7 @@ internal static class Api
 {
     public static void Map(Routes routes, ServerOptions options)
     {
-        routes.AnonymousGet(ApiRoutes.Health, Health);
+        routes.StatelessGet(ApiRoutes.Health, Health);
         routes.AnonymousGet(ApiRoutes.GameData, _ => GameData.Published);
         AuthRoutes.Map(routes, new Outbox(options.OutboxFolder));
         CityRoutes.Map(routes);
@@ -38,9 +38,9 @@ internal static class Api
         EventWeek.Current(kingdom);
     }
 
-    private static HealthResponse Health(Call call) => new()
+    private static HealthResponse Health(DateTimeOffset now) => new()
     {
-        ServerTime = call.Kingdom.Now,
+        ServerTime = now,
         Version = typeof(Api).Assembly.GetName().Version!.ToString(fieldCount: 3),
         GameDataVersion = GameData.Published.Version,
     };

@@ -16,5 +16,6 @@ global using Game.Shared.Contracts.Quests;
 global using Game.Shared.Contracts.Research;
 global using Game.Shared.Contracts.World;
 global using Game.Shared.Errors;
+global using Game.Shared.Files;
 global using Game.Shared.Formulas;
 global using Game.Shared.Protocol;

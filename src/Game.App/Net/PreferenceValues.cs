@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Game.Logic.Net.Sessions;
+using Game.Shared.Files;
 
 namespace Game.App.Net;
 
@@ -41,14 +42,11 @@ public sealed class PreferenceValues(string path, Action<string> warn) : IKeyVal
     private void Replace()
     {
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        new FileInfo(path).Directory?.Create();
+        if (new FileInfo(path).DirectoryName is { } folder)
+            OwnerOnly.Folder(folder);
         try
         {
-            using (var file = new FileStream(draft, options))
+            using (var file = new FileStream(draft, OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write)))
             {
                 JsonSerializer.Serialize(file, values);
                 file.Flush(flushToDisk: true);

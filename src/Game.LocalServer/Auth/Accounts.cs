@@ -8,20 +8,25 @@ internal static class Accounts
 {
     private const int MaxEmailLength = 254;
 
-    public static AuthTokensResponse Register(Kingdom kingdom, RegisterRequest request)
+    public static async Task<AuthTokensResponse> RegisterAsync(Errand errand, RegisterRequest request)
     {
-        var account = kingdom.Store.Add(new Account { Email = FreeAddress(kingdom, request.Email), CreatedAt = kingdom.Now });
-        Passwords.Set(account, request.Password);
-        MissionBoard.Welcome(kingdom, Founding.Found(kingdom, account.Id));
-        return Sessions.Issue(kingdom, account.Id, request.DeviceId, session: Guid.NewGuid());
+        var hash = await Passwords.HashAsync(request.Password);
+        return errand.Run(call =>
+        {
+            var kingdom = call.Kingdom;
+            var account = kingdom.Store.Add(new Account { Email = FreeAddress(kingdom, request.Email), CreatedAt = kingdom.Now });
+            Passwords.Set(account, hash);
+            MissionBoard.Welcome(kingdom, Founding.Found(kingdom, account.Id));
+            return Sessions.Issue(kingdom, account.Id, request.DeviceId, session: Guid.NewGuid());
+        });
     }
 
-    public static AuthTokensResponse SignIn(Kingdom kingdom, LoginRequest request)
-    {
-        var account = Find(kingdom, request.Email) ?? throw new Refusal(ErrorCodes.InvalidCredentials);
-        Passwords.Check(kingdom, account, request.Password, ErrorCodes.InvalidCredentials);
-        return Sessions.Issue(kingdom, account.Id, request.DeviceId, session: Guid.NewGuid());
-    }
+    public static Task<AuthTokensResponse> SignInAsync(Errand errand, LoginRequest request) => Passwords.CheckAsync(
+        errand,
+        call => Find(call.Kingdom, request.Email) ?? throw new Refusal(ErrorCodes.InvalidCredentials),
+        request.Password,
+        ErrorCodes.InvalidCredentials,
+        (call, account) => Sessions.Issue(call.Kingdom, account.Id, request.DeviceId, session: Guid.NewGuid()));
 
     public static MeResponse Describe(Account account) => new()
     {
@@ -45,11 +50,16 @@ internal static class Accounts
         account.EmailVerified = true;
     }
 
-    public static void StartEmailChange(Kingdom kingdom, Outbox outbox, Account account, ChangeEmailRequest request)
-    {
-        Passwords.Check(kingdom, account, request.CurrentPassword, ErrorCodes.WrongPassword);
-        EmailCodes.Send(kingdom, outbox, account, CodePurpose.ChangeEmail, FreeAddress(kingdom, request.NewEmail));
-    }
+    public static Task StartEmailChangeAsync(Errand errand, Outbox outbox, ChangeEmailRequest request) => Passwords.CheckAsync(
+        errand,
+        call => call.Account,
+        request.CurrentPassword,
+        ErrorCodes.WrongPassword,
+        (call, account) =>
+        {
+            EmailCodes.Send(call.Kingdom, outbox, account, CodePurpose.ChangeEmail, FreeAddress(call.Kingdom, request.NewEmail));
+            return true;
+        });
 
     public static void ConfirmEmailChange(Kingdom kingdom, Account account, CodeRequest request)
     {
@@ -65,25 +75,34 @@ internal static class Accounts
             EmailCodes.Send(kingdom, outbox, account, CodePurpose.ResetPassword, account.Email);
     }
 
-    public static void ResetPassword(Kingdom kingdom, ResetPasswordRequest request)
+    public static async Task ResetPasswordAsync(Errand errand, ResetPasswordRequest request)
     {
-        var account = Find(kingdom, request.Email) ?? throw new Refusal(ErrorCodes.CodeInvalid);
-        EmailCodes.Redeem(kingdom, account, CodePurpose.ResetPassword, request.Code);
-        ReplacePassword(kingdom, account, request.NewPassword, continuing: null);
+        var hash = await Passwords.HashAsync(request.NewPassword);
+        errand.Run(call =>
+        {
+            var account = Find(call.Kingdom, request.Email) ?? throw new Refusal(ErrorCodes.CodeInvalid);
+            EmailCodes.Redeem(call.Kingdom, account, CodePurpose.ResetPassword, request.Code);
+            ReplacePassword(call.Kingdom, account, hash, continuing: null);
+            return true;
+        });
     }
 
-    public static AuthTokensResponse ChangePassword(Kingdom kingdom, Grant caller, ChangePasswordRequest request)
+    public static async Task<AuthTokensResponse> ChangePasswordAsync(Errand errand, ChangePasswordRequest request)
     {
-        var account = kingdom.Store.Get<Account>(caller.Account);
-        Passwords.Check(kingdom, account, request.CurrentPassword, ErrorCodes.WrongPassword);
-        ReplacePassword(kingdom, account, request.NewPassword, caller.Session);
-        return Sessions.Issue(kingdom, account.Id, request.DeviceId, caller.Session);
+        var hash = await Passwords.HashAsync(request.NewPassword);
+        return await Passwords.CheckAsync(errand, call => call.Account, request.CurrentPassword, ErrorCodes.WrongPassword,
+            (call, account) =>
+            {
+                var session = call.Authenticate().Session;
+                ReplacePassword(call.Kingdom, account, hash, session);
+                return Sessions.Issue(call.Kingdom, account.Id, request.DeviceId, session);
+            });
     }
 
     // Whoever knew the old password loses their sessions and any change of address they had begun.
-    private static void ReplacePassword(Kingdom kingdom, Account account, string password, Guid? continuing)
+    private static void ReplacePassword(Kingdom kingdom, Account account, string? hash, Guid? continuing)
     {
-        Passwords.Set(account, password);
+        Passwords.Set(account, hash);
         account.Codes.Remove(CodePurpose.ChangeEmail);
         Sessions.Revoke(kingdom, grant => grant.Account == account.Id, continuing);
     }

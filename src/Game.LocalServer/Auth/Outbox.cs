@@ -5,9 +5,11 @@ internal sealed class Outbox(string folder)
 {
     public void Send(string address, string subject, string text)
     {
-        Directory.CreateDirectory(folder);
+        // The codes in these files take over accounts.
+        OwnerOnly.Folder(folder);
         var path = Enumerable.Range(1, int.MaxValue).Select(number => Path.Combine(folder, $"{number:D4}.txt"))
             .First(candidate => !File.Exists(candidate));
-        File.WriteAllText(path, $"Para: {address}\nAsunto: {subject}\n\n{text}\n");
+        using var mail = new StreamWriter(new FileStream(path, OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write)));
+        mail.Write($"Para: {address}\nAsunto: {subject}\n\n{text}\n");
     }
 }

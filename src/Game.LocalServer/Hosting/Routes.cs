@@ -14,6 +14,10 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
     // Room for the picture that may come with a player report.
     private const int MaxBodyBytes = 2 * 1024 * 1024;
 
+    /// <summary>An anonymous GET that reads nothing of the kingdom, so it waits for no unit of work.</summary>
+    public void StatelessGet(string path, Func<DateTimeOffset, object> answer) =>
+        Serve(HttpMethods.Get, path, _ => Task.FromResult<string?>(Wire.Write(answer(options.Time.GetUtcNow()))));
+
     public void AnonymousGet(string path, Func<Call, object> answer) =>
         Map(HttpMethods.Get, path, call => Wire.Write(answer(call)));
 
@@ -38,6 +42,16 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
 
         kingdom.Receipt = new Receipt(account, key, call.Fingerprint, Wire.Write(answer(call)), kingdom.Now);
         return kingdom.Receipt.Answer;
+    });
+
+    /// <summary>A POST whose slow work, such as hashing a password, runs between its units of work.</summary>
+    public void SlowPost<T>(string path, Func<Errand, Task<T>> answer) where T : notnull =>
+        Serve(HttpMethods.Post, path, async errand => Wire.Write(await answer(errand)));
+
+    public void SlowPost(string path, Func<Errand, Task> rule) => Serve(HttpMethods.Post, path, async errand =>
+    {
+        await rule(errand);
+        return null;
     });
 
     /// <summary>An action whose answer is the player's city as the rule leaves it.</summary>
@@ -82,9 +96,12 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
     }
 
     private void Map(string method, string path, Func<Call, string?> handle) =>
+        Serve(method, path, errand => Task.FromResult(errand.Run(handle)));
+
+    private void Serve(string method, string path, Func<Errand, Task<string?>> handle) =>
         endpoints.MapMethods(path, [method], context => ServeAsync(context, handle));
 
-    private async Task ServeAsync(HttpContext context, Func<Call, string?> handle)
+    private async Task ServeAsync(HttpContext context, Func<Errand, Task<string?>> handle)
     {
         var (status, json) = await AnswerAsync(context, handle);
         context.Response.StatusCode = status;
@@ -96,12 +113,12 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
         await context.Response.WriteAsync(json);
     }
 
-    private async Task<(int Status, string? Json)> AnswerAsync(HttpContext context, Func<Call, string?> handle)
+    private async Task<(int Status, string? Json)> AnswerAsync(HttpContext context, Func<Errand, Task<string?>> handle)
     {
         try
         {
             var body = await ReadBodyAsync(context);
-            var json = steward.Run(kingdom => handle(new Call(kingdom, context.Request, body)));
+            var json = await handle(new Errand(steward, context.Request, body));
             return (json is null ? StatusCodes.Status204NoContent : StatusCodes.Status200OK, json);
         }
         catch (Refusal refusal)

@@ -15,10 +15,11 @@ internal sealed class KingdomFolder(FileStream claim, Database database, Store s
         Database? database = null;
         try
         {
+            KeepToOwner(folder, path);
             database = new Database(path);
             return new KingdomFolder(claim, database, new Store(database));
         }
-        catch (Exception failure) when (failure is SqliteException or JsonException)
+        catch (Exception failure) when (failure is SqliteException or JsonException or IOException or UnauthorizedAccessException)
         {
             database?.Dispose();
             claim.Dispose();
@@ -33,14 +34,22 @@ internal sealed class KingdomFolder(FileStream claim, Database database, Store s
         claim.Dispose();
     }
 
+    // The folder holds the hashes of every password and token, and the codes that reset a password. SQLite gives the
+    // journal files that it makes the mode of their database, so the database is there before SQLite opens it.
+    private static void KeepToOwner(string folder, string database)
+    {
+        new FileStream(database, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite)).Dispose();
+        OwnerOnly.TightenAll(folder);
+    }
+
     // The system releases the lock with the process, so a crash leaves nothing to clean up.
     private static FileStream Claim(string folder)
     {
         var path = Path.Combine(folder, "kingdom.lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            OwnerOnly.Folder(folder);
+            return new FileStream(path, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException failure) when (File.Exists(path))
         {

@@ -37,6 +37,34 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task Wrong_passwords_sent_together_are_each_counted()
+    {
+        var codes = await Task.WhenAll(
+            Enumerable.Range(0, 2 * Passwords.AllowedGuesses - 1).Select(_ => SignInAsync("not the password")));
+
+        Assert.Equal(Passwords.AllowedGuesses, codes.Count(code => code == ErrorCodes.InvalidCredentials));
+        Assert.All(codes, code => Assert.Contains(code, new[] { ErrorCodes.InvalidCredentials, ErrorCodes.AccountLocked }));
+        Assert.Equal(ErrorCodes.AccountLocked, await SignInAsync(TestServer.Password));
+    }
+
+    [Fact]
+    public async Task A_sign_in_that_meets_a_change_of_password_opens_no_session_past_it()
+    {
+        var change = Ana.PostAsync(PasswordChange,
+            new { currentPassword = TestServer.Password, newPassword = "battery staple", deviceId = RawClient.Device });
+        var signIns = new List<RawAnswer>();
+        while (!change.IsCompleted)
+            signIns.Add(await Ana.PostAsync(Login, new { email = Email, password = TestServer.Password, deviceId = RawClient.Device }));
+
+        Assert.Null((await change).Code);
+        foreach (var signedIn in signIns.Where(answer => answer.Code is null))
+        {
+            var client = new RawClient(Server) { Tokens = signedIn.As<AuthTokensResponse>() };
+            Assert.Equal(401, (await client.GetAsync(Me)).Status);
+        }
+    }
+
+    [Fact]
     public async Task Tokens_expire_and_belong_to_one_device()
     {
         Server.Advance(Sessions.AccessLifetime);
@@ -108,6 +136,38 @@ public sealed class AccountTests : ServerTest
         Assert.Contains(Email, stored);
         foreach (var secret in new[] { TestServer.Password, Ana.Tokens.AccessToken, Ana.Tokens.RefreshToken })
             Assert.DoesNotContain(secret, stored);
+    }
+
+    [Fact]
+    public async Task Only_the_owner_can_reach_the_kingdom_and_its_mail_even_in_a_folder_left_open()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        const UnixFileMode Entered = Private | UnixFileMode.UserExecute;
+        const UnixFileMode Open = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        var data = new DirectoryInfo(Server.Options.DataFolder);
+        List<FileSystemInfo> Entries() => [data, .. data.EnumerateFileSystemInfos("*", SearchOption.AllDirectories)];
+        void AssertPrivate()
+        {
+            var names = Entries().Select(entry => entry.Name).ToHashSet();
+            Assert.Superset(new HashSet<string> { "kingdom.db", "kingdom.db-wal", "outbox", "0001.txt" }, names);
+            Assert.All(Entries(), entry => Assert.Equal(
+                (entry.Name, entry is DirectoryInfo ? Entered : Private), (entry.Name, entry.UnixFileMode)));
+        }
+
+        await Ana.PostAsync(PasswordForgot, new { email = Email });
+        AssertPrivate();
+
+        await Server.StopAsync();
+        foreach (var entry in Entries())
+            entry.UnixFileMode |= entry is DirectoryInfo ? Open | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute : Open;
+        await Server.RestartAsync();
+        AssertPrivate();
+
+        var made = Path.Combine(data.FullName, "made", "here");
+        await using (await GameServer.StartAsync(new(made)))
+            Assert.Equal(Entered, new DirectoryInfo(made).UnixFileMode);
     }
 
     private async Task<string?> SignInAsync(string password) =>

@@ -1,0 +1,14 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Game.LocalServer.Hosting;
+
+/// <summary>
+/// One request whose work comes in several units, with slow work between them that holds up no other request. Each unit
+/// looks up again what it needs, since anything may have changed since the one before.
+/// </summary>
+internal sealed class Errand(Steward steward, HttpRequest request, byte[] body)
+{
+    public T Body<T>() => Wire.Read<T>(body);
+
+    public T Run<T>(Func<Call, T> work) => steward.Run(kingdom => work(new Call(kingdom, request, body)));
+}

@@ -1,0 +1,49 @@
+namespace Game.Shared.Files;
+
+/// <summary>
+/// Keeps the folders and files that hold sign-ins, password hashes and e-mailed codes out of reach of the machine's other
+/// users. Windows already keeps a user's application data to that user, so nothing changes there.
+/// </summary>
+public static class OwnerOnly
+{
+    private const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode Enter = ReadWrite | UnixFileMode.UserExecute;
+
+    /// <summary>Makes a folder, or tightens one that an earlier version left open to everyone.</summary>
+    public static DirectoryInfo Folder(string path)
+    {
+        var folder = Directory.CreateDirectory(path);
+        if (!OperatingSystem.IsWindows())
+            folder.UnixFileMode = Enter;
+        return folder;
+    }
+
+    /// <summary>How to open a file that is made for its owner alone.</summary>
+    public static FileStreamOptions Options(FileMode mode, FileAccess access, FileShare share = FileShare.Read)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = ReadWrite;
+        return options;
+    }
+
+    /// <summary>Tightens a folder made earlier and everything in it, but for links, which may lead anywhere.</summary>
+    public static void TightenAll(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = new DirectoryInfo(path);
+        foreach (var entry in folder.EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(folder))
+        {
+            if (entry.LinkTarget is null)
+                entry.UnixFileMode = entry is DirectoryInfo ? Enter : ReadWrite;
+        }
+    }
+
+    /// <summary>Tightens a file made earlier, if there is one: a mode given at creation does not reach it.</summary>
+    public static void Tighten(string path)
+    {
+        if (!OperatingSystem.IsWindows() && File.Exists(path))
+            File.SetUnixFileMode(path, ReadWrite);
+    }
+}
