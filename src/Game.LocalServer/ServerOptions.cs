@@ -14,5 +14,7 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Receives the server's own failures, from any thread.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 
-    public string OutboxFolder => Path.Combine(DataFolder, "outbox");
+    public const string OutboxName = "outbox";
+
+    public string OutboxFolder => Path.Combine(DataFolder, OutboxName);
 }

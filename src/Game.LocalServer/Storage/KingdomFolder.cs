@@ -39,7 +39,7 @@ internal sealed class KingdomFolder(FileStream claim, Database database, Store s
     private static void KeepToOwner(string folder, string database)
     {
         new FileStream(database, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite)).Dispose();
-        OwnerOnly.TightenAll(folder);
+        OwnerOnly.TightenAll(folder, "kingdom.*", ServerOptions.OutboxName);
     }
 
     // The system releases the lock with the process, so a crash leaves nothing to clean up.

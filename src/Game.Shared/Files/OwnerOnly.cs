@@ -27,17 +27,26 @@ public static class OwnerOnly
         return options;
     }
 
-    /// <summary>Tightens a folder made earlier and everything in it, but for links, which may lead anywhere.</summary>
-    public static void TightenAll(string path)
+    /// <summary>
+    /// Tightens a folder made earlier and those of its entries that match one of the patterns, with all that they hold,
+    /// but for links, which may lead anywhere. Anything else in it stays as it was: the folder may be one that its owner
+    /// named, and the folder's own mode already keeps the other users out.
+    /// </summary>
+    public static void TightenAll(string path, params string[] patterns)
     {
         if (OperatingSystem.IsWindows())
             return;
         var folder = new DirectoryInfo(path);
-        foreach (var entry in folder.EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(folder))
+        var ours = patterns.SelectMany(pattern => folder.EnumerateFileSystemInfos(pattern)).Where(entry => entry.LinkTarget is null);
+        foreach (var entry in ours.SelectMany(Within).Prepend(folder))
         {
             if (entry.LinkTarget is null)
                 entry.UnixFileMode = entry is DirectoryInfo ? Enter : ReadWrite;
         }
+
+        static IEnumerable<FileSystemInfo> Within(FileSystemInfo entry) => entry is DirectoryInfo inner
+            ? inner.EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(inner)
+            : [entry];
     }
 
     /// <summary>Tightens a file made earlier, if there is one: a mode given at creation does not reach it.</summary>

@@ -160,9 +160,15 @@ public sealed class AccountTests : ServerTest
         AssertPrivate();
 
         await Server.StopAsync();
+        var notes = Path.Combine(data.FullName, "notes.txt");
+        File.WriteAllText(notes, "");
         foreach (var entry in Entries())
             entry.UnixFileMode |= entry is DirectoryInfo ? Open | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute : Open;
+        var loose = File.GetUnixFileMode(notes);
         await Server.RestartAsync();
+        // Not the kingdom's, so it is left as it was: the folder alone keeps the others out.
+        Assert.Equal(loose, File.GetUnixFileMode(notes));
+        File.Delete(notes);
         AssertPrivate();
 
         var made = Path.Combine(data.FullName, "made", "here");
