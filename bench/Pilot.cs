@@ -65,7 +65,7 @@ internal sealed class Pilot : IDisposable
     public void Click(string element)
     {
         Vector2? position = null;
-        WaitUntil($"'{element}' to be within reach", () => (position = Ui?.Locate(element, beside: null)) is not null);
+        WaitUntil($"'{element}' to be within reach", () => (position = Ui?.Locate(element, beside: null)?.Point) is not null);
         ClickAt(position!.Value);
     }
 

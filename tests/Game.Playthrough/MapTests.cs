@@ -224,9 +224,9 @@ public sealed class MapTests : IAsyncLifetime
         await game.LocateAsync(order);
         await game.ScreenshotAsync("map-" + picture);
         await game.ClickAsync(order);
-        var fewer = await game.LocateAsync("Menos tropas");
-        await game.ClickAtAsync(fewer);
-        await game.ClickAtAsync(fewer);
+        await game.ClickAsync("Menos tropas");
+        await game.WaitForTextAsync("Envías el 75 %");
+        await game.ClickAsync("Menos tropas");
         await game.WaitForTextAsync("Envías el 50 %");
         await game.ScreenshotAsync($"map-{picture}-march");
         await game.ClickAsync("Marchar");

@@ -11,7 +11,7 @@ public sealed class GameLoop : IDisposable
 {
     private readonly LoopContext context = new();
     private readonly Dictionary<string, Action<Scene>> builders = [];
-    private readonly Queue<InputEvent> inputs = new();
+    private readonly Queue<(InputEvent Input, double ArrivedAt)> inputs = new();
     private readonly List<Component> components = [];
     private readonly List<Component> running = [];
     private readonly long startedAt;
@@ -59,7 +59,8 @@ public sealed class GameLoop : IDisposable
             ? name
             : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
 
-    public void Enqueue(InputEvent input) => inputs.Enqueue(input);
+    /// <summary>Takes an event in, noting when it came so that a frame it has to wait for does not lengthen it.</summary>
+    public void Enqueue(InputEvent input) => inputs.Enqueue((input, Clock.GetElapsedTime(startedAt).TotalSeconds));
 
     public Task NextFrameAsync() => (nextFrame ??= new TaskCompletionSource()).Task;
 
@@ -140,10 +141,11 @@ public sealed class GameLoop : IDisposable
 
     private void DispatchInputs()
     {
-        Pointers.BeginFrame();
-        while (inputs.TryPeek(out var input) && !Pointers.MustWait(input))
+        Pointers.BeginFrame(Time);
+        while (inputs.TryPeek(out var next) && !Pointers.MustWait(next.Input))
         {
-            Pointers.Apply(inputs.Dequeue());
+            var (input, arrivedAt) = inputs.Dequeue();
+            Pointers.Apply(input, arrivedAt);
             Guard(input, Layers.Dispatch);
         }
     }

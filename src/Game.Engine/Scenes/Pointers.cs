@@ -20,12 +20,18 @@ public sealed class Pointers(IHost host)
     /// <summary>Where the mouse is, unless it is held down or has left the window.</summary>
     public Vector2? Hover { get; private set; }
 
+    /// <summary>
+    /// When the last press or release of this frame arrived, in the loop's seconds; the frame's start if none did. A release
+    /// that came with its press but waited a frame for it, is as quick as the player made it, however long that frame took.
+    /// </summary>
+    public double ChangedAt { get; private set; }
+
     /// <summary>Turns a position counted from the bottom left into one counted from the top left, or back.</summary>
     public Vector2 Flip(Vector2 position) => position with { Y = host.Display.Height - position.Y };
 
-    internal void BeginFrame()
+    internal void BeginFrame(double time)
     {
-        Wheel = 0;
+        (Wheel, ChangedAt) = (0, time);
         changedThisFrame.Clear();
         for (var i = 0; i < pressed.Count; i++) pressed[i] = pressed[i] with { Began = false };
     }
@@ -37,7 +43,7 @@ public sealed class Pointers(IHost host)
     internal bool MustWait(InputEvent input) =>
         input is PointerEvent pointer && changedThisFrame.TryGetValue(pointer.Id, out var earlier) && earlier != pointer.Phase;
 
-    internal void Apply(InputEvent input)
+    internal void Apply(InputEvent input, double arrivedAt)
     {
         if (input is WheelEvent wheel) (Wheel, WheelPosition) = (Wheel + wheel.Notches.Y, Flip(wheel.Position));
         if (input is not PointerEvent pointer) return;
@@ -49,6 +55,7 @@ public sealed class Pointers(IHost host)
         if (!wasPressed && !began) return;
 
         changedThisFrame[pointer.Id] = pointer.Phase;
+        if (pointer.Phase != PointerPhase.Move) ChangedAt = arrivedAt;
         if (began || pointer.Phase == PointerPhase.Move)
             pressed.Add(new PressedPointer(pointer.Id, Flip(pointer.Position), began));
     }

@@ -41,10 +41,14 @@ public static class CityDriver
         public Task WaitForSavedAsync(string what, Func<Player, bool> condition) =>
             game.WaitAsync(what, _ => game.Saved(condition));
 
-        /// <summary>Clicks a building in the 3D city, after turning the camera to where no panel covers it.</summary>
+        /// <summary>
+        /// Clicks a building in the 3D city, after turning the camera to where no panel covers it. The click waits until
+        /// every model stands, and is aimed on a frame drawn with the camera turned.
+        /// </summary>
         public async Task OpenBuildingAsync(string building)
         {
             var slot = game.Saved(player => player.Buildings.First(each => each.Value.Id == building).Key);
+            await game.WaitAsync($"the {building} to stand", loop => Face(loop, slot));
             Vector2? position = null;
             await game.WaitAsync($"a clear view of the {building}", loop => (position = Aim(loop, slot)) is not null);
             await game.ClickAtAsync(position!.Value);
@@ -53,17 +57,29 @@ public static class CityDriver
 
     public static Guid PlayerId(Kingdom kingdom) => kingdom.Store.First<Account>(account => account.Email == Email)!.Id;
 
-    private static Vector2? Aim(GameLoop loop, int slot)
+    private static bool Face(GameLoop loop, int slot)
     {
-        var (world, controller) = (loop.Scene.All<CityWorld>().Single(), loop.Scene.All<CityCameraController>().Single());
-        if (!world.TryGetLabelAnchor(slot, out var anchor)) return null;
+        if (Anchor(loop, slot) is not { } anchor) return false;
 
         // Screen right is (+x, -z), so this puts the slot left of the middle.
-        controller.LookAt(anchor.X + 11, anchor.Z - 11);
+        loop.Scene.All<CityCameraController>().Single().LookAt(anchor.X + 11, anchor.Z - 11);
+        return true;
+    }
+
+    private static Vector2? Aim(GameLoop loop, int slot)
+    {
+        if (Anchor(loop, slot) is not { } anchor) return null;
+        var (world, camera) = (loop.Scene.All<CityWorld>().Single(), loop.Scene.All<CityCameraController>().Single().Camera);
         var ui = loop.Scene.All<UiDocument>().Single();
         return Enumerable.Range(0, 4)
-            .Select(metres => Vector2.Round(controller.Camera.WorldToWindow(anchor with { Y = metres })))
-            .Where(point => ui.Pick(point) is null && world.SlotAt(controller.Camera, loop.Pointers.Flip(point)) == slot)
+            .Select(metres => Vector2.Round(camera.WorldToWindow(anchor with { Y = metres })))
+            .Where(point => ui.Pick(point) is null && world.SlotAt(camera, loop.Pointers.Flip(point)) == slot)
             .Cast<Vector2?>().FirstOrDefault();
     }
+
+    /// <summary>Where a slot stands, once every model of the city does.</summary>
+    private static Vector3? Anchor(GameLoop loop, int slot) =>
+        loop.Scene.All<CityWorld>().Single() is { IsSettled: true } world && world.TryGetLabelAnchor(slot, out var anchor)
+            ? anchor
+            : null;
 }

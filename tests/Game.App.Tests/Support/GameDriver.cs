@@ -72,13 +72,21 @@ public abstract partial class GameDriver : IAsyncDisposable
     public Task WaitForTextAsync(string part) =>
         WaitAsync($"the text '{part}'", loop => TextsOnScreen(loop).Any(text => text.Contains(part, StringComparison.Ordinal)));
 
-    /// <summary>Waits until a target is enabled and uncovered, scrolling to it if need be, and answers its middle.</summary>
+    /// <summary>
+    /// Waits until a target is enabled and uncovered, scrolling to it if need be, and answers its middle. It must be the same
+    /// element in the same place on two frames running: one that a panel still being filled replaces or moves is not there yet.
+    /// </summary>
     /// <param name="beside">Tells equal targets apart: the one nearest in the tree to a text that contains this.</param>
     public async Task<Vector2> LocateAsync(string target, string? beside = null)
     {
-        Vector2? position = null;
-        await WaitAsync($"'{target}' to be within reach", loop => (position = UiOf(loop)?.Locate(target, beside)) is not null);
-        return position!.Value;
+        (Element Element, Vector2 Point)? found = null;
+        await WaitAsync($"'{target}' to be within reach", loop =>
+        {
+            var before = found;
+            found = UiOf(loop)?.Locate(target, beside);
+            return found is not null && found == before;
+        });
+        return found!.Value.Point;
     }
 
     public async Task ClickAsync(string target, string? beside = null) => await ClickAtAsync(await LocateAsync(target, beside));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.App.Features.City.World;
+using Game.App.Features.World;
 using Game.App.Features.World.Stage;
 using Game.LocalServer.Data;
 using Game.LocalServer.World;
@@ -31,19 +32,38 @@ public static class MapDriver
             await game.ClickAsync("go");
         }
 
-        /// <summary>Clicks a point over a tile, after turning the camera to where no panel covers it.</summary>
+        /// <summary>
+        /// Clicks a point over a tile, after turning the camera to where no panel covers it. The click waits until the tile
+        /// is known, everything that came into view stands in the scene, and the screen itself reads the point as the tile.
+        /// </summary>
         public async Task TapAsync(Tile tile, float height = 0)
         {
             var point = Grid.PointOver(tile.X, tile.Y, height);
-            var position = await game.ReadAsync(loop =>
+            await game.ReadAsync(loop =>
             {
                 // Screen right is (+x, -z), so this puts the tile left of the middle.
                 CameraOf(loop).LookAt(point.X + 4, point.Z - 4);
-                return Vector2.Round(CameraOf(loop).Camera.WorldToWindow(point));
+                return true;
             });
-            await game.ClickAtAsync(position);
+            Vector2? position = null;
+            await game.WaitAsync($"a clear view of {tile}", loop => (position = Aim(loop, tile, point)) is not null);
+            await game.ClickAtAsync(position!.Value);
+            await game.WaitAsync($"{tile} to be chosen", loop => ScreenOf(loop).Presenter?.Selected == (tile.X, tile.Y));
         }
     }
 
     public static CityCameraController CameraOf(GameLoop loop) => loop.Scene.All<CityCameraController>().Single();
+
+    private static MapView ScreenOf(GameLoop loop) => loop.Scene.All<MapView>().Single();
+
+    private static Vector2? Aim(GameLoop loop, Tile tile, Vector3 point)
+    {
+        var (screen, world) = (ScreenOf(loop), loop.Scene.All<MapWorld>().Single());
+        if (screen.Presenter?.Cache is not { } cache || !cache.Knows(tile.X, tile.Y) || !world.IsSettled) return null;
+        if (cache.At(tile.X, tile.Y) is not null && !world.Holds(tile.X, tile.Y)) return null;
+
+        var at = Vector2.Round(CameraOf(loop).Camera.WorldToWindow(point));
+        var ui = loop.Scene.All<UiDocument>().Single();
+        return ui.Pick(at) is null && screen.TileAt(loop.Pointers.Flip(at)) == (tile.X, tile.Y) ? at : null;
+    }
 }

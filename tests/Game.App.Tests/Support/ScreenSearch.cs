@@ -14,8 +14,8 @@ public static class ScreenSearch
             .OfType<string>().Where(text => text.Length > 0),
     ];
 
-    /// <summary>The window pixel at which a click lands on the target; none while it cannot be clicked.</summary>
-    public static Vector2? Locate(this UiDocument ui, string target, string? beside)
+    /// <summary>The target, and the window pixel at which a click lands on it; none while it cannot be clicked.</summary>
+    public static (Element Element, Vector2 Point)? Locate(this UiDocument ui, string target, string? beside)
     {
         ui.UpdateLayout();
         var matches = ui.Shown()
@@ -23,7 +23,8 @@ public static class ScreenSearch
             .Where(match => match is { Rank: not null, Distance: not null })
             .OrderBy(match => (match.Distance, match.Rank)).ToList();
         var best = matches.TakeWhile(match => (match.Distance, match.Rank) == (matches[0].Distance, matches[0].Rank));
-        return best.Select(match => Reach(ui, match.Element)).FirstOrDefault(position => position is not null);
+        return best.Select(match => Reach(ui, match.Element) is { } point ? (match.Element, point) : ((Element, Vector2)?)null)
+            .FirstOrDefault(found => found is not null);
     }
 
     private static int? Rank(Element element, string target) => element switch

@@ -23,6 +23,9 @@ public sealed partial class MapView : ScreenView, IMapView
     private (int X, int Y, int Radius)? shownView;
     private (int, int, int, int)? shownGround;
 
+    /// <summary>Null until the screen has started.</summary>
+    public MapPresenter? Presenter => presenter;
+
     public void Configure(MapWorld? mapWorld, CityCameraController? controller, Camera? camera) =>
         (world, cameraController, worldCamera) = (mapWorld, controller, camera);
 
@@ -98,15 +101,20 @@ public sealed partial class MapView : ScreenView, IMapView
         controller.Configure(MapStage.Limits(grid.HalfExtent, aspect, controller.Zoom));
     }
 
-    private void OnTapped(Vector2 position)
+    /// <summary>The tile that a tap at a pointer position means, in pixels from the bottom left; none off the ground.</summary>
+    public (int X, int Y)? TileAt(Vector2 position)
     {
-        if (presenter?.Grid is not { } grid || worldCamera is null) return;
+        if (presenter?.Grid is not { } grid || worldCamera is null) return null;
         var ray = worldCamera.RayThrough(position);
-        if (ray.Direction.Y >= -LeastDescent) return;
+        if (ray.Direction.Y >= -LeastDescent) return null;
 
         var distance = -ray.Origin.Y / ray.Direction.Y;
         var landing = grid.TileAt(ray.At(distance).X, ray.At(distance).Z);
-        var (x, y) = world?.TileAt(ray, distance, landing) ?? landing;
-        presenter.SelectTile(x, y);
+        return world?.TileAt(ray, distance, landing) ?? landing;
+    }
+
+    private void OnTapped(Vector2 position)
+    {
+        if (TileAt(position) is { } tile) presenter?.SelectTile(tile.X, tile.Y);
     }
 }

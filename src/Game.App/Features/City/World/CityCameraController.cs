@@ -95,7 +95,7 @@ public sealed class CityCameraController : Component
             .Where(pointer => pointer.IsTouch == touching && !blocked.Contains(pointer.Id))
             .Select(pointer => new PointerSample(pointer.Id, pointer.Position.X, pointer.Position.Y));
 
-        var gesture = tracker.Update(pointers, wheel, Loop.Time);
+        var gesture = tracker.Update(pointers, wheel, input.ChangedAt);
         rig.Pan(gesture.PanX, gesture.PanY, Loop.Host.Display.Height);
         rig.ZoomBy(gesture.ZoomFactor);
         Apply();

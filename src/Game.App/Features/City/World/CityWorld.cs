@@ -16,6 +16,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
     private const float MaxTapDistance = 1000;
 
     private readonly Dictionary<int, SlotObject> slots = [];
+    private readonly PendingWork pending = new();
     private IReadOnlyList<SlotVisual>? lastVisuals;
     private int? lastWallLevel;
     private int version;
@@ -27,6 +28,9 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
 
     /// <summary>What the layout is scaled by so that the slots fall between the ground's paths.</summary>
     public float LayoutSpacing => (settings.Ground?.Material.Properties["_Pitch"]?.Number ?? CityLayout.Pitch) / CityLayout.Pitch;
+
+    /// <summary>Whether every model asked for stands in the scene.</summary>
+    public bool IsSettled => pending.IsEmpty;
 
     /// <summary>Empty for the everyday look.</summary>
     public string Theme { get; private set; } = "";
@@ -52,7 +56,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
     {
         lastVisuals = visuals;
         foreach (var wall in visuals.Where(visual => visual.Building == "wall")) ShowWall(wall.Level);
-        Observe(ShowSlotsAsync(visuals));
+        Observe(pending.Track(ShowSlotsAsync(visuals)));
     }
 
     public void ShowTheme(string? value)
@@ -62,20 +66,20 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
 
         Theme = theme;
         CityThemeLook.Apply(settings.Ground, settings.Themes.LastOrDefault(look => look.Name == theme));
-        if (natureVersion > 0) Observe(ShowNatureAsync());
-        if (lastWallLevel is { } wallLevel) Observe(ShowWallAsync(wallLevel));
+        if (natureVersion > 0) Observe(pending.Track(ShowNatureAsync()));
+        if (lastWallLevel is { } wallLevel) Observe(pending.Track(ShowWallAsync(wallLevel)));
         if (lastVisuals is not null) Show(lastVisuals);
     }
 
     public void ShowWall(int wallLevel)
     {
         lastWallLevel = wallLevel;
-        if (CityDecor.WallTier(wallLevel) != wallTier) Observe(ShowWallAsync(wallLevel));
+        if (CityDecor.WallTier(wallLevel) != wallTier) Observe(pending.Track(ShowWallAsync(wallLevel)));
     }
 
     public void ShowNature()
     {
-        if (natureVersion == 0) Observe(ShowNatureAsync());
+        if (natureVersion == 0) Observe(pending.Track(ShowNatureAsync()));
     }
 
     /// <summary>The slot under a pointer position, in pixels from the bottom left.</summary>

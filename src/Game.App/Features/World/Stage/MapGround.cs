@@ -14,6 +14,9 @@ internal sealed class MapGround(Node parent, MapGrid grid, MapMaterials material
     private HashSet<(int X, int Y)> wanted = [];
     private Queue<(int X, int Y)> pending = [];
 
+    /// <summary>Whether every wanted chunk has been built.</summary>
+    public bool IsBuilt => pending.Count == 0;
+
     public void Want(IEnumerable<(int X, int Y)> chunks)
     {
         wanted = [];

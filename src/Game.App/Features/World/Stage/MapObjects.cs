@@ -50,10 +50,12 @@ internal sealed class MapObjects(Node parent, ModelLoader models)
     /// <summary>The object on the tile where a ray lands, or else the nearest whose own triangles it meets on the way.</summary>
     public (int X, int Y)? ObjectAt(Ray ray, (int X, int Y) landing)
     {
-        if (objects.Keys.Any(visual => (visual.X, visual.Y) == landing)) return landing;
+        if (Holds(landing.X, landing.Y)) return landing;
         var hit = parent.Scene.Raycast(ray, float.MaxValue);
         return objects.FirstOrDefault(entry => entry.Value == hit?.Parent).Key is { } met ? (met.X, met.Y) : null;
     }
+
+    public bool Holds(int x, int y) => objects.Keys.Any(visual => (visual.X, visual.Y) == (x, y));
 
     /// <summary>The label belongs to the UI: a new name is no reason to rebuild a city.</summary>
     private static MapObjectVisual KeyOf(MapObjectVisual visual) => visual with { Label = "" };

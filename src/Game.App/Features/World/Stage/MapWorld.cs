@@ -20,6 +20,7 @@ public sealed class MapWorld : Component
 
     private readonly OccupiedTiles occupied = new();
     private readonly Dictionary<Guid, MapMarchDisplay> marches = [];
+    private readonly PendingWork pending = new();
     private MapMaterials materials = new(Material.Lit, Material.Lit, null);
     private MapGround? ground;
     private Task? marchModels;
@@ -31,6 +32,9 @@ public sealed class MapWorld : Component
     private MapObjects Objects => field ??= new MapObjects(Node, Models);
 
     private MapDecor Decor => field ??= new MapDecor(Models, occupied);
+
+    /// <summary>Whether all that was asked for stands in the scene: no ground, decor, model or warm-up is on its way.</summary>
+    public bool IsSettled => pending.IsEmpty && (ground is null || (ground.IsBuilt && Decor.IsReady));
 
     public static Vector3 LabelAnchor(MapGrid grid, int x, int y) => grid.PointOver(x, y, LabelHeight);
 
@@ -45,16 +49,19 @@ public sealed class MapWorld : Component
         if (ground is null)
         {
             ground = new MapGround(Node, grid, materials.For(grid), Decor, occupied);
-            Observe(LoadDecorAsync(ground));
+            Observe(pending.Track(LoadDecorAsync(ground)));
         }
 
         ground.Want(chunks);
         if (!spreadOverFrames) ground.LoadGround(int.MaxValue);
     }
 
-    public void ShowObjects(MapGrid grid, IReadOnlyList<MapObjectVisual> visuals) => Observe(ShowObjectsAsync(grid, visuals));
+    public void ShowObjects(MapGrid grid, IReadOnlyList<MapObjectVisual> visuals) => Observe(pending.Track(ShowObjectsAsync(grid, visuals)));
 
-    public void ShowMarches(MapGrid grid, IReadOnlyList<MarchVisual> visuals) => Observe(ShowMarchesAsync(grid, visuals));
+    public void ShowMarches(MapGrid grid, IReadOnlyList<MarchVisual> visuals) => Observe(pending.Track(ShowMarchesAsync(grid, visuals)));
+
+    /// <summary>Whether the model of the object on a tile is in the scene.</summary>
+    public bool Holds(int x, int y) => Objects.Holds(x, y);
 
     /// <summary>The tile of the nearest fort that a ray meets before the ground. Forts spread beyond their own tile.</summary>
     public (int X, int Y)? FortAt(Ray ray, float groundDistance) => Objects.FortAt(ray, groundDistance);
@@ -66,7 +73,7 @@ public sealed class MapWorld : Component
     /// <summary>Draws each model once, too small to see, so that none costs a frame when it first comes into view.</summary>
     public void Prewarm(Camera? camera, IReadOnlyList<string> addresses)
     {
-        if (camera is not null && addresses.Count > 0) Observe(PrewarmAsync(camera, addresses));
+        if (camera is not null && addresses.Count > 0) Observe(pending.Track(PrewarmAsync(camera, addresses)));
     }
 
     protected override void Update() => ground?.LoadGround(MapGround.GroundChunksPerFrame);

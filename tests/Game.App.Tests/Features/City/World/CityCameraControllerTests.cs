@@ -16,12 +16,14 @@ public sealed class CityCameraControllerTests
 
     private static readonly Vector2 OnPanel = new(50, 50), OnGround = new(700, 500), Drag = new(120, -90);
 
-    private readonly GameLoop loop = new(new HeadlessHost(), new AssetCatalog(), new FakeTimeProvider());
+    private readonly FakeTimeProvider clock = new();
+    private readonly GameLoop loop;
     private readonly CityCameraController controller;
     private readonly List<Vector2> taps = [];
 
     public CityCameraControllerTests()
     {
+        loop = new GameLoop(new HeadlessHost(), new AssetCatalog(), clock);
         var ui = loop.Scene.Root.Add(new UiDocument("panel.xml", file => file.EndsWith(".css") ? Style : Layout));
         controller = CityCameraController.Create(loop.Scene, ui, new CameraLimits());
         controller.Tapped += taps.Add;
@@ -67,6 +69,21 @@ public sealed class CityCameraControllerTests
 
         Assert.Equal(16, controller.Zoom);
         Assert.True(controller.X < 0);
+    }
+
+    [Theory]
+    [InlineData(0.1, 0.6, true)] // the release waits out a slow frame that the player never saw
+    [InlineData(0.6, 0.1, false)] // both are taken in at once, after a press held too long
+    public void A_tap_is_timed_from_when_its_press_and_release_came(double held, double slowFrame, bool isTap)
+    {
+        loop.Enqueue(Press(OnGround));
+        clock.Advance(TimeSpan.FromSeconds(held));
+        loop.Enqueue(Release(OnGround));
+        loop.Step();
+        clock.Advance(TimeSpan.FromSeconds(slowFrame));
+        loop.Step();
+
+        Assert.Equal(isTap, taps.Count == 1);
     }
 
     private static PointerEvent Press(Vector2 position, int id = PointerEvent.Mouse) => new(PointerPhase.Down, position, id);
