@@ -160,11 +160,13 @@ public sealed unsafe class GameWindow : IHost, IDisposable
 
     private static SKRectI OpeningBoundsOn(SDL_DisplayID screen, WindowOptions options, WindowFrame? frame)
     {
-        SDL_Rect room;
-        if (!SDL_GetDisplayUsableBounds(screen, &room) && !SDL_GetDisplayBounds(screen, &room))
-            room = new SDL_Rect { w = options.Width, h = options.Height };
+        SDL_Rect whole, usable;
+        if (!SDL_GetDisplayBounds(screen, &whole)) whole = new SDL_Rect { w = options.Width, h = options.Height };
+        // Without an answer the area is empty, which the fit takes as the whole display.
+        if (!SDL_GetDisplayUsableBounds(screen, &usable)) usable = default;
         var scale = SDL_GetDisplayContentScale(screen);
-        return OpeningBounds.Fit(SKRectI.Create(room.x, room.y, room.w, room.h), scale > 0 ? scale : 1,
+        return OpeningBounds.Fit(SKRectI.Create(whole.x, whole.y, whole.w, whole.h),
+            SKRectI.Create(usable.x, usable.y, usable.w, usable.h), scale > 0 ? scale : 1,
             new SKSizeI(options.Width, options.Height), frame);
     }
 
