@@ -105,8 +105,11 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     /// <summary>Runs one frame, and shows it if it looks any different or <paramref name="alwaysShow"/> is set.</summary>
     public void Frame(GameLoop loop, bool alwaysShow = false)
     {
+        // The library stamps each event on its own tick clock, so events that one slow frame takes in together keep their
+        // own moments. Its clock read beside the loop's turns a stamp into the loop's seconds, which all game times count.
+        var (ticks, now) = (SDL_GetTicksNS(), loop.Now);
         SDL_Event raw;
-        while (SDL_PollEvent(&raw)) Handle(raw, loop);
+        while (SDL_PollEvent(&raw)) Handle(raw, loop, now + (long)(raw.common.timestamp - ticks) / 1e9);
         if (minimised) return;
 
         loop.Step();
@@ -185,7 +188,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         return new PlatformException(message);
     }
 
-    private void Handle(SDL_Event raw, GameLoop loop)
+    private void Handle(SDL_Event raw, GameLoop loop, double at)
     {
         switch (raw.Type)
         {
@@ -205,7 +208,8 @@ public sealed unsafe class GameWindow : IHost, IDisposable
                 Measure();
                 break;
             default:
-                if (input.Translate(raw, Display, SDL_GetWindowPixelDensity(window)) is { } translated) loop.Enqueue(translated);
+                if (input.Translate(raw, Display, SDL_GetWindowPixelDensity(window)) is { } translated)
+                    loop.Enqueue(translated, at);
                 break;
         }
     }
