@@ -4,7 +4,8 @@ namespace Game.Engine.Platform;
 
 /// <summary>
 /// Where the first window opens, in the desktop's units: the layout's shape, grown with the screen's density, never lost
-/// in a corner of a large screen and never beyond the room that the desktop's panels and the window's frame leave.
+/// in a corner of a large screen and never beyond the room that the desktop's panels and the window's frame leave, unless
+/// that room is too small to use.
 /// </summary>
 public static class OpeningBounds
 {
