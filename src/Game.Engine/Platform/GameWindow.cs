@@ -105,8 +105,11 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     /// <summary>Runs one frame, and shows it if it looks any different or <paramref name="alwaysShow"/> is set.</summary>
     public void Frame(GameLoop loop, bool alwaysShow = false)
     {
+        // The library stamps each event on its own tick clock, so events that one slow frame takes in together keep their
+        // own moments. Its clock read beside the loop's turns a stamp into the loop's seconds, which all game times count.
+        var (ticks, now) = (SDL_GetTicksNS(), loop.Now);
         SDL_Event raw;
-        while (SDL_PollEvent(&raw)) Handle(raw, loop);
+        while (SDL_PollEvent(&raw)) Handle(raw, loop, now + (long)(raw.common.timestamp - ticks) / 1e9);
         if (minimised) return;
 
         loop.Step();
@@ -160,11 +163,13 @@ public sealed unsafe class GameWindow : IHost, IDisposable
 
     private static SKRectI OpeningBoundsOn(SDL_DisplayID screen, WindowOptions options, WindowFrame? frame)
     {
-        SDL_Rect room;
-        if (!SDL_GetDisplayUsableBounds(screen, &room) && !SDL_GetDisplayBounds(screen, &room))
-            room = new SDL_Rect { w = options.Width, h = options.Height };
+        SDL_Rect whole, usable;
+        if (!SDL_GetDisplayBounds(screen, &whole)) whole = new SDL_Rect { w = options.Width, h = options.Height };
+        // Without an answer the area is empty, which the fit takes as the whole display.
+        if (!SDL_GetDisplayUsableBounds(screen, &usable)) usable = default;
         var scale = SDL_GetDisplayContentScale(screen);
-        return OpeningBounds.Fit(SKRectI.Create(room.x, room.y, room.w, room.h), scale > 0 ? scale : 1,
+        return OpeningBounds.Fit(SKRectI.Create(whole.x, whole.y, whole.w, whole.h),
+            SKRectI.Create(usable.x, usable.y, usable.w, usable.h), scale > 0 ? scale : 1,
             new SKSizeI(options.Width, options.Height), frame);
     }
 
@@ -183,7 +188,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         return new PlatformException(message);
     }
 
-    private void Handle(SDL_Event raw, GameLoop loop)
+    private void Handle(SDL_Event raw, GameLoop loop, double at)
     {
         switch (raw.Type)
         {
@@ -203,7 +208,8 @@ public sealed unsafe class GameWindow : IHost, IDisposable
                 Measure();
                 break;
             default:
-                if (input.Translate(raw, Display, SDL_GetWindowPixelDensity(window)) is { } translated) loop.Enqueue(translated);
+                if (input.Translate(raw, Display, SDL_GetWindowPixelDensity(window)) is { } translated)
+                    loop.Enqueue(translated, at);
                 break;
         }
     }

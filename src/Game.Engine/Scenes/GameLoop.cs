@@ -11,7 +11,7 @@ public sealed class GameLoop : IDisposable
 {
     private readonly LoopContext context = new();
     private readonly Dictionary<string, Action<Scene>> builders = [];
-    private readonly Queue<(InputEvent Input, double ArrivedAt)> inputs = new();
+    private readonly Queue<(InputEvent Input, double At)> inputs = new();
     private readonly List<Component> components = [];
     private readonly List<Component> running = [];
     private readonly long startedAt;
@@ -59,8 +59,17 @@ public sealed class GameLoop : IDisposable
             ? name
             : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
 
-    /// <summary>Takes an event in, noting when it came so that a frame it has to wait for does not lengthen it.</summary>
-    public void Enqueue(InputEvent input) => inputs.Enqueue((input, Clock.GetElapsedTime(startedAt).TotalSeconds));
+    /// <summary>Seconds from the loop's making to this instant, where <see cref="Time"/> stays at the frame's start.</summary>
+    public double Now => Clock.GetElapsedTime(startedAt).TotalSeconds;
+
+    /// <summary>Takes in an event that comes just now.</summary>
+    public void Enqueue(InputEvent input) => Enqueue(input, Now);
+
+    /// <summary>
+    /// Takes in an event that came at <paramref name="at"/>, in the loop's seconds, so that however late a frame takes it
+    /// in, what is timed from it keeps the player's own pace.
+    /// </summary>
+    public void Enqueue(InputEvent input, double at) => inputs.Enqueue((input, at));
 
     public Task NextFrameAsync() => (nextFrame ??= new TaskCompletionSource()).Task;
 
@@ -114,7 +123,7 @@ public sealed class GameLoop : IDisposable
 
     private void RunFrame()
     {
-        var now = Clock.GetElapsedTime(startedAt).TotalSeconds;
+        var now = Now;
         (DeltaTime, Time) = ((float)(now - Time), now);
         var awaited = nextFrame;
         nextFrame = null;
@@ -144,8 +153,8 @@ public sealed class GameLoop : IDisposable
         Pointers.BeginFrame(Time);
         while (inputs.TryPeek(out var next) && !Pointers.MustWait(next.Input))
         {
-            var (input, arrivedAt) = inputs.Dequeue();
-            Pointers.Apply(input, arrivedAt);
+            var (input, at) = inputs.Dequeue();
+            Pointers.Apply(input, at);
             Guard(input, Layers.Dispatch);
         }
     }

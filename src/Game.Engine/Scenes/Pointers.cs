@@ -21,8 +21,9 @@ public sealed class Pointers(IHost host)
     public Vector2? Hover { get; private set; }
 
     /// <summary>
-    /// When the last press or release of this frame arrived, in the loop's seconds; the frame's start if none did. A release
-    /// that came with its press but waited a frame for it, is as quick as the player made it, however long that frame took.
+    /// When the last press or release of this frame came, in the loop's seconds, by the event's own time; the frame's start
+    /// if none did. A press and a release are as far apart as the player made them, however late and however close together
+    /// the frames took them in.
     /// </summary>
     public double ChangedAt { get; private set; }
 
@@ -43,7 +44,7 @@ public sealed class Pointers(IHost host)
     internal bool MustWait(InputEvent input) =>
         input is PointerEvent pointer && changedThisFrame.TryGetValue(pointer.Id, out var earlier) && earlier != pointer.Phase;
 
-    internal void Apply(InputEvent input, double arrivedAt)
+    internal void Apply(InputEvent input, double at)
     {
         if (input is WheelEvent wheel) (Wheel, WheelPosition) = (Wheel + wheel.Notches.Y, Flip(wheel.Position));
         if (input is not PointerEvent pointer) return;
@@ -55,7 +56,7 @@ public sealed class Pointers(IHost host)
         if (!wasPressed && !began) return;
 
         changedThisFrame[pointer.Id] = pointer.Phase;
-        if (pointer.Phase != PointerPhase.Move) ChangedAt = arrivedAt;
+        if (pointer.Phase != PointerPhase.Move) ChangedAt = at;
         if (began || pointer.Phase == PointerPhase.Move)
             pressed.Add(new PressedPointer(pointer.Id, Flip(pointer.Position), began));
     }

@@ -9,8 +9,11 @@ namespace Game.Engine.Tests.Scenes;
 /// <summary>The order of a frame, the life of a component and the input it sees.</summary>
 public sealed class GameLoopTests
 {
-    private readonly GameLoop loop = new(new HeadlessHost(), new AssetCatalog(), new FakeTimeProvider());
+    private readonly FakeTimeProvider clock = new();
+    private readonly GameLoop loop;
     private readonly List<string> calls = [];
+
+    public GameLoopTests() => loop = new GameLoop(new HeadlessHost(), new AssetCatalog(), clock);
 
     [Fact]
     public void Components_run_in_execution_order_and_a_faulty_one_stops_no_other()
@@ -60,20 +63,24 @@ public sealed class GameLoopTests
     }
 
     [Fact]
-    public void A_drag_and_a_click_within_one_frame_are_each_seen_whole()
+    public void A_drag_and_a_click_within_one_frame_are_each_seen_whole_and_timed_as_they_came()
     {
-        (PointerPhase Phase, int X)[] events =
+        // As a window hands them over after a slow frame: each stamped when it happened, all taken in at once.
+        (PointerPhase Phase, int X, double At)[] events =
         [
-            (PointerPhase.Move, 0), (PointerPhase.Down, 1), (PointerPhase.Move, 2), (PointerPhase.Move, 3), (PointerPhase.Up, 3),
-            (PointerPhase.Down, 9), (PointerPhase.Up, 9),
+            (PointerPhase.Move, 0, 0.1), (PointerPhase.Down, 1, 0.2), (PointerPhase.Move, 2, 0.3), (PointerPhase.Move, 3, 0.4),
+            (PointerPhase.Up, 3, 0.5), (PointerPhase.Down, 9, 0.6), (PointerPhase.Up, 9, 1.3),
         ];
-        foreach (var (phase, x) in events) loop.Enqueue(new PointerEvent(phase, new Vector2(x, 20)));
+        clock.Advance(TimeSpan.FromSeconds(1.5));
+        foreach (var (phase, x, at) in events) loop.Enqueue(new PointerEvent(phase, new Vector2(x, 20)), at);
 
-        PressedPointer[][] frames = [[Mouse(1, began: true)], [Mouse(3, began: false)], [], [Mouse(9, began: true)], []];
-        foreach (var pressed in frames)
+        (PressedPointer[] Pressed, double ChangedAt)[] frames =
+            [([Mouse(1, began: true)], 0.2), ([Mouse(3, began: false)], 1.5), ([], 0.5), ([Mouse(9, began: true)], 0.6), ([], 1.3)];
+        foreach (var (pressed, changedAt) in frames)
         {
             loop.Step();
             Assert.Equal(pressed, loop.Pointers.Pressed);
+            Assert.Equal(changedAt, loop.Pointers.ChangedAt, 6);
         }
 
         static PressedPointer Mouse(int x, bool began) => new(PointerEvent.Mouse, new Vector2(x, 700), began);

@@ -72,15 +72,17 @@ public sealed class CityCameraControllerTests
     }
 
     [Theory]
-    [InlineData(0.1, 0.6, true)] // the release waits out a slow frame that the player never saw
-    [InlineData(0.6, 0.1, false)] // both are taken in at once, after a press held too long
-    public void A_tap_is_timed_from_when_its_press_and_release_came(double held, double slowFrame, bool isTap)
+    [InlineData(0.1, 0.6, true)] // a quick one, whose release then waits out a slow frame that the player never saw
+    [InlineData(0.6, 0.01, false)] // held too long, though a slow frame takes in its press and release together
+    public void A_tap_is_timed_by_its_own_events(double held, double nextFrame, bool isTap)
     {
-        loop.Enqueue(Press(OnGround));
-        clock.Advance(TimeSpan.FromSeconds(held));
-        loop.Enqueue(Release(OnGround));
+        // A frame stalls while the player presses and lets go; the next takes in both, each stamped when it happened.
         loop.Step();
-        clock.Advance(TimeSpan.FromSeconds(slowFrame));
+        clock.Advance(TimeSpan.FromSeconds(held + 0.2));
+        loop.Enqueue(Press(OnGround), at: 0.1);
+        loop.Enqueue(Release(OnGround), at: 0.1 + held);
+        loop.Step();
+        clock.Advance(TimeSpan.FromSeconds(nextFrame));
         loop.Step();
 
         Assert.Equal(isTap, taps.Count == 1);
