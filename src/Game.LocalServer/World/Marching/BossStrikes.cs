@@ -17,6 +17,8 @@ internal static class BossStrikes
     {
         if (Boss.At(kingdom, march.To) is { } boss)
             Strike(kingdom, march, boss);
+        else
+            FindGone(kingdom, march);
         Marches.TurnBack(kingdom, march);
     }
 
@@ -46,6 +48,16 @@ internal static class BossStrikes
         (report.Summary.Won, report.Summary.HeroXp) = (foe.VisiblyHurt, xp);
         march.ReportId = Report.File(kingdom, player, report);
         boss.Hurt(kingdom, player, damage);
+    }
+
+    // Troops who come after the boss has fallen or left fight nobody, and their report shows it gone before they came.
+    private static void FindGone(Kingdom kingdom, March march)
+    {
+        var army = Force.Of(kingdom, march);
+        var report = new Battle(kingdom, [army], []).ReportFor(army, new Foe(Boss.Family, Level: 1, 0, 0));
+        // A battle without a foe counts it wiped out, but the boss may have left rather than fallen.
+        report.Summary.Killed = false;
+        march.ReportId = Report.File(kingdom, march.OwnerIn(kingdom), report);
     }
 
     private static long Share(long health) => Guard.DivideUp(health * Guard.FullHealth, PlaceTable.BossHealth);
