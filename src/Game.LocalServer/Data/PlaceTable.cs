@@ -13,6 +13,9 @@ internal static class PlaceTable
     public const long BossDefense = 30;
     public const int PodiumPlaces = 3;
 
+    /// <summary>What the boss's whole life is worth to the heroes who lead strikes at it, each strike earning its share.</summary>
+    public const long BossHeroXp = 4_000;
+
     private const int NodeFillsPerHour = 10;
 
     /// <summary>The monsters of each region, a level being as common as it is repeated.</summary>

@@ -125,6 +125,39 @@ public sealed class ErrandTests : MapTest
         Assert.Equal(health, Server.Read(kingdom => kingdom.Store.Single<Boss>().Health));
     }
 
+    [Fact]
+    public async Task A_hero_who_leads_a_strike_at_the_boss_learns_by_the_harm_it_does()
+    {
+        var hero = (await Eva.MarchAsync(Map.Boss, MapAction.ComposeHero)).Hero!;
+        var before = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
+        await Eva.WaitForMarchesAsync();
+
+        var report = await Eva.ReadReportAsync();
+        var xp = report.Summary.HeroXp;
+        Assert.Contains($"{Eva.Client.Services.Texts.Get(TextKeys.Hero(hero))} gana {Formats.Amount(xp)} de experiencia",
+            Eva.Panel.Lines);
+        var after = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
+        Assert.True((after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0);
+    }
+
+    [Fact]
+    public async Task A_strike_that_finds_the_boss_gone_comes_home_unhurt_with_a_report_that_says_so()
+    {
+        var before = Eva.City;
+        var march = await Eva.MarchAsync(Map.Boss, MapAction.ComposeHero);
+        Server.Edit(kingdom => kingdom.Store.Single<Boss>().OnDue(kingdom));
+        await Eva.WaitForMarchesAsync();
+
+        var report = await Eva.ReadReportAsync();
+        Assert.Equal(
+            ["Derrota", "Cuando tus tropas llegaron, ya no estaba allí.", "Vida del monstruo: 0 % → 0 %"],
+            Eva.Panel.Lines.Take(3));
+        Assert.Equal((march.Hero, 0, 0, 0L), (report.Hero, report.Rounds.Count, report.Defender.Count, report.Summary.HeroXp));
+        Assert.All(report.Attacker, unit => Assert.Equal(unit.Count, unit.Left));
+        Assert.Equal(Headcount(before), Headcount(Eva.City));
+        Assert.Equal(before.Military.Wounded.Sum(stack => stack.Count), Eva.City.Military.Wounded.Sum(stack => stack.Count));
+    }
+
     [Theory]
     [InlineData(0, "Derrota", "79 % → 79 %")]
     [InlineData(1, "Victoria", "80 % → 79 %")]

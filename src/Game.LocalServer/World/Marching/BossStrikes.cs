@@ -1,10 +1,11 @@
+using Game.LocalServer.Heroes;
 using Game.LocalServer.World.Battles;
 using Game.LocalServer.World.Places;
 using Game.Shared.Combat;
 
 namespace Game.LocalServer.World.Marching;
 
-/// <summary>Troops do the boss what harm they can in one battle, and come home.</summary>
+/// <summary>Troops do the boss what harm they can in one battle, and come home. Their hero learns by that harm.</summary>
 internal static class BossStrikes
 {
     // Neither strong nor weak against any troop.
@@ -16,6 +17,8 @@ internal static class BossStrikes
     {
         if (Boss.At(kingdom, march.To) is { } boss)
             Strike(kingdom, march, boss);
+        else
+            FindGone(kingdom, march);
         Marches.TurnBack(kingdom, march);
     }
 
@@ -34,15 +37,27 @@ internal static class BossStrikes
         };
         var battle = new Battle(kingdom, [army], [new Force([beast])]);
         var damage = Math.Min(boss.Health, battle.AttackerDamage);
+        var xp = PlaceTable.BossHeroXp * damage / PlaceTable.BossHealth;
+        march.HeroesIn(kingdom).ForEach(hero => HeroGrowth.GainXp(player, hero, xp));
         army.SufferLosses(kingdom, GameData.Published.Marches.HuntWoundedPercent);
         player.Deeds.Record(kingdom.Now, Deeds.BossHits);
 
         var foe = new Foe(Boss.Family, Level: 1, Share(boss.Health), Share(boss.Health - damage));
         var report = battle.ReportFor(army, foe);
         // Nobody is expected to outlast the boss: a strike wins by taking a share of its life that the report shows.
-        report.Summary.Won = foe.VisiblyHurt;
+        (report.Summary.Won, report.Summary.HeroXp) = (foe.VisiblyHurt, xp);
         march.ReportId = Report.File(kingdom, player, report);
         boss.Hurt(kingdom, player, damage);
+    }
+
+    // Troops who come after the boss has fallen or left fight nobody, and their report shows it gone before they came.
+    private static void FindGone(Kingdom kingdom, March march)
+    {
+        var army = Force.Of(kingdom, march);
+        var report = new Battle(kingdom, [army], []).ReportFor(army, new Foe(Boss.Family, Level: 1, 0, 0));
+        // A battle without a foe counts it wiped out, but the boss may have left rather than fallen.
+        report.Summary.Killed = false;
+        march.ReportId = Report.File(kingdom, march.OwnerIn(kingdom), report);
     }
 
     private static long Share(long health) => Guard.DivideUp(health * Guard.FullHealth, PlaceTable.BossHealth);

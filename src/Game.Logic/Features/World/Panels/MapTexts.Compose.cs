@@ -7,11 +7,27 @@ namespace Game.Logic.Features.World.Panels;
 // The panels in which a march or a hunting party is put together.
 public static partial class MapTexts
 {
+    /// <param name="known">Whether the map has fetched the target's tile, so that finding nothing there means it has gone.</param>
     public static MapPanel Compose(
+        CityCatalog catalog,
+        CityState state,
+        Texts texts,
+        MarchComposer composer,
+        MapObjectDto? target,
+        bool known,
+        DateTimeOffset now)
+    {
+        var panel = composer.Kind == MarchComposer.Hunt
+            ? HuntTeam(catalog, state, texts, composer, target, now)
+            : TroopMarch(catalog, state, texts, composer, target, now);
+        // Those who join a rally are sent to the rally, not to what stands on the leader's tile.
+        var gone = known && target is null && composer.Kind != MarchComposer.Join;
+        return gone ? WithoutTarget(panel, texts) : panel;
+    }
+
+    private static MapPanel TroopMarch(
         CityCatalog catalog, CityState state, Texts texts, MarchComposer composer, MapObjectDto? target, DateTimeOffset now)
     {
-        if (composer.Kind == MarchComposer.Hunt)
-            return HuntTeam(catalog, state, texts, composer, target, now);
         var capacity = composer.Limit(state);
         var troops = composer.Troops(catalog, state, capacity);
         var total = troops.Values.Sum();
@@ -70,6 +86,13 @@ public static partial class MapTexts
             ],
             Portraits: HeroPortraits(state, texts, free, picked));
     }
+
+    // The server would only refuse a march on what the map has seen go, so the panel says so first and offers none.
+    private static MapPanel WithoutTarget(MapPanel panel, Texts texts) => panel with
+    {
+        Body = [MapLine.Warning(texts.Error(ErrorCodes.TargetGone)), .. panel.Body],
+        Buttons = [.. panel.Buttons.Select(button => button.Action == MapAction.Send ? button with { Enabled = false } : button)],
+    };
 
     private static List<MapButton> ComposeButtons(
         CityCatalog catalog, CityState state, Texts texts, MarchComposer composer, bool canSend)

@@ -101,12 +101,12 @@ public static partial class MapTexts
     private static List<MapLine> MonsterBattleLines(BattleReportDto report, Texts texts)
     {
         var summary = report.Summary;
-        List<MapLine> lines =
-        [
-            Verdict(summary.Won || summary.Killed, Result(texts, summary)),
-            MapLine.Figure(MapIcons.Health, texts.Format(
-                TextKeys.MapReportHealth, Percent(report.MonsterHealthBefore), Percent(report.MonsterHealthAfter))),
-        ];
+        List<MapLine> lines = [Verdict(summary.Won || summary.Killed, Result(texts, summary))];
+        // Nothing alive is at no health, so a foe that starts there was gone before the march came.
+        if (report.MonsterHealthBefore <= 0)
+            lines.Add(MapLine.Warning(texts.Get(MapKeys.ReportCameLate)));
+        lines.Add(MapLine.Figure(MapIcons.Health, texts.Format(
+            TextKeys.MapReportHealth, Percent(report.MonsterHealthBefore), Percent(report.MonsterHealthAfter))));
         if (Carried(texts, summary.Resources, summary.Items) is { Length: > 0 } rewards)
             lines.Add(MapLine.Fact(MapIcons.Loot, texts.Format(TextKeys.MapReportRewards, rewards)));
         var xp = Formats.Amount(summary.HeroXp);

@@ -72,7 +72,8 @@ public sealed partial class MapPresenter
     private MapPanel? PanelOfMode(MapGrid grid, CityCatalog catalog) => Mode switch
     {
         MapPanelMode.Compose when Composer is not null && State.IsLoaded =>
-            MapTexts.Compose(catalog, State, Texts, Composer, Cache.At(Composer.X, Composer.Y), Now),
+            MapTexts.Compose(
+                catalog, State, Texts, Composer, Cache.At(Composer.X, Composer.Y), Cache.Knows(Composer.X, Composer.Y), Now),
         MapPanelMode.Marches => MapTexts.Marches(State, Texts, Now),
         MapPanelMode.Reports => MapTexts.Reports(reports, Texts),
         MapPanelMode.Report when report is not null => MapTexts.Report(report, Texts),

@@ -36,7 +36,15 @@ public sealed class ListPanelTests
     public void A_report_whose_lists_are_null_reads_as_empty()
     {
         var summary = new ReportSummaryDto { Kind = "hunt", Family = "ash_wolves", Items = null!, Resources = null! };
-        var panel = MapTexts.Report(new() { Summary = summary, Attacker = null!, Defender = null!, Rounds = null! }, Texts);
+        var report = new BattleReportDto
+        {
+            Summary = summary,
+            MonsterHealthBefore = MapTexts.FullHealth,
+            Attacker = null!,
+            Defender = null!,
+            Rounds = null!,
+        };
+        var panel = MapTexts.Report(report, Texts);
         Assert.Equal((3, 0), (panel.Lines.Count, panel.Rewards.Count));
     }
 

@@ -59,6 +59,34 @@ public sealed class MapActionTests
     }
 
     [Theory]
+    [InlineData(22, "Compose gather", false)]
+    [InlineData(23, "Compose hunt, AutoHunters", false)]
+    [InlineData(27, "Compose boss", false)]
+    [InlineData(27, "Compose boss", true)]
+    public async Task A_march_cannot_be_sent_once_the_map_has_seen_its_target_go(int tile, string presses, bool refused)
+    {
+        map.Objects.Add(new() { Kind = "boss", X = 27, Y = 27, Amount = 500, MaxAmount = 1000 });
+        await SelectAndPressAsync(tile, presses.Split(", "));
+        Assert.Contains("Send", TestMap.Outline(map.Panel.Buttons).Split(", "));
+        map.Objects.RemoveAll(thing => thing.X == tile);
+
+        if (refused)
+        {
+            map.Server.AnyPost = _ => ScriptedTransport.Error(409, ErrorCodes.TargetGone);
+            await map.PressAsync("Send");
+            await map.TickAsync();
+        }
+        else
+        {
+            await map.TickAsync(MapCache.MaxAge.TotalSeconds);
+        }
+
+        Assert.Equal((MapPanelMode.Compose, tile), (map.Presenter.Mode, map.Presenter.Composer?.X));
+        Assert.Equal(Texts.Error(ErrorCodes.TargetGone), map.Panel.Lines[0]);
+        Assert.Contains("(Send)", TestMap.Outline(map.Panel.Buttons).Split(", "));
+    }
+
+    [Theory]
     [InlineData("Recall", "recall {'march':'" + Id + "'}")]
     [InlineData("CancelRally", "rally/cancel {'id':'" + Id + "'}")]
     public async Task Troops_are_called_back_once_however_often_the_button_is_pressed(string button, string request)
