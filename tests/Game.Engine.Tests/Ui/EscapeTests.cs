@@ -10,7 +10,7 @@ public sealed class EscapeTests : IDisposable
 
     private readonly UiBench ui = new(
         """
-        <box name='panel'><field name='name'/><button name='other'/><button name='close' class='button--close'/></box>
+        <box name='panel'><field name='name'/><button name='other'/><button name='close' class='button--back'/></box>
         <box name='dialog' class='modal' hidden='true'><field name='code'/></box>
         """,
         "");
