@@ -33,6 +33,16 @@ public sealed class EscapeTests : IDisposable
     }
 
     [Fact]
+    public void A_held_escape_steps_back_once()
+    {
+        var held = Escape with { IsRepeat = true };
+
+        ui.Send(Escape, held, held, held);
+
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void Escape_presses_no_close_button_that_is_disabled_hidden_or_behind_a_modal()
     {
         ui["close"].Enabled = false;

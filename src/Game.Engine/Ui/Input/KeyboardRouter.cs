@@ -26,6 +26,8 @@ internal sealed class KeyboardRouter(UiDocument document)
 
     public bool Handle(InputEvent input)
     {
+        // A held key that presses something presses it once; one that edits or moves goes on repeating.
+        if (input is KeyEvent { IsRepeat: true, Key: Key.Enter or Key.Escape or Key.Space }) return true;
         if (Focused is IKeyTarget target && Focused.EnabledInHierarchy && target.Handle(input)) return true;
         if (input is not KeyEvent key) return false;
         switch (key.Key)
