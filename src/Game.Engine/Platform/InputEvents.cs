@@ -18,7 +18,8 @@ public sealed record PointerEvent(
 public sealed record WheelEvent(Vector2 Position, Vector2 Notches) : InputEvent;
 
 /// <summary>A key going down, or repeating while it is held.</summary>
-public sealed record KeyEvent(Key Key, KeyModifiers Modifiers = KeyModifiers.None) : InputEvent;
+/// <param name="IsRepeat">The key has been held down since an earlier event, and the system repeats it.</param>
+public sealed record KeyEvent(Key Key, KeyModifiers Modifiers = KeyModifiers.None, bool IsRepeat = false) : InputEvent;
 
 /// <summary>Finished text from the keyboard, a dead key or an input method.</summary>
 public sealed record TextEvent(string Text) : InputEvent;

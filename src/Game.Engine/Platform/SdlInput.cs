@@ -51,7 +51,7 @@ internal sealed class SdlInput
         SDL_EventType.SDL_EVENT_FINGER_UP => Touch(PointerPhase.Up, raw.tfinger, display),
         SDL_EventType.SDL_EVENT_FINGER_CANCELED => Touch(PointerPhase.Cancel, raw.tfinger, display),
         SDL_EventType.SDL_EVENT_KEY_DOWN when Keys.TryGetValue(raw.key.key, out var key) =>
-            new KeyEvent(key, Modifiers(raw.key.mod)),
+            new KeyEvent(key, Modifiers(raw.key.mod), raw.key.repeat),
         SDL_EventType.SDL_EVENT_TEXT_INPUT => new TextEvent(raw.text.GetText() ?? ""),
         SDL_EventType.SDL_EVENT_TEXT_EDITING => new CompositionEvent(raw.edit.GetText() ?? ""),
         _ => null,

@@ -12,7 +12,7 @@ namespace Game.App.Tests.Content;
 public class ContentTests
 {
     /// <summary>Classes that tell the code something and draw nothing.</summary>
-    private static readonly string[] Markers = ["blocks-input", "form"];
+    private static readonly string[] Markers = ["blocks-input", "button--back", "form"];
 
     [Fact]
     public void Everything_in_the_game_data_has_a_name()

@@ -36,6 +36,25 @@ public sealed class EscapeTests : ViewTest
     }
 
     [Fact]
+    public async Task Where_a_panel_has_its_own_way_back_escape_takes_it_once_for_each_press()
+    {
+        await Client.EnterGrownCityAsync();
+        await Client.ClickAsync("heroes");
+        await Client.ClickAsync("Sorel");
+        await Client.WaitAsync("the hero", _ => Open == "Sorel");
+        await HoldEscapeAsync(to: "Héroes");
+        await EscapeAsync(to: null);
+
+        await Client.OpenBuildingAsync("forge");
+        await Client.ClickAsync("Materiales");
+        await Client.WaitAsync("the materials", _ => Open == "Materiales");
+        var list = Panel.Get<ScrollView>("panel-lines");
+        Assert.True(list.Offset == 0 && list.MaxOffset > 0); // the way back, last in the list, is out of sight
+        await EscapeAsync(to: "Forja");
+        await EscapeAsync(to: null);
+    }
+
+    [Fact]
     public async Task In_the_social_panel_escape_leaves_the_field_before_it_closes_the_panel()
     {
         await Client.EnterNewCityAsync();
@@ -79,6 +98,37 @@ public sealed class EscapeTests : ViewTest
         await Client.LocateAsync("Cerrar sesión");
         await Client.PressAsync(Key.Escape);
         await Client.WaitAsync("the form to close", _ => !Client.Ui.Root.Get<Element>("form-overlay").IsDisplayed);
+    }
+
+    [Fact]
+    public async Task In_a_pin_form_escape_leaves_the_field_then_goes_back_to_the_pins()
+    {
+        await Client.EnterNewCityAsync();
+        await Client.OpenMapAsync();
+        await Client.GoToAsync(80, 80);
+        await Client.ClickAsync("Marcar");
+        var name = Client.Ui.Root.Get<TextField>("pin-label");
+        await Client.WaitAsync("the name of the pin", _ => name.IsDisplayed);
+        await Client.ClickAsync("pin-label");
+
+        await Client.PressAsync(Key.Escape);
+        Assert.True(Client.Ui.Focused is null && name.IsDisplayed);
+        await Client.PressAsync(Key.Escape);
+        await Client.WaitAsync("the list of pins", _ => Open == "Mis marcas" && !name.IsDisplayed);
+        await EscapeAsync(to: null);
+    }
+
+    /// <summary>Holds Escape down over a few of the system's repeats, which must step back no further than one press.</summary>
+    private async Task HoldEscapeAsync(string to)
+    {
+        await Client.PressAsync(Key.Escape);
+        for (var repeat = 0; repeat < 3; repeat++)
+        {
+            Client.Loop.Enqueue(new KeyEvent(Key.Escape, IsRepeat: true));
+            Client.Step(frames: 2);
+        }
+
+        await Client.WaitAsync($"the panel {to}", _ => Open == to);
     }
 
     /// <summary>Presses Escape and waits for the panel that it leaves open, if any.</summary>

@@ -10,7 +10,7 @@ public sealed class EscapeTests : IDisposable
 
     private readonly UiBench ui = new(
         """
-        <box name='panel'><field name='name'/><button name='other'/><button name='close' class='button--close'/></box>
+        <box name='panel'><field name='name'/><button name='other'/><button name='close' class='button--back'/></box>
         <box name='dialog' class='modal' hidden='true'><field name='code'/></box>
         """,
         "");
@@ -30,6 +30,16 @@ public sealed class EscapeTests : IDisposable
 
         ui.Send(Escape, new KeyEvent(Key.Tab), new KeyEvent(Key.Tab), Escape);
         Assert.Equal((2, ui["other"]), (closed, ui.Document.Focused));
+    }
+
+    [Fact]
+    public void A_held_escape_steps_back_once()
+    {
+        var held = Escape with { IsRepeat = true };
+
+        ui.Send(Escape, held, held, held);
+
+        Assert.Equal(1, closed);
     }
 
     [Fact]

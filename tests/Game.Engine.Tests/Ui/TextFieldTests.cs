@@ -21,7 +21,8 @@ public sealed class TextFieldTests : IDisposable
 
     public void Dispose() => ui.Dispose();
 
-    // A step is a key ("^" for Control, "+" for Shift), text being composed ("~"), or else typed text.
+    // A step is a key ("^" for Control, "+" for Shift, "*" after one that repeats as it is held), text being composed ("~"),
+    // or else typed text.
     [Theory]
     [InlineData("¿año?|Left|Backspace|o", "¿año?")]
     [InlineData("a👍🏽b|Left|Backspace", "ab")]
@@ -86,13 +87,26 @@ public sealed class TextFieldTests : IDisposable
         Assert.NotNull(ui.Host.TextInputField);
     }
 
+    [Fact]
+    public void A_held_key_presses_once_and_goes_on_moving_deleting_and_tabbing()
+    {
+        var sent = 0;
+        ui["send"].Clicked += () => sent++;
+
+        Play("abcd|Left|Left*|Backspace*|Enter|Enter*|Enter*|Tab*");
+        Assert.Equal(("acd", 1, ui["secret"]), (Name.Value, sent, ui.Document.Focused));
+
+        Play("Tab|Space|Space*|Enter*");
+        Assert.Equal(2, sent);
+    }
+
     private void Play(string steps) => ui.Send([.. steps.Split('|').Select(Read)]);
 
     private static InputEvent Read(string step)
     {
         var modifiers = (step.Contains('^') ? KeyModifiers.Control : 0) | (step.Contains('+') ? KeyModifiers.Shift : 0);
-        var key = step.TrimStart('^', '+');
-        if (Enum.GetNames<Key>().Contains(key)) return new KeyEvent(Enum.Parse<Key>(key), modifiers);
+        var key = step.TrimStart('^', '+').TrimEnd('*');
+        if (Enum.GetNames<Key>().Contains(key)) return new KeyEvent(Enum.Parse<Key>(key), modifiers, step.EndsWith('*'));
         return step[0] == '~' ? new CompositionEvent(step[1..]) : new TextEvent(step);
     }
 }

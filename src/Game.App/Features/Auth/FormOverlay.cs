@@ -74,8 +74,8 @@ public sealed class FormOverlay : IFormView
         (button.Text, button.Enabled) = (shown.Label, true);
         button.AddClass("button");
         button.SetClass("button--primary", shown.Primary);
-        // Escape presses the way out of a step, as it does a panel's close.
-        button.SetClass("button--close", shown.Id is FormIds.Back or FormIds.Close);
+        // Escape presses the way out of a step, as it does a panel's.
+        button.SetClass("button--back", shown.Id is FormIds.Back or FormIds.Close);
         return button;
     }
 }

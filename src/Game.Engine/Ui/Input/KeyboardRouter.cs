@@ -7,7 +7,7 @@ namespace Game.Engine.Ui.Input;
 internal sealed class KeyboardRouter(UiDocument document)
 {
     private const string FormClass = "form", MainButtonClass = "button--primary", ModalClass = "modal";
-    private const string CloseButtonClass = "button--close";
+    private const string BackButtonClass = "button--back";
 
     private SKRectI? textInputArea;
 
@@ -26,6 +26,8 @@ internal sealed class KeyboardRouter(UiDocument document)
 
     public bool Handle(InputEvent input)
     {
+        // A held key that presses something presses it once; one that edits or moves goes on repeating.
+        if (input is KeyEvent { IsRepeat: true, Key: Key.Enter or Key.Escape or Key.Space }) return true;
         if (Focused is IKeyTarget target && Focused.EnabledInHierarchy && target.Handle(input)) return true;
         if (input is not KeyEvent key) return false;
         switch (key.Key)
@@ -60,12 +62,13 @@ internal sealed class KeyboardRouter(UiDocument document)
         field.Line.ShowCaret();
     }
 
-    /// <summary>Escape first leaves a field; otherwise it presses the close button in view, as a click would.</summary>
+    /// <summary>Escape first leaves a field; otherwise it presses the view's way back, as a click would.</summary>
+    /// <remarks>The way back need not be in sight: it may sit at the foot of a list scrolled away from it.</remarks>
     private bool StepBack()
     {
-        if (Focused is not TextField && CloseButton() is { } close)
+        if (Focused is not TextField && BackButton() is { } back)
         {
-            close.Click();
+            back.Click();
             return true;
         }
 
@@ -74,8 +77,8 @@ internal sealed class KeyboardRouter(UiDocument document)
         return true;
     }
 
-    private Button? CloseButton() =>
-        Scope.Descendants().OfType<Button>().LastOrDefault(button => button.HasClass(CloseButtonClass) && button.IsDisplayed);
+    private Button? BackButton() =>
+        Scope.Descendants().OfType<Button>().LastOrDefault(button => button.HasClass(BackButtonClass) && button.IsDisplayed);
 
     private static Button? MainButtonOf(Element element) =>
         element.SelfAndAncestors().FirstOrDefault(each => each.HasClass(FormClass))

@@ -8,12 +8,13 @@ internal sealed class ButtonRow(Element container, PanelContext context, Action<
 {
     private readonly ElementPool<Button> buttons = new(container, () => new Button("button").Sends(press));
 
-    public void Show(IReadOnlyList<PanelButton> actions)
+    /// <param name="wayBack">The panel's way back, which Escape presses, wherever it is shown.</param>
+    public void Show(IReadOnlyList<PanelButton> actions, PanelButton? wayBack)
     {
         buttons.Show(actions, (button, action) =>
         {
             PanelContext.Show(button, action);
-            // Escape presses the button that carries this class.
+            button.SetClass("button--back", ReferenceEquals(action, wayBack));
             button.SetClass("button--close", action.Action == PanelAction.Close);
             button.SetClass("button--step", action.Action == PanelAction.SelectTech);
         });

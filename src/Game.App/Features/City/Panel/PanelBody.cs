@@ -26,7 +26,7 @@ internal sealed class PanelBody
         listButtons = new ButtonRow(scroll.Content.Append(listRow), context, press);
     }
 
-    public void Show(PanelDisplay display)
+    public void Show(PanelDisplay display, PanelButton? wayBack)
     {
         cardArea.Visible = display.Cards.Count > 0;
         groups.Show(CardGroup.Split(display.Cards), (group, cards) => group.Show(cards));
@@ -37,7 +37,7 @@ internal sealed class PanelBody
         // The academy's "previous" and "next" are how one gets around it, so the style sheet lifts them to the top.
         var listed = display.ListButtons;
         listRow.SetClass("panel__list-buttons--pager", listed.Any(button => button.Action == PanelAction.SelectTech));
-        listButtons.Show(listed);
+        listButtons.Show(listed, wayBack);
 
         KeepPlace(display);
     }

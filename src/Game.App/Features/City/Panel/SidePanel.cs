@@ -64,9 +64,10 @@ internal sealed class SidePanel
         ShowSlider(display.Slider);
         progress.Show(display.Progress);
         ShowTabs(display.Tabs);
-        body.Show(display);
+        var wayBack = PanelWayBack.Of(display);
+        body.Show(display, wayBack);
         ShowInputs(display);
-        footer.Show(display.FooterButtons);
+        footer.Show(display.FooterButtons, wayBack);
         ApplyBusy();
     }
 

@@ -1,5 +1,6 @@
 using Game.App.Core.Widgets;
 using Game.Logic.Features.World.Model;
+using Game.Logic.Features.World.Presenter;
 
 namespace Game.App.Features.World.Panel;
 
@@ -75,16 +76,18 @@ internal sealed class MapSidePanel
         title?.Text = display.Title;
         subtitle?.Text = display.Subtitle;
         ShowBody(display);
-        buttons.Show(display.Buttons, ShowButton);
+        var wayBack = MapWayBack.Of(display);
+        buttons.Show(display.Buttons, (button, action) => ShowButton(button, action, ReferenceEquals(action, wayBack)));
         ApplyBusy();
     }
 
-    private static void ShowButton(Button button, MapButton action)
+    /// <param name="isWayBack">The button is what Escape presses.</param>
+    private static void ShowButton(Button button, MapButton action, bool isWayBack)
     {
         (button.UserData, button.Text) = (action, action.Label);
         button.SetClass(
             "button--primary", action.Action is MapAction.EnterCity or MapAction.Teleport or MapAction.Compose or MapAction.Send);
-        button.SetClass("button--close", action.Action == MapAction.Close); // what Escape presses
+        button.SetClass("button--back", isWayBack);
         button.SetVariant("map-button--", VariantOf(action));
     }
 
