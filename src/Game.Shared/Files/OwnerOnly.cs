@@ -37,22 +37,25 @@ public static class OwnerOnly
         if (OperatingSystem.IsWindows())
             return;
         var folder = new DirectoryInfo(path);
-        var ours = patterns.SelectMany(pattern => folder.EnumerateFileSystemInfos(pattern)).Where(entry => entry.LinkTarget is null);
-        foreach (var entry in ours.SelectMany(Within).Prepend(folder))
-        {
-            if (entry.LinkTarget is null)
-                entry.UnixFileMode = entry is DirectoryInfo ? Enter : ReadWrite;
-        }
+        if (folder.LinkTarget is null)
+            folder.UnixFileMode = Enter;
+        foreach (var entry in patterns.SelectMany(pattern => folder.EnumerateFileSystemInfos(pattern)).SelectMany(Within))
+            entry.UnixFileMode = entry is DirectoryInfo ? Enter : ReadWrite;
 
-        static IEnumerable<FileSystemInfo> Within(FileSystemInfo entry) => entry is DirectoryInfo inner
-            ? inner.EnumerateFileSystemInfos("*", SearchOption.AllDirectories).Prepend(inner)
+        // A walk through all folders would enter a linked one too, so each level is listed apart, and a link is passed by.
+        static IEnumerable<FileSystemInfo> Within(FileSystemInfo entry) => entry.LinkTarget is not null ? []
+            : entry is DirectoryInfo inner ? inner.EnumerateFileSystemInfos().SelectMany(Within).Prepend(inner)
             : [entry];
     }
 
-    /// <summary>Tightens a file made earlier, if there is one: a mode given at creation does not reach it.</summary>
+    /// <summary>
+    /// Tightens a file made earlier, if there is one: a mode given at creation does not reach it. A link is left alone,
+    /// since the mode would go to whatever it leads to.
+    /// </summary>
     public static void Tighten(string path)
     {
-        if (!OperatingSystem.IsWindows() && File.Exists(path))
-            File.SetUnixFileMode(path, ReadWrite);
+        var file = new FileInfo(path);
+        if (!OperatingSystem.IsWindows() && file.Exists && file.LinkTarget is null)
+            file.UnixFileMode = ReadWrite;
     }
 }

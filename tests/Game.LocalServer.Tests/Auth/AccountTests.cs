@@ -5,6 +5,9 @@ namespace Game.LocalServer.Tests.Auth;
 
 public sealed class AccountTests : ServerTest
 {
+    private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const UnixFileMode Entered = Private | UnixFileMode.UserExecute;
+
     [Fact]
     public async Task A_bad_registration_is_refused_and_leaves_no_account()
     {
@@ -143,8 +146,6 @@ public sealed class AccountTests : ServerTest
     {
         if (OperatingSystem.IsWindows())
             return;
-        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        const UnixFileMode Entered = Private | UnixFileMode.UserExecute;
         const UnixFileMode Open = UnixFileMode.GroupRead | UnixFileMode.OtherRead;
         var data = new DirectoryInfo(Server.Options.DataFolder);
         List<FileSystemInfo> Entries() => [data, .. data.EnumerateFileSystemInfos("*", SearchOption.AllDirectories)];
@@ -174,6 +175,55 @@ public sealed class AccountTests : ServerTest
         var made = Path.Combine(data.FullName, "made", "here");
         await using (await GameServer.StartAsync(new(made)))
             Assert.Equal(Entered, new DirectoryInfo(made).UnixFileMode);
+    }
+
+    [Fact]
+    public async Task Tightening_the_folder_follows_no_link_out_of_it()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode Loose = (UnixFileMode)0b_111_101_101;
+        await Ana.PostAsync(PasswordForgot, new { email = Email });
+        await Server.StopAsync();
+        var (data, outbox) = (Server.Options.DataFolder, Server.Options.OutboxFolder);
+        var outside = Directory.CreateTempSubdirectory("valdrune-outside-");
+        try
+        {
+            File.WriteAllText(Path.Combine(outside.FullName, "letter.txt"), "");
+            File.WriteAllText(Path.Combine(outside.CreateSubdirectory("drafts").FullName, "draft.txt"), "");
+            File.WriteAllText(Path.Combine(outside.FullName, "photo.png"), "");
+            List<FileSystemInfo> Outside() => [outside, .. outside.EnumerateFileSystemInfos("*", SearchOption.AllDirectories)];
+            foreach (var entry in Outside())
+                entry.UnixFileMode = Loose;
+            foreach (var (name, target) in new[]
+            {
+                ("folder", outside.FullName),
+                ("file", Path.Combine(outside.FullName, "letter.txt")),
+                ("loop", data),
+                ("dangling", Path.Combine(outside.FullName, "gone")),
+            })
+                File.CreateSymbolicLink(Path.Combine(outbox, name), target);
+            Directory.CreateSymbolicLink(Path.Combine(data, "kingdom.old"), outside.FullName);
+            var ours = new Dictionary<string, UnixFileMode>
+            {
+                [data] = Entered,
+                [outbox] = Entered,
+                [Path.Combine(outbox, "0001.txt")] = Private,
+                [Path.Combine(data, "kingdom.db")] = Private,
+            };
+            foreach (var path in ours.Keys)
+                File.SetUnixFileMode(path, Loose);
+
+            await Server.RestartAsync();
+
+            Assert.All(Outside(), entry => Assert.Equal((entry.Name, Loose), (entry.Name, entry.UnixFileMode)));
+            foreach (var (path, mode) in ours)
+                Assert.Equal((path, mode), (path, File.GetUnixFileMode(path)));
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
     }
 
     private async Task<string?> SignInAsync(string password) =>

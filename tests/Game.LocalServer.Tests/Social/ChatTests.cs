@@ -43,7 +43,9 @@ public sealed class ChatTests : SocialTest
         await eva.WaitAsync(Turn);
         await eva.OpenAsync(SocialPanels.Chat, Private);
         Assert.Equal(1, Assert.Single(eva.Presenter.Social.Privates!.Chats).Unread);
+        Assert.Equal("Privado (1)", eva.View.Panel!.Tabs[2].Label);
         await eva.DoAsync(SocialVerbs.Private);
+        Assert.Equal("Privado", eva.View.Panel!.Tabs[2].Label);
         await eva.OpenAsync(SocialPanels.Chat, Private);
         Assert.Equal(0, eva.Presenter.Social.Privates.Chats[0].Unread);
 

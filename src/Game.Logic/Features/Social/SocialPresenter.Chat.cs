@@ -99,19 +99,27 @@ public sealed partial class SocialPresenter
     {
         PrivateWith = player;
         Changed = true;
-        return LoadHistoryAsync(ConversationOn(ChatChannels.Private), cancellation);
+        return ReadPrivateAsync(cancellation);
+    }
+
+    // The server takes a conversation as read once it has handed out its history, and the private tab counts what the
+    // list says is unread, so the list is asked for after the history: asked before, it still counts what is on screen.
+    private async Task ReadPrivateAsync(CancellationToken cancellation)
+    {
+        if (await LoadHistoryAsync(ConversationOn(ChatChannels.Private), cancellation))
+            await LoadPrivatesAsync(cancellation);
     }
 
     private Task LoadPrivatesAsync(CancellationToken cancellation) =>
         Fetch(api.PrivateChatsAsync(cancellation), privates => Privates = privates);
 
-    private async Task LoadHistoryAsync(Conversation conversation, CancellationToken cancellation, bool showErrors = true)
+    private async Task<bool> LoadHistoryAsync(Conversation conversation, CancellationToken cancellation, bool showErrors = true)
     {
         var leftBefore = alliancesLeft;
         var call = api.HistoryAsync(conversation.Channel, conversation.With, cancellation);
         try
         {
-            await Fetch(call, Store, showErrors);
+            return await Fetch(call, Store, showErrors);
         }
         finally
         {

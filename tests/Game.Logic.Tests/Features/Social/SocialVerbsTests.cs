@@ -58,13 +58,13 @@ public sealed class SocialVerbsTests
 
     [Theory]
     [InlineData("search", "", "alliances?q=Osos")]
-    [InlineData("private", Id, "chat/private?with=" + Id)]
-    public async Task A_verb_that_only_looks_asks_for_its_list(string verb, string target, string path)
+    [InlineData("private", Id, "chat/private?with=" + Id, "chat/private/list")] // the list after the read, which it counts
+    public async Task A_verb_that_only_looks_asks_for_its_list(string verb, string target, params string[] paths)
     {
         await FillFormAsync();
         await social.PressAsync(verb, target);
 
-        Assert.Equal(["GET /api/v1/" + path], Sent());
+        Assert.Equal(paths.Select(path => "GET /api/v1/" + path), Sent());
     }
 
     [Theory]
