@@ -9,11 +9,14 @@ public static class OwnerOnly
     private const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode Enter = ReadWrite | UnixFileMode.UserExecute;
 
-    /// <summary>Makes a folder, or tightens one that an earlier version left open to everyone.</summary>
+    /// <summary>
+    /// Makes a folder, or tightens one that an earlier version left open to everyone. A link in its place is left as it
+    /// is, for the mode would go to whatever folder it leads to.
+    /// </summary>
     public static DirectoryInfo Folder(string path)
     {
         var folder = Directory.CreateDirectory(path);
-        if (!OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsWindows() && folder.LinkTarget is null)
             folder.UnixFileMode = Enter;
         return folder;
     }

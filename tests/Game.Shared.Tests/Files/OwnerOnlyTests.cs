@@ -5,7 +5,7 @@ namespace Game.Shared.Tests.Files;
 public sealed class OwnerOnlyTests
 {
     [Fact]
-    public void A_file_is_tightened_but_a_link_in_its_place_leaves_what_it_leads_to_as_it_was()
+    public void A_file_or_folder_is_tightened_but_a_link_in_its_place_leaves_what_it_leads_to_as_it_was()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -27,9 +27,15 @@ public sealed class OwnerOnlyTests
             foreach (var path in new[] { own, link, Path.Combine(folder.FullName, "none.log") })
                 OwnerOnly.Tighten(path);
 
+            // A mail is written into an outbox that may lead out of the data folder.
+            var outside = folder.CreateSubdirectory("outside");
+            outside.UnixFileMode = Loose | UnixFileMode.UserExecute;
+            var outbox = Directory.CreateSymbolicLink(Path.Combine(folder.FullName, "outbox"), outside.FullName).FullName;
+            OwnerOnly.Folder(outbox);
+
             Assert.Equal(
-                (UnixFileMode.UserRead | UnixFileMode.UserWrite, Loose),
-                (File.GetUnixFileMode(own), File.GetUnixFileMode(elsewhere)));
+                (UnixFileMode.UserRead | UnixFileMode.UserWrite, Loose, Loose | UnixFileMode.UserExecute),
+                (File.GetUnixFileMode(own), File.GetUnixFileMode(elsewhere), File.GetUnixFileMode(outside.FullName)));
         }
         finally
         {
