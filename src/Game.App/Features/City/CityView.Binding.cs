@@ -60,13 +60,26 @@ public sealed partial class CityView
     {
         panel = new SidePanel(this, Root, shared, PressPanelButton);
         panel.Slider.Changed += value => presenter?.SetTrainQuantity(value);
-        foreach (var (index, input) in panel.Inputs.Index()) input?.Changed += value => presenter?.SetInput(index, value);
-        if (panel.Inputs[0] is not { } composed) return;
+        var composed = panel.Inputs[0];
+        composed?.Pressed += Compose;
+        foreach (var (index, input) in panel.Inputs.Index())
+        {
+            input?.Changed += value => presenter?.SetInput(index, value);
+            input?.Submitted += () => Submit(input);
+        }
 
-        composed.Pressed += Compose;
-        composed.Submitted += Compose;
+        // A field written in the composer opens it; any other hands what it holds to the panel's button for it.
+        void Submit(TextField input)
+        {
+            if (input == composed && composed.ReadOnly) Compose();
+            else if (panel.Shown is { } shown && PanelEnter.Of(shown) is { } button) PressPanelButton(button);
+        }
 
-        void Compose() => Run(cancellation => editing?.EditTextOnAndroidAsync(composed, cancellation) ?? Task.CompletedTask);
+        void Compose()
+        {
+            if (composed is not null)
+                Run(cancellation => editing?.EditTextOnAndroidAsync(composed, cancellation) ?? Task.CompletedTask);
+        }
     }
 
     private void BindNavigation(Texts texts)

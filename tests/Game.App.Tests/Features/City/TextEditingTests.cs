@@ -114,6 +114,23 @@ public sealed class TextEditingTests : ViewTest
     }
 
     [Fact]
+    public async Task Enter_in_a_panel_field_presses_the_button_that_takes_what_it_holds()
+    {
+        await Client.EnterNewCityAsync();
+        await Client.ClickAsync("missions");
+        await Client.ClickAsync("Calendario");
+        await Client.FillAsync("panel-input-0", "farol");
+        await Client.PressAsync(Key.Enter);
+        await Client.WaitAsync("the code to be taken", _ => Field.Value == "");
+        Assert.Equal(1, Client.Saved(player => player.Deeds.Ever.Of("redeemed:FAROL")));
+
+        await Client.ClickAsync("alliance");
+        await Client.FillAsync("panel-input-0", "Lobos");
+        await Client.PressAsync(Key.Enter);
+        await Client.WaitForTextAsync("Lobos del Norte");
+    }
+
+    [Fact]
     public async Task The_picker_answers_nothing_without_a_readable_picture()
     {
         var notes = Path.Combine(Server.Options.DataFolder, "notes.png");

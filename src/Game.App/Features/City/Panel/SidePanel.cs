@@ -48,9 +48,13 @@ internal sealed class SidePanel
 
     public IReadOnlyList<TextField?> Inputs { get; }
 
+    /// <summary>The panel on screen, if any.</summary>
+    public PanelDisplay? Shown { get; private set; }
+
     public void Show(PanelDisplay? display)
     {
         if (panel is null || footer is null) return;
+        Shown = display;
         PanelClasses.Apply(panel, display);
         picture.ShowPicture(display?.Picture, display?.Model);
         if (display is null)
