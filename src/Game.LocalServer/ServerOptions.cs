@@ -16,7 +16,7 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Receives the server's own failures, from any thread.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 
-    /// <summary>Where passwords are hashed.</summary>
+    /// <summary>Where passwords are hashed; by default on the threads that every server of the process shares.</summary>
     public Hashers Hashers { get; init; } = Hashers.Shared;
 
     public const string OutboxName = "outbox";

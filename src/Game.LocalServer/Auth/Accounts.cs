@@ -74,7 +74,8 @@ internal static class Accounts
             ErrorCodes.WrongPassword,
             (call, account) =>
             {
-                EmailCodes.Send(call.Kingdom, outbox, account, CodePurpose.ChangeEmail, FreeAddress(call.Kingdom, request.NewEmail));
+                var address = FreeAddress(call.Kingdom, request.NewEmail);
+                EmailCodes.Send(call.Kingdom, outbox, account, CodePurpose.ChangeEmail, address);
                 return true;
             });
     }

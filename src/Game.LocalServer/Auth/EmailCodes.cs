@@ -34,7 +34,7 @@ public static class EmailCodes
         return code.Address;
     }
 
-    /// <summary>Refuses a guess that does not redeem the code, and counts it if it was wrong; a right one leaves the code.</summary>
+    /// <summary>Refuses a guess that cannot redeem the code, counting a wrong one, and leaves the code to a right one.</summary>
     internal static EmailCode Check(Kingdom kingdom, Account account, CodePurpose purpose, string guess)
     {
         var code = account.Codes.GetValueOrDefault(purpose);

@@ -46,7 +46,8 @@ public static class Passwords
         while (true)
         {
             var stored = errand.Run(call => Unlocked(call.Kingdom, find(call)).PasswordHash);
-            var right = await errand.SpareAsync(() => Hasher.VerifyHashedPassword(Anyone, stored, password) != PasswordVerificationResult.Failed);
+            var right = await errand.SpareAsync(
+                () => Hasher.VerifyHashedPassword(Anyone, stored, password) != PasswordVerificationResult.Failed);
             var (settled, result) = errand.Run(call =>
             {
                 var account = find(call);

@@ -13,6 +13,6 @@ internal sealed class Errand(Steward steward, HttpRequest request, byte[] body, 
 
     public T Run<T>(Func<Call, T> work) => steward.Run(kingdom => work(new Call(kingdom, request, body)));
 
-    /// <summary>Runs slow work, such as a hash, in turn with that of other requests, and not at all once the client has gone.</summary>
+    /// <summary>Runs slow work, such as a hash, in turn with other requests, and not at all once the client has gone.</summary>
     public Task<T> SpareAsync<T>(Func<T> work) => hashers.RunAsync(work, request.HttpContext.RequestAborted);
 }

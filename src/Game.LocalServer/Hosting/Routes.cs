@@ -134,7 +134,10 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
         catch (Refusal refusal)
         {
             if (refusal.RetryAfter is { } wait)
-                context.Response.Headers.RetryAfter = ((long)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+            {
+                context.Response.Headers.RetryAfter =
+                    ((long)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+            }
             return Error(refusal.Status, refusal.Code);
         }
         catch (BadHttpRequestException malformed)

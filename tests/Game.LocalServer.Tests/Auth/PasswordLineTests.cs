@@ -11,7 +11,7 @@ namespace Game.LocalServer.Tests.Auth;
 /// <summary>With the one hasher kept busy, what still gets its answer, and what waits for a turn or is turned away.</summary>
 public sealed class PasswordLineTests
 {
-    private const string Ana = "ana@example.com";
+    private const string Ana = "ana@example.com", Eva = "eva@example.com";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     [Fact]
@@ -22,22 +22,22 @@ public sealed class PasswordLineTests
         await using var server = await TestServer.StartAsync(hashers);
         var ana = await RawClient.RegisterAsync(server, Ana);
         var stranger = new RawClient(server) { Tokens = new AuthTokensResponse { AccessToken = "forged" } };
-        const string Good = TestServer.Password, Device = RawClient.Device;
+        const string Good = TestServer.Password, Device = RawClient.Device, Other = "battery staple";
         (RawClient Client, string Path, object Body, string Code)[] cases =
         [
             (stranger, Register, new { email = "nobody", password = Good, deviceId = Device }, ErrorCodes.InvalidEmail),
             (stranger, Register, new { email = Ana, password = Good, deviceId = Device }, ErrorCodes.EmailTaken),
-            (stranger, Register, new { email = "eva@example.com", password = "short", deviceId = Device }, ErrorCodes.WeakPassword),
-            (stranger, Register, new { email = "eva@example.com", password = Good, deviceId = " " }, ErrorCodes.InvalidDeviceId),
-            (stranger, Login, new { email = "eva@example.com", password = Good, deviceId = Device }, ErrorCodes.InvalidCredentials),
-            (stranger, PasswordChange, new { currentPassword = Good, newPassword = "battery staple", deviceId = Device },
+            (stranger, Register, new { email = Eva, password = "short", deviceId = Device }, ErrorCodes.WeakPassword),
+            (stranger, Register, new { email = Eva, password = Good, deviceId = " " }, ErrorCodes.InvalidDeviceId),
+            (stranger, Login, new { email = Eva, password = Good, deviceId = Device }, ErrorCodes.InvalidCredentials),
+            (stranger, PasswordChange, new { currentPassword = Good, newPassword = Other, deviceId = Device },
                 ErrorCodes.Unauthorized),
-            (ana, PasswordChange, new { currentPassword = Good, newPassword = "short", deviceId = Device }, ErrorCodes.WeakPassword),
-            (stranger, EmailChange, new { newEmail = "eva@example.com", currentPassword = Good }, ErrorCodes.Unauthorized),
+            (ana, PasswordChange, new { currentPassword = Good, newPassword = "short", deviceId = Device },
+                ErrorCodes.WeakPassword),
+            (stranger, EmailChange, new { newEmail = Eva, currentPassword = Good }, ErrorCodes.Unauthorized),
             (ana, EmailChange, new { newEmail = "nobody", currentPassword = Good }, ErrorCodes.InvalidEmail),
-            (stranger, PasswordReset, new { email = Ana, code = "123456", newPassword = "battery staple" }, ErrorCodes.CodeInvalid),
-            (stranger, PasswordReset, new { email = "eva@example.com", code = "123456", newPassword = "battery staple" },
-                ErrorCodes.CodeInvalid),
+            (stranger, PasswordReset, new { email = Ana, code = "123456", newPassword = Other }, ErrorCodes.CodeInvalid),
+            (stranger, PasswordReset, new { email = Eva, code = "123456", newPassword = Other }, ErrorCodes.CodeInvalid),
         ];
 
         using var hold = new ManualResetEventSlim();
@@ -65,10 +65,10 @@ public sealed class PasswordLineTests
             await UntilAsync(() => hashers.InLine == 3, "Both sign-ups wait for the hasher.");
         await UntilAsync(() => hashers.InLine == 1, "Both left the line when their clients hung up.");
 
-        var waiting = new[] { "wait.1@example.com", "wait.2@example.com" }.Select(email => RawClient.RegisterAsync(server, email)).ToList();
+        string[] patient = ["wait.1@example.com", "wait.2@example.com"];
+        var waiting = patient.Select(email => RawClient.RegisterAsync(server, email)).ToList();
         await UntilAsync(() => hashers.InLine == 3, "Both sign-ups wait for the hasher.");
-        var refused = await new RawClient(server).PostAsync(
-            Register, new RegisterRequest { Email = "eva@example.com", Password = TestServer.Password, DeviceId = RawClient.Device });
+        var refused = await new RawClient(server).PostAsync(Register, SignUp(Eva));
         Assert.Equal((429, ErrorCodes.RateLimited, "1"), (refused.Status, refused.Code, refused.RetryAfter));
         using var game = new RealClient(server);
         var shown = await game.Services.Session.LoginAsync(Ana, TestServer.Password, default);
@@ -78,21 +78,23 @@ public sealed class PasswordLineTests
         await holding;
         await Task.WhenAll(waiting);
         Assert.Equal(
-            [Ana, "wait.1@example.com", "wait.2@example.com"],
+            [Ana, .. patient],
             server.Read(kingdom => kingdom.Store.Peek<Account>().Select(account => account.Email).Order().ToList()));
     }
 
     /// <summary>Sends a whole sign-up over a connection of its own, which the caller closes.</summary>
     private static async Task<Socket> SendSignUpAsync(TestServer server, string email)
     {
-        var body = JsonSerializer.Serialize(
-            new RegisterRequest { Email = email, Password = TestServer.Password, DeviceId = RawClient.Device }, JsonSerializerOptions.Web);
+        var body = JsonSerializer.Serialize(SignUp(email), JsonSerializerOptions.Web);
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
         await socket.ConnectAsync(IPAddress.Loopback, server.Options.Port);
-        await socket.SendAsync(Encoding.UTF8.GetBytes(
-            $"POST {Register} HTTP/1.1\r\nHost: localhost\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}"));
+        var head = $"POST {Register} HTTP/1.1\r\nHost: localhost\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n";
+        await socket.SendAsync(Encoding.UTF8.GetBytes(head + body));
         return socket;
     }
+
+    private static RegisterRequest SignUp(string email) =>
+        new() { Email = email, Password = TestServer.Password, DeviceId = RawClient.Device };
 
     private static async Task UntilAsync(Func<bool> condition, string what)
     {

@@ -96,7 +96,8 @@ public sealed class RawClient(TestServer server)
         request.Headers.ConnectionClose = true;
         using var response = await Http.SendAsync(request);
         string? Header(string name) => response.Headers.TryGetValues(name, out var values) ? values.Single() : null;
-        return new RawAnswer((int)response.StatusCode, await response.Content.ReadAsStringAsync(), Header(ProtocolHeaders.ServerTime))
+        var body = await response.Content.ReadAsStringAsync();
+        return new RawAnswer((int)response.StatusCode, body, Header(ProtocolHeaders.ServerTime))
         {
             RetryAfter = Header("Retry-After"),
         };
