@@ -1,3 +1,5 @@
+using Game.LocalServer.Auth;
+
 namespace Game.LocalServer;
 
 /// <summary>How to run a <see cref="GameServer"/>. The kingdom and the e-mail outbox are kept in the data folder.</summary>
@@ -13,6 +15,9 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Receives the server's own failures, from any thread.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Where passwords are hashed; by default on the threads that every server of the process shares.</summary>
+    public Hashers Hashers { get; init; } = Hashers.Shared;
 
     public const string OutboxName = "outbox";
 

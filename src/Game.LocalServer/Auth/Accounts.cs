@@ -3,14 +3,24 @@ using Game.LocalServer.Missions;
 
 namespace Game.LocalServer.Auth;
 
-/// <summary>Registration, sign-in, and the changes of password and e-mail address.</summary>
+/// <summary>
+/// Registration, sign-in, and the changes of password and e-mail address. Each refuses what it can at a glance before it
+/// spends a hash, so that no request without a right to one can make the server work.
+/// </summary>
 internal static class Accounts
 {
     private const int MaxEmailLength = 254;
 
     public static async Task<AuthTokensResponse> RegisterAsync(Errand errand, RegisterRequest request)
     {
-        var hash = await Passwords.HashAsync(request.Password);
+        errand.Run(call =>
+        {
+            FreeAddress(call.Kingdom, request.Email);
+            Passwords.RefuseWeak(request.Password);
+            Sessions.RefuseDevice(request.DeviceId);
+            return true;
+        });
+        var hash = await Passwords.HashAsync(errand, request.Password);
         return errand.Run(call =>
         {
             var kingdom = call.Kingdom;
@@ -50,16 +60,25 @@ internal static class Accounts
         account.EmailVerified = true;
     }
 
-    public static Task StartEmailChangeAsync(Errand errand, Outbox outbox, ChangeEmailRequest request) => Passwords.CheckAsync(
-        errand,
-        call => call.Account,
-        request.CurrentPassword,
-        ErrorCodes.WrongPassword,
-        (call, account) =>
+    public static async Task StartEmailChangeAsync(Errand errand, Outbox outbox, ChangeEmailRequest request)
+    {
+        errand.Run(call =>
         {
-            EmailCodes.Send(call.Kingdom, outbox, account, CodePurpose.ChangeEmail, FreeAddress(call.Kingdom, request.NewEmail));
-            return true;
+            call.Authenticate();
+            return FreeAddress(call.Kingdom, request.NewEmail);
         });
+        await Passwords.CheckAsync(
+            errand,
+            call => call.Account,
+            request.CurrentPassword,
+            ErrorCodes.WrongPassword,
+            (call, account) =>
+            {
+                var address = FreeAddress(call.Kingdom, request.NewEmail);
+                EmailCodes.Send(call.Kingdom, outbox, account, CodePurpose.ChangeEmail, address);
+                return true;
+            });
+    }
 
     public static void ConfirmEmailChange(Kingdom kingdom, Account account, CodeRequest request)
     {
@@ -77,10 +96,16 @@ internal static class Accounts
 
     public static async Task ResetPasswordAsync(Errand errand, ResetPasswordRequest request)
     {
-        var hash = await Passwords.HashAsync(request.NewPassword);
         errand.Run(call =>
         {
-            var account = Find(call.Kingdom, request.Email) ?? throw new Refusal(ErrorCodes.CodeInvalid);
+            EmailCodes.Check(call.Kingdom, Resetting(call.Kingdom, request), CodePurpose.ResetPassword, request.Code);
+            Passwords.RefuseWeak(request.NewPassword);
+            return true;
+        });
+        var hash = await Passwords.HashAsync(errand, request.NewPassword);
+        errand.Run(call =>
+        {
+            var account = Resetting(call.Kingdom, request);
             EmailCodes.Redeem(call.Kingdom, account, CodePurpose.ResetPassword, request.Code);
             ReplacePassword(call.Kingdom, account, hash, continuing: null);
             return true;
@@ -89,7 +114,14 @@ internal static class Accounts
 
     public static async Task<AuthTokensResponse> ChangePasswordAsync(Errand errand, ChangePasswordRequest request)
     {
-        var hash = await Passwords.HashAsync(request.NewPassword);
+        errand.Run(call =>
+        {
+            Passwords.Unlocked(call.Kingdom, call.Account);
+            Passwords.RefuseWeak(request.NewPassword);
+            Sessions.RefuseDevice(request.DeviceId);
+            return true;
+        });
+        var hash = await Passwords.HashAsync(errand, request.NewPassword);
         return await Passwords.CheckAsync(errand, call => call.Account, request.CurrentPassword, ErrorCodes.WrongPassword,
             (call, account) =>
             {
@@ -100,12 +132,15 @@ internal static class Accounts
     }
 
     // Whoever knew the old password loses their sessions and any change of address they had begun.
-    private static void ReplacePassword(Kingdom kingdom, Account account, string? hash, Guid? continuing)
+    private static void ReplacePassword(Kingdom kingdom, Account account, string hash, Guid? continuing)
     {
         Passwords.Set(account, hash);
         account.Codes.Remove(CodePurpose.ChangeEmail);
         Sessions.Revoke(kingdom, grant => grant.Account == account.Id, continuing);
     }
+
+    private static Account Resetting(Kingdom kingdom, ResetPasswordRequest request) =>
+        Find(kingdom, request.Email) ?? throw new Refusal(ErrorCodes.CodeInvalid);
 
     private static Account? Find(Kingdom kingdom, string email) =>
         kingdom.Store.First<Account>(account => account.Email.Equals(email.Trim(), StringComparison.OrdinalIgnoreCase));

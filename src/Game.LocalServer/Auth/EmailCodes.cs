@@ -29,6 +29,14 @@ public static class EmailCodes
     /// <summary>Uses the code up and gives the address that it was sent to.</summary>
     internal static string Redeem(Kingdom kingdom, Account account, CodePurpose purpose, string guess)
     {
+        var code = Check(kingdom, account, purpose, guess);
+        account.Codes.Remove(purpose);
+        return code.Address;
+    }
+
+    /// <summary>Refuses a guess that cannot redeem the code, counting a wrong one, and leaves the code to a right one.</summary>
+    internal static EmailCode Check(Kingdom kingdom, Account account, CodePurpose purpose, string guess)
+    {
         var code = account.Codes.GetValueOrDefault(purpose);
         Refusal.Unless(code is { GuessesLeft: > 0 } && kingdom.Now < code.ExpiresAt, ErrorCodes.CodeInvalid);
         if (Sessions.Hash(guess) != code.Hash)
@@ -37,8 +45,7 @@ public static class EmailCodes
             throw new Refusal(ErrorCodes.CodeInvalid) { KeepsChanges = true };
         }
 
-        account.Codes.Remove(purpose);
-        return code.Address;
+        return code;
     }
 
     private static string Subject(CodePurpose purpose) => purpose switch

@@ -4,7 +4,8 @@ namespace Game.LocalServer.Auth;
 
 /// <summary>
 /// Keeps passwords salted and hashed, and locks an account for a while after a run of wrong ones. Hashing takes the
-/// better part of a tenth of a second on purpose, so it happens between units of work, where it holds up nobody else.
+/// better part of a tenth of a second on purpose, so it happens between units of work, where it holds up nobody else,
+/// and only after every check that costs nothing has passed.
 /// </summary>
 public static class Passwords
 {
@@ -18,18 +19,17 @@ public static class Passwords
     private static readonly PasswordHasher<object> Hasher = new();
     private static readonly object Anyone = new();
 
-    // A run of sign-ins must leave threads and cores free for every other request, which takes only a moment.
-    private static readonly SemaphoreSlim Hashers = new(Math.Max(1, Environment.ProcessorCount / 2));
+    /// <summary>Refuses a new password of a length that is not allowed.</summary>
+    internal static void RefuseWeak(string password) =>
+        Refusal.If(password.Length is < MinLength or > MaxLength, ErrorCodes.WeakPassword);
 
-    /// <summary>Hashes a new password; gives none for one of a length that is refused, so that no time goes on it.</summary>
-    public static Task<string?> HashAsync(string password) => password.Length is < MinLength or > MaxLength
-        ? Task.FromResult<string?>(null)
-        : SpareAsync<string?>(() => Hasher.HashPassword(Anyone, password));
+    /// <summary>Hashes a new password that <see cref="RefuseWeak"/> has let through.</summary>
+    internal static Task<string> HashAsync(Errand errand, string password) =>
+        errand.SpareAsync(() => Hasher.HashPassword(Anyone, password));
 
     /// <summary>Sets a password hashed by <see cref="HashAsync"/>, and forgets the wrong guesses.</summary>
-    public static void Set(Account account, string? hash)
+    public static void Set(Account account, string hash)
     {
-        Refusal.If(hash is null, ErrorCodes.WeakPassword);
         account.PasswordHash = hash;
         account.WrongPasswords = 0;
         account.LockedUntil = default;
@@ -46,7 +46,8 @@ public static class Passwords
         while (true)
         {
             var stored = errand.Run(call => Unlocked(call.Kingdom, find(call)).PasswordHash);
-            var right = await SpareAsync(() => Hasher.VerifyHashedPassword(Anyone, stored, password) != PasswordVerificationResult.Failed);
+            var right = await errand.SpareAsync(
+                () => Hasher.VerifyHashedPassword(Anyone, stored, password) != PasswordVerificationResult.Failed);
             var (settled, result) = errand.Run(call =>
             {
                 var account = find(call);
@@ -60,8 +61,8 @@ public static class Passwords
         }
     }
 
-    // Wrong guesses made alongside this one may have locked the account in the meantime.
-    private static Account Unlocked(Kingdom kingdom, Account account)
+    /// <summary>Refuses a locked account. Wrong guesses made alongside a check may have locked it in the meantime.</summary>
+    internal static Account Unlocked(Kingdom kingdom, Account account)
     {
         Refusal.If(kingdom.Now < account.LockedUntil, ErrorCodes.AccountLocked);
         return account;
@@ -78,18 +79,5 @@ public static class Passwords
         if (++account.WrongPasswords % AllowedGuesses == 0)
             account.LockedUntil = kingdom.Now + LockTime;
         throw new Refusal(refusal) { KeepsChanges = true };
-    }
-
-    private static async Task<T> SpareAsync<T>(Func<T> work)
-    {
-        await Hashers.WaitAsync();
-        try
-        {
-            return await Task.Run(work);
-        }
-        finally
-        {
-            Hashers.Release();
-        }
     }
 }

@@ -15,7 +15,7 @@ public static class Sessions
 
     public static AuthTokensResponse Issue(Kingdom kingdom, Guid account, string device, Guid session)
     {
-        Refusal.If(string.IsNullOrWhiteSpace(device) || device.Length > MaxDeviceLength, ErrorCodes.InvalidDeviceId);
+        RefuseDevice(device);
         var tokens = new AuthTokensResponse
         {
             AccountId = account,
@@ -37,6 +37,9 @@ public static class Sessions
         });
         return tokens;
     }
+
+    internal static void RefuseDevice(string device) =>
+        Refusal.If(string.IsNullOrWhiteSpace(device) || device.Length > MaxDeviceLength, ErrorCodes.InvalidDeviceId);
 
     public static Grant Authenticate(Kingdom kingdom, string accessToken)
     {

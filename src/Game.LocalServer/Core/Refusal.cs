@@ -10,6 +10,9 @@ public sealed class Refusal(string code) : Exception($"Refused with {code}.")
     /// <summary>Saves the changes all the same: a wrong guess has to be counted.</summary>
     public bool KeepsChanges { get; init; }
 
+    /// <summary>When the same request may be worth sending again; none when only a change to it can help.</summary>
+    public TimeSpan? RetryAfter { get; init; }
+
     public int Status => Code switch
     {
         ErrorCodes.ValidationFailed or ErrorCodes.IdempotencyKeyMissing or ErrorCodes.InvalidEmail or ErrorCodes.WeakPassword

@@ -14,6 +14,9 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
     // Room for the picture that may come with a player report.
     private const int MaxBodyBytes = 2 * 1024 * 1024;
 
+    // Many times the few short texts that a slow request carries: it may wait a while for its turn, holding its body.
+    private const int MaxSlowBodyBytes = 16 * 1024;
+
     /// <summary>An anonymous GET that reads nothing of the kingdom, so it waits for no unit of work.</summary>
     public void StatelessGet(string path, Func<DateTimeOffset, object> answer) =>
         Serve(HttpMethods.Get, path, _ => Task.FromResult<string?>(Wire.Write(answer(options.Time.GetUtcNow()))));
@@ -46,13 +49,13 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
 
     /// <summary>A POST whose slow work, such as hashing a password, runs between its units of work.</summary>
     public void SlowPost<T>(string path, Func<Errand, Task<T>> answer) where T : notnull =>
-        Serve(HttpMethods.Post, path, async errand => Wire.Write(await answer(errand)));
+        Serve(HttpMethods.Post, path, async errand => Wire.Write(await answer(errand)), MaxSlowBodyBytes);
 
     public void SlowPost(string path, Func<Errand, Task> rule) => Serve(HttpMethods.Post, path, async errand =>
     {
         await rule(errand);
         return null;
-    });
+    }, MaxSlowBodyBytes);
 
     /// <summary>An action whose answer is the player's city as the rule leaves it.</summary>
     public void CityAction(string path, Action<Call> rule) => Action(path, call =>
@@ -85,25 +88,31 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
     private static (int Status, string Json) Error(int status, string code) =>
         (status, Wire.Write(new ErrorResponse { Status = status, Code = code }));
 
-    private static async Task<byte[]> ReadBodyAsync(HttpContext context)
+    private static async Task<byte[]> ReadBodyAsync(HttpContext context, int limit)
     {
         // Counted here: at its own limit the web server hangs up on a client that is still sending, which never sees the answer.
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = null;
-        var read = await context.Request.BodyReader.ReadAtLeastAsync(MaxBodyBytes + 1, context.RequestAborted);
-        var body = read.Buffer.Length <= MaxBodyBytes ? read.Buffer.ToArray() : null;
-        context.Request.BodyReader.AdvanceTo(read.Buffer.End);
+        byte[]? body = null;
+        // One that says it is too large is refused before any of it is read.
+        if (!(context.Request.ContentLength > limit))
+        {
+            var read = await context.Request.BodyReader.ReadAtLeastAsync(limit + 1, context.RequestAborted);
+            body = read.Buffer.Length <= limit ? read.Buffer.ToArray() : null;
+            context.Request.BodyReader.AdvanceTo(read.Buffer.End);
+        }
+
         return body ?? throw new BadHttpRequestException("The body is too large.", StatusCodes.Status413PayloadTooLarge);
     }
 
     private void Map(string method, string path, Func<Call, string?> handle) =>
         Serve(method, path, errand => Task.FromResult(errand.Run(handle)));
 
-    private void Serve(string method, string path, Func<Errand, Task<string?>> handle) =>
-        endpoints.MapMethods(path, [method], context => ServeAsync(context, handle));
+    private void Serve(string method, string path, Func<Errand, Task<string?>> handle, int maxBody = MaxBodyBytes) =>
+        endpoints.MapMethods(path, [method], context => ServeAsync(context, handle, maxBody));
 
-    private async Task ServeAsync(HttpContext context, Func<Errand, Task<string?>> handle)
+    private async Task ServeAsync(HttpContext context, Func<Errand, Task<string?>> handle, int maxBody = MaxBodyBytes)
     {
-        var (status, json) = await AnswerAsync(context, handle);
+        var (status, json) = await AnswerAsync(context, handle, maxBody);
         context.Response.StatusCode = status;
         context.Response.Headers[ProtocolHeaders.ServerTime] =
             options.Time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
@@ -113,16 +122,22 @@ internal sealed class Routes(IEndpointRouteBuilder endpoints, Steward steward, S
         await context.Response.WriteAsync(json);
     }
 
-    private async Task<(int Status, string? Json)> AnswerAsync(HttpContext context, Func<Errand, Task<string?>> handle)
+    private async Task<(int Status, string? Json)> AnswerAsync(
+        HttpContext context, Func<Errand, Task<string?>> handle, int maxBody)
     {
         try
         {
-            var body = await ReadBodyAsync(context);
-            var json = await handle(new Errand(steward, context.Request, body));
+            var body = await ReadBodyAsync(context, maxBody);
+            var json = await handle(new Errand(steward, context.Request, body, options.Hashers));
             return (json is null ? StatusCodes.Status204NoContent : StatusCodes.Status200OK, json);
         }
         catch (Refusal refusal)
         {
+            if (refusal.RetryAfter is { } wait)
+            {
+                context.Response.Headers.RetryAfter =
+                    ((long)Math.Ceiling(wait.TotalSeconds)).ToString(CultureInfo.InvariantCulture);
+            }
             return Error(refusal.Status, refusal.Code);
         }
         catch (BadHttpRequestException malformed)

@@ -19,6 +19,7 @@ public sealed class HostTests : ServerTest
             (ApiRoutes.Auth.Login, "{\"email\":7}", 400),
             (ApiRoutes.Auth.Login, "{\"email\":\"\\ud800\"}", 400),
             (ApiRoutes.Auth.Login, new string(' ', 3_000_000), 413),
+            (ApiRoutes.Auth.PasswordChange, new string(' ', 100_000), 413),
             ("/api/v1/nothing.here", "{}", 404),
         ];
         foreach (var (path, body, status) in cases)

@@ -10,6 +10,9 @@ namespace Game.LocalServer.Tests.Support;
 /// <summary>An HTTP answer as it arrived.</summary>
 public sealed record RawAnswer(int Status, string Body, string? ServerTime)
 {
+    /// <summary>The wait that the server asks for before the request is sent again; none when it asks for none.</summary>
+    public string? RetryAfter { get; init; }
+
     /// <summary>The error code; none for a success.</summary>
     public string? Code => Status < 300 ? null : JsonSerializer.Deserialize<ErrorResponse>(Body, JsonSerializerOptions.Web)!.Code;
 
@@ -92,7 +95,11 @@ public sealed class RawClient(TestServer server)
         request.Headers.Authorization = new("Bearer", Tokens.AccessToken);
         request.Headers.ConnectionClose = true;
         using var response = await Http.SendAsync(request);
-        var serverTime = response.Headers.TryGetValues(ProtocolHeaders.ServerTime, out var values) ? values.Single() : null;
-        return new RawAnswer((int)response.StatusCode, await response.Content.ReadAsStringAsync(), serverTime);
+        string? Header(string name) => response.Headers.TryGetValues(name, out var values) ? values.Single() : null;
+        var body = await response.Content.ReadAsStringAsync();
+        return new RawAnswer((int)response.StatusCode, body, Header(ProtocolHeaders.ServerTime))
+        {
+            RetryAfter = Header("Retry-After"),
+        };
     }
 }

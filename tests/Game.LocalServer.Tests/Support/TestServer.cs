@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
+using Game.LocalServer.Auth;
 using Game.LocalServer.Core;
 using Microsoft.Extensions.Time.Testing;
 
@@ -12,10 +13,10 @@ public sealed class TestServer : IAsyncDisposable
 
     private GameServer? running;
 
-    private TestServer()
+    private TestServer(Hashers hashers)
     {
         var folder = Directory.CreateTempSubdirectory("valdrune-").FullName;
-        Options = new ServerOptions(folder) { Time = Clock, Seed = 7, Log = Failures.Enqueue };
+        Options = new ServerOptions(folder) { Time = Clock, Seed = 7, Log = Failures.Enqueue, Hashers = hashers };
     }
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 4, 10, 0, 0, TimeSpan.Zero));
@@ -30,9 +31,10 @@ public sealed class TestServer : IAsyncDisposable
 
     private GameServer Running => running ?? throw new InvalidOperationException("The server is stopped.");
 
-    public static async Task<TestServer> StartAsync()
+    /// <param name="hashers">Where passwords are hashed; by default on the threads that every server shares.</param>
+    public static async Task<TestServer> StartAsync(Hashers? hashers = null)
     {
-        var server = new TestServer();
+        var server = new TestServer(hashers ?? Hashers.Shared);
         await server.RestartAsync();
         return server;
     }

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using System.Text.Json;
+using Game.LocalServer.Auth;
+using static Game.Shared.Protocol.ApiRoutes.Auth;
+
+namespace Game.LocalServer.Tests.Auth;
+
+/// <summary>With the one hasher kept busy, what still gets its answer, and what waits for a turn or is turned away.</summary>
+public sealed class PasswordLineTests
+{
+    private const string Ana = "ana@example.com", Eva = "eva@example.com";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    [Fact]
+    public async Task Whatever_can_be_refused_at_a_glance_is_refused_before_a_hash()
+    {
+        // No one may wait: a request that asks for a hash is turned away, so it cannot pass for one refused at a glance.
+        var hashers = new Hashers(working: 1, waiting: 0);
+        await using var server = await TestServer.StartAsync(hashers);
+        var ana = await RawClient.RegisterAsync(server, Ana);
+        var stranger = new RawClient(server) { Tokens = new AuthTokensResponse { AccessToken = "forged" } };
+        const string Good = TestServer.Password, Device = RawClient.Device, Other = "battery staple";
+        (RawClient Client, string Path, object Body, string Code)[] cases =
+        [
+            (stranger, Register, new { email = "nobody", password = Good, deviceId = Device }, ErrorCodes.InvalidEmail),
+            (stranger, Register, new { email = Ana, password = Good, deviceId = Device }, ErrorCodes.EmailTaken),
+            (stranger, Register, new { email = Eva, password = "short", deviceId = Device }, ErrorCodes.WeakPassword),
+            (stranger, Register, new { email = Eva, password = Good, deviceId = " " }, ErrorCodes.InvalidDeviceId),
+            (stranger, Login, new { email = Eva, password = Good, deviceId = Device }, ErrorCodes.InvalidCredentials),
+            (stranger, PasswordChange, new { currentPassword = Good, newPassword = Other, deviceId = Device },
+                ErrorCodes.Unauthorized),
+            (ana, PasswordChange, new { currentPassword = Good, newPassword = "short", deviceId = Device },
+                ErrorCodes.WeakPassword),
+            (stranger, EmailChange, new { newEmail = Eva, currentPassword = Good }, ErrorCodes.Unauthorized),
+            (ana, EmailChange, new { newEmail = "nobody", currentPassword = Good }, ErrorCodes.InvalidEmail),
+            (stranger, PasswordReset, new { email = Ana, code = "123456", newPassword = Other }, ErrorCodes.CodeInvalid),
+            (stranger, PasswordReset, new { email = Eva, code = "123456", newPassword = Other }, ErrorCodes.CodeInvalid),
+        ];
+
+        using var hold = new ManualResetEventSlim();
+        var holding = hashers.RunAsync(() => hold.Wait(Patience), default);
+        foreach (var (client, path, body, code) in cases)
+            Assert.Equal((path, body, code), (path, body, (await client.PostAsync(path, body)).Code));
+
+        var signIn = await ana.PostAsync(Login, new { email = Ana, password = Good, deviceId = Device });
+        Assert.Equal((429, ErrorCodes.RateLimited, "1"), (signIn.Status, signIn.Code, signIn.RetryAfter));
+        hold.Set();
+        Assert.True(await holding);
+    }
+
+    [Fact]
+    public async Task A_client_that_hangs_up_leaves_the_line_and_one_that_finds_it_full_is_asked_to_wait()
+    {
+        var hashers = new Hashers(working: 1, waiting: 2);
+        await using var server = await TestServer.StartAsync(hashers);
+        await RawClient.RegisterAsync(server, Ana);
+        using var hold = new ManualResetEventSlim();
+        var holding = hashers.RunAsync(() => hold.Wait(Patience), default);
+
+        using (var first = await SendSignUpAsync(server, "gone.1@example.com"))
+        using (var second = await SendSignUpAsync(server, "gone.2@example.com"))
+            await UntilAsync(() => hashers.InLine == 3, "Both sign-ups wait for the hasher.");
+        await UntilAsync(() => hashers.InLine == 1, "Both left the line when their clients hung up.");
+
+        string[] patient = ["wait.1@example.com", "wait.2@example.com"];
+        var waiting = patient.Select(email => RawClient.RegisterAsync(server, email)).ToList();
+        await UntilAsync(() => hashers.InLine == 3, "Both sign-ups wait for the hasher.");
+        var refused = await new RawClient(server).PostAsync(Register, SignUp(Eva));
+        Assert.Equal((429, ErrorCodes.RateLimited, "1"), (refused.Status, refused.Code, refused.RetryAfter));
+        using var game = new RealClient(server);
+        var shown = await game.Services.Session.LoginAsync(Ana, TestServer.Password, default);
+        Assert.Equal((429, ErrorCodes.RateLimited), (shown.Status, shown.Code));
+
+        hold.Set();
+        await holding;
+        await Task.WhenAll(waiting);
+        Assert.Equal(
+            [Ana, .. patient],
+            server.Read(kingdom => kingdom.Store.Peek<Account>().Select(account => account.Email).Order().ToList()));
+    }
+
+    /// <summary>Sends a whole sign-up over a connection of its own, which the caller closes.</summary>
+    private static async Task<Socket> SendSignUpAsync(TestServer server, string email)
+    {
+        var body = JsonSerializer.Serialize(SignUp(email), JsonSerializerOptions.Web);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, server.Options.Port);
+        var head = $"POST {Register} HTTP/1.1\r\nHost: localhost\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n";
+        await socket.SendAsync(Encoding.UTF8.GetBytes(head + body));
+        return socket;
+    }
+
+    private static RegisterRequest SignUp(string email) =>
+        new() { Email = email, Password = TestServer.Password, DeviceId = RawClient.Device };
+
+    private static async Task UntilAsync(Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed < Patience)
+            await Task.Delay(TimeSpan.FromMilliseconds(10));
+        Assert.True(condition(), what);
+    }
+}
