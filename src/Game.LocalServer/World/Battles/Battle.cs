@@ -67,6 +67,18 @@ public sealed class Battle
         return report;
     }
 
+    /// <summary>
+    /// Files the report of a march that came when its foe was gone: nothing was fought, nothing fell, and the foe shows
+    /// no life before or after, which is how the report tells that the march came too late.
+    /// </summary>
+    public static void ReportMissed(Kingdom kingdom, Force force, string family, int level, MarchRequest? repeat = null)
+    {
+        var report = new Battle(kingdom, [force], []).ReportFor(force, new Foe(family, level, 0, 0));
+        // A battle without a foe counts it wiped out, but it may have moved on rather than fallen.
+        (report.Summary.Killed, report.Repeat) = (false, repeat);
+        force.March!.ReportId = Report.File(kingdom, force.Owner!, report);
+    }
+
     private static List<BattleUnit> Units(List<Force> side) => [.. side.SelectMany(force => force.Units)];
 
     private static List<ReportUnitDto> Count(List<Force> side, List<long> survivors)
