@@ -1,4 +1,5 @@
 using Game.LocalServer.World;
+using Game.LocalServer.World.Places;
 using Game.Shared.Formulas;
 
 namespace Game.LocalServer.Tests.World;
@@ -144,6 +145,37 @@ public sealed class WarfareTests : MapTest
         Assert.Equal(Headcount(before), Headcount(leo.City));
         Assert.Equal(1, leo.City.Alliance!.Gifts);
         Assert.Null(await leo.LookAsync(Map.Lair));
+    }
+
+    [Theory]
+    [InlineData(false)] // another rally broke the lair
+    [InlineData(true)] // another rally of the alliance took the fort
+    public async Task A_rally_that_finds_its_target_gone_comes_home_unhurt_with_reports_that_say_so(bool fort)
+    {
+        var leo = await ArriveAsync("leo@example.com", level: 6);
+        await AllyAsync("SOL", Eva.Id, leo.Id);
+        MapScreen[] rallied = [Eva, leo];
+        var before = Array.ConvertAll(rallied, screen => screen.City);
+        await RallyAsync(fort ? Map.Fort : Map.Lair, leo, MapAction.ComposeHero);
+        Server.Edit(kingdom =>
+        {
+            if (fort)
+                kingdom.Store.First<Fort>(held => held.Tile == Map.Fort)!.Holder = kingdom.Store.Get<Player>(Eva.Id).AllianceId;
+            else
+                Site.At(kingdom, Map.Lair, PlaceKinds.Lair).ReduceTo(kingdom, 0);
+        });
+        await leo.WaitForMarchesAsync();
+
+        foreach (var (screen, city) in rallied.Zip(before))
+        {
+            await screen.ReloadAsync();
+            var report = await screen.ReadReportAsync();
+            Assert.Equal(
+                ["Derrota", "Cuando tus tropas llegaron, ya no estaba allí.", "Vida del monstruo: 0 % → 0 %"],
+                screen.Panel.Lines.Take(3));
+            Assert.Equal((0, 0, 0L), (report.Rounds.Count, report.Defender.Count, report.Summary.HeroXp));
+            Assert.Equal((Headcount(city), 0L), (Headcount(screen.City), report.Summary.Dead + report.Summary.Wounded));
+        }
     }
 
     [Fact]

@@ -58,6 +58,8 @@ public sealed class Rally : Document, ITimed
             lair.ReduceTo(kingdom, Assault(kingdom, lair.Amount));
         else if (kingdom.Store.Find<Fort>(Target) is { } fort && fort.Holder != Alliance)
             Besiege(kingdom, fort);
+        else
+            FindGone(kingdom);
         Disband(kingdom);
     }
 
@@ -83,6 +85,13 @@ public sealed class Rally : Document, ITimed
         fort.GuardHealth = Assault(kingdom, fort.GuardHealth);
         if (fort.GuardHealth == 0)
             Forts.Capture(kingdom, fort, Alliance);
+    }
+
+    // A rally that comes after the lair has been broken, or after the alliance has already taken the fort, fights nobody.
+    private void FindGone(Kingdom kingdom)
+    {
+        foreach (var march in Members(kingdom))
+            Battle.ReportMissed(kingdom, Force.Of(kingdom, march, fortress: Fortress is not null), Family ?? FortGuard, Level);
     }
 
     /// <summary>Fights the target's guard, and gives the health that it has left.</summary>
