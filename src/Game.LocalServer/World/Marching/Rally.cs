@@ -102,13 +102,16 @@ public sealed class Rally : Document, ITimed
         var guard = new Guard(PlaceTable.Garrison(Level), health);
         var battle = new Battle(kingdom, armies, [guard.Force]);
         var spoils = battle.DefenderWiped ? PlaceTable.RallyReward(Level) : new RewardDto();
+        var xp = guard.WorthTaken(PlaceTable.RallyHeroXp(Level));
         foreach (var (march, army) in members.Zip(armies))
         {
+            march.Teach(kingdom, xp);
             army.SufferLosses(kingdom, GameData.Published.Marches.HuntWoundedPercent);
             march.Resources.Put(spoils.Resources);
             march.Items.Put(spoils.Items);
             march.OwnerIn(kingdom).Deeds.Record(kingdom.Now, Deeds.Rallied);
             var report = battle.ReportFor(army, new Foe(Family ?? FortGuard, Level, health, guard.HealthAfter));
+            report.Summary.HeroXp = march.Heroes.Count > 0 ? xp : 0;
             march.ReportId = Report.File(kingdom, march.OwnerIn(kingdom), report);
         }
 
