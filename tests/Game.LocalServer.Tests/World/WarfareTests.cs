@@ -56,7 +56,8 @@ public sealed class WarfareTests : MapTest
         await novice.PressAsync(MapAction.Recall);
         await novice.WaitForMarchesAsync();
 
-        await Eva.MarchAsync(novice.Home);
+        var before = Eva.City;
+        await Eva.MarchAsync(novice.Home, MapAction.ComposeHero);
         await novice.ReloadAsync();
         var incoming = novice.City.World.Incoming.Single();
         Assert.Equal((null, null, 0), (incoming.Attacker, incoming.ApproximateTroops, incoming.Troops.Count));
@@ -65,7 +66,14 @@ public sealed class WarfareTests : MapTest
         await novice.PressAsync(MapAction.Teleport);
         await Eva.WaitForMarchesAsync();
         Assert.Empty(novice.City.World.Incoming);
-        Assert.Empty((await Eva.Client.Services.Map.GetReportsAsync(default)).Value!.Reports);
+        Assert.Empty((await novice.Client.Services.Map.GetReportsAsync(default)).Value!.Reports);
+
+        // The attacker learns why its troops came home without a fight.
+        var report = await Eva.ReadReportAsync();
+        Assert.Equal(["Derrota", "La ciudad se trasladó antes de que llegaran tus tropas."], Eva.Panel.Lines.Take(2));
+        Assert.Equal((novice.City.PlayerName, 0, 0), (report.Summary.Opponent, report.Rounds.Count, report.Defender.Count));
+        Assert.NotNull(report.Hero);
+        Assert.Equal(Headcount(before), Headcount(Eva.City));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class Battle
     private readonly List<ReportUnitDto> attackingUnits;
     private readonly List<ReportUnitDto> defendingUnits;
     private readonly BattleResult result;
+    private readonly bool fought = true;
 
     public Battle(Kingdom kingdom, List<Force> attackers, List<Force> defenders)
     {
@@ -25,9 +26,13 @@ public sealed class Battle
         defendingUnits = Count(defenders, result.DefenderLeft);
     }
 
-    public bool AttackerWon => result.AttackerWon;
+    // The engine gives a side with nobody to face the victory, and counts the missing foe wiped out.
+    private Battle(Kingdom kingdom, Force force)
+        : this(kingdom, [force], []) => fought = false;
 
-    public bool DefenderWiped => result.DefenderLeft.TrueForAll(left => left == 0);
+    public bool AttackerWon => fought && result.AttackerWon;
+
+    public bool DefenderWiped => fought && result.DefenderLeft.TrueForAll(left => left == 0);
 
     public long AttackerDamage => result.Log.SelectMany(round => round.Hits).Where(hit => hit.Side == 0).Sum(hit => hit.Damage);
 
@@ -73,11 +78,13 @@ public sealed class Battle
     /// </summary>
     public static void ReportMissed(Kingdom kingdom, Force force, string family, int level, MarchRequest? repeat = null)
     {
-        var report = new Battle(kingdom, [force], []).ReportFor(force, new Foe(family, level, 0, 0));
-        // A battle without a foe counts it wiped out, but it may have moved on rather than fallen.
-        (report.Summary.Killed, report.Repeat) = (false, repeat);
+        var report = Unfought(kingdom, force).ReportFor(force, new Foe(family, level, 0, 0));
+        report.Repeat = repeat;
         force.March!.ReportId = Report.File(kingdom, force.Owner!, report);
     }
+
+    /// <summary>The battle that a force did not fight because its foe was gone: nobody won, nothing fell.</summary>
+    public static Battle Unfought(Kingdom kingdom, Force force) => new(kingdom, force);
 
     private static List<BattleUnit> Units(List<Force> side) => [.. side.SelectMany(force => force.Units)];
 
