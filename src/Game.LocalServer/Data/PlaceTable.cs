@@ -60,6 +60,9 @@ internal static class PlaceTable
         Items = Counts(("chest_materials", level), ("fortress_seal", level)),
     };
 
+    /// <summary>What the whole guard of a lair or a fort is worth to the hero who leads each march of a rally at it.</summary>
+    public static long RallyHeroXp(int level) => Grow(300, 2, level);
+
     /// <summary>For a place in a competition or against the boss.</summary>
     public static RewardDto RankReward(int rank)
     {

@@ -35,9 +35,13 @@ public static class Settling
         Refusal.If(atlas.IsTaken(tile), ErrorCodes.TileUnavailable);
         player.Seat.Tile = tile;
 
-        // Whoever was heading for the city, friend or foe, has nowhere to go now.
+        // Whoever was heading for the city, friend or foe, has nowhere to go now. A foe is told why.
         foreach (var march in kingdom.Store.Where<March>(march => march.IsBoundFor(player.Id)))
+        {
+            if (march.Kind == MarchKinds.Attack)
+                Raids.FindGone(kingdom, march, player);
             Marches.TurnBack(kingdom, march);
+        }
     }
 
     public static DateTimeOffset? ShieldUntil(Kingdom kingdom, Player player)

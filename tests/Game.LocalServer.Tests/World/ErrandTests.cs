@@ -159,6 +159,34 @@ public sealed class ErrandTests : MapTest
     }
 
     [Theory]
+    [InlineData(false)] // another hunter's blow felled it
+    [InlineData(true)] // the day's monsters left at midnight
+    public async Task A_hunt_that_finds_its_monster_gone_gets_its_vigor_back_and_a_report_that_says_so(bool left)
+    {
+        var monster = Server.Read(kingdom => Site.At(kingdom, Map.Monster, PlaceKinds.Monster));
+        var march = await Eva.MarchAsync(Map.Monster, MapAction.AutoHunters);
+        var xp = Eva.City.Heroes.Heroes.Sum(hero => hero.Xp);
+        Server.Edit(kingdom =>
+        {
+            var prey = kingdom.Store.Get<Site>(monster.Id);
+            if (left)
+                kingdom.Store.Remove(prey);
+            else
+                prey.ReduceTo(kingdom, 0);
+        });
+        await Eva.WaitForMarchesAsync();
+
+        var report = await Eva.ReadReportAsync();
+        Assert.Equal(
+            ["Derrota", "Cuando tus tropas llegaron, ya no estaba allí.", "Vida del monstruo: 0 % → 0 %"],
+            Eva.Panel.Lines.Take(3));
+        Assert.Equal((monster.Subject, monster.Level, 0, 0L), (report.Summary.Family, report.Summary.MonsterLevel,
+            report.Rounds.Count, report.Summary.HeroXp));
+        Assert.Equal(march.Heroes, report.Repeat!.Heroes);
+        Assert.Equal((Eva.City.World.VigorMax, xp), (Eva.City.World.Vigor, Eva.City.Heroes.Heroes.Sum(hero => hero.Xp)));
+    }
+
+    [Theory]
     [InlineData(0, "Derrota", "79 % → 79 %")]
     [InlineData(1, "Victoria", "80 % → 79 %")]
     public async Task A_strike_at_the_boss_is_a_victory_when_the_life_it_shows_falls(long aboveMark, string verdict, string life)

@@ -1,4 +1,5 @@
 using Game.LocalServer.World;
+using Game.LocalServer.World.Places;
 using Game.Shared.Formulas;
 
 namespace Game.LocalServer.Tests.World;
@@ -55,7 +56,8 @@ public sealed class WarfareTests : MapTest
         await novice.PressAsync(MapAction.Recall);
         await novice.WaitForMarchesAsync();
 
-        await Eva.MarchAsync(novice.Home);
+        var before = Eva.City;
+        await Eva.MarchAsync(novice.Home, MapAction.ComposeHero);
         await novice.ReloadAsync();
         var incoming = novice.City.World.Incoming.Single();
         Assert.Equal((null, null, 0), (incoming.Attacker, incoming.ApproximateTroops, incoming.Troops.Count));
@@ -64,7 +66,14 @@ public sealed class WarfareTests : MapTest
         await novice.PressAsync(MapAction.Teleport);
         await Eva.WaitForMarchesAsync();
         Assert.Empty(novice.City.World.Incoming);
-        Assert.Empty((await Eva.Client.Services.Map.GetReportsAsync(default)).Value!.Reports);
+        Assert.Empty((await novice.Client.Services.Map.GetReportsAsync(default)).Value!.Reports);
+
+        // The attacker learns why its troops came home without a fight.
+        var report = await Eva.ReadReportAsync();
+        Assert.Equal(["Derrota", "La ciudad se trasladó antes de que llegaran tus tropas."], Eva.Panel.Lines.Take(2));
+        Assert.Equal((novice.City.PlayerName, 0, 0), (report.Summary.Opponent, report.Rounds.Count, report.Defender.Count));
+        Assert.NotNull(report.Hero);
+        Assert.Equal(Headcount(before), Headcount(Eva.City));
     }
 
     [Fact]
@@ -144,6 +153,54 @@ public sealed class WarfareTests : MapTest
         Assert.Equal(Headcount(before), Headcount(leo.City));
         Assert.Equal(1, leo.City.Alliance!.Gifts);
         Assert.Null(await leo.LookAsync(Map.Lair));
+    }
+
+    [Theory]
+    [InlineData(false)] // another rally broke the lair
+    [InlineData(true)] // another rally of the alliance took the fort
+    public async Task A_rally_that_finds_its_target_gone_comes_home_unhurt_with_reports_that_say_so(bool fort)
+    {
+        var leo = await ArriveAsync("leo@example.com", level: 6);
+        await AllyAsync("SOL", Eva.Id, leo.Id);
+        MapScreen[] rallied = [Eva, leo];
+        var before = Array.ConvertAll(rallied, screen => screen.City);
+        await RallyAsync(fort ? Map.Fort : Map.Lair, leo, MapAction.ComposeHero);
+        Server.Edit(kingdom =>
+        {
+            if (fort)
+                kingdom.Store.First<Fort>(held => held.Tile == Map.Fort)!.Holder = kingdom.Store.Get<Player>(Eva.Id).AllianceId;
+            else
+                Site.At(kingdom, Map.Lair, PlaceKinds.Lair).ReduceTo(kingdom, 0);
+        });
+        await leo.WaitForMarchesAsync();
+
+        foreach (var (screen, city) in rallied.Zip(before))
+        {
+            await screen.ReloadAsync();
+            var report = await screen.ReadReportAsync();
+            Assert.Equal(
+                ["Derrota", "Cuando tus tropas llegaron, ya no estaba allí.", "Vida del monstruo: 0 % → 0 %"],
+                screen.Panel.Lines.Take(3));
+            Assert.Equal((0, 0, 0L), (report.Rounds.Count, report.Defender.Count, report.Summary.HeroXp));
+            Assert.Equal((Headcount(city), 0L), (Headcount(screen.City), report.Summary.Dead + report.Summary.Wounded));
+        }
+    }
+
+    [Fact]
+    public async Task The_hero_who_leads_a_rally_learns_by_the_share_of_the_guard_it_breaks()
+    {
+        await AllyAsync("SOL", Eva.Id);
+        var hero = (await Eva.MarchAsync(Map.Lair, MapAction.ComposeHero)).Hero!;
+        var before = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
+        await Eva.WaitForMarchesAsync();
+
+        var report = await Eva.ReadReportAsync();
+        var xp = report.Summary.HeroXp;
+        Assert.True(xp > 0);
+        Assert.Contains($"{Eva.Client.Services.Texts.Get(TextKeys.Hero(hero))} gana {Formats.Amount(xp)} de experiencia",
+            Eva.Panel.Lines);
+        var after = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
+        Assert.True((after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0);
     }
 
     [Fact]

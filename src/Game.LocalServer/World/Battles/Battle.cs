@@ -16,6 +16,7 @@ public sealed class Battle
     private readonly List<ReportUnitDto> attackingUnits;
     private readonly List<ReportUnitDto> defendingUnits;
     private readonly BattleResult result;
+    private readonly bool fought = true;
 
     public Battle(Kingdom kingdom, List<Force> attackers, List<Force> defenders)
     {
@@ -25,9 +26,13 @@ public sealed class Battle
         defendingUnits = Count(defenders, result.DefenderLeft);
     }
 
-    public bool AttackerWon => result.AttackerWon;
+    // The engine gives a side with nobody to face the victory, and counts the missing foe wiped out.
+    private Battle(Kingdom kingdom, Force force)
+        : this(kingdom, [force], []) => fought = false;
 
-    public bool DefenderWiped => result.DefenderLeft.TrueForAll(left => left == 0);
+    public bool AttackerWon => fought && result.AttackerWon;
+
+    public bool DefenderWiped => fought && result.DefenderLeft.TrueForAll(left => left == 0);
 
     public long AttackerDamage => result.Log.SelectMany(round => round.Hits).Where(hit => hit.Side == 0).Sum(hit => hit.Damage);
 
@@ -66,6 +71,20 @@ public sealed class Battle
         (report.Summary.Resources, report.Summary.Items) = (march.Resources, march.Items);
         return report;
     }
+
+    /// <summary>
+    /// Files the report of a march that came when its foe was gone: nothing was fought, nothing fell, and the foe shows
+    /// no life before or after, which is how the report tells that the march came too late.
+    /// </summary>
+    public static void ReportMissed(Kingdom kingdom, Force force, string family, int level, MarchRequest? repeat = null)
+    {
+        var report = Unfought(kingdom, force).ReportFor(force, new Foe(family, level, 0, 0));
+        report.Repeat = repeat;
+        force.March!.ReportId = Report.File(kingdom, force.Owner!, report);
+    }
+
+    /// <summary>The battle that a force did not fight because its foe was gone: nobody won, nothing fell.</summary>
+    public static Battle Unfought(Kingdom kingdom, Force force) => new(kingdom, force);
 
     private static List<BattleUnit> Units(List<Force> side) => [.. side.SelectMany(force => force.Units)];
 

@@ -25,5 +25,8 @@ public sealed class Guard(List<MonsterUnitDto> packs, long health = Guard.FullHe
         Force.Units.Sum(unit => (unit.Count - Force.Fallen.Of(unit.Id)) * unit.Health) * FullHealth,
         packs.Sum(pack => pack.Count * pack.Health)));
 
+    /// <summary>The share of what its whole health is worth that the last battle took from it.</summary>
+    public long WorthTaken(long whole) => whole * (HealthBefore - HealthAfter) / FullHealth;
+
     public static long DivideUp(long dividend, long divisor) => (dividend + divisor - 1) / divisor;
 }

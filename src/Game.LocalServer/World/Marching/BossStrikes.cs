@@ -1,4 +1,3 @@
-using Game.LocalServer.Heroes;
 using Game.LocalServer.World.Battles;
 using Game.LocalServer.World.Places;
 using Game.Shared.Combat;
@@ -18,7 +17,7 @@ internal static class BossStrikes
         if (Boss.At(kingdom, march.To) is { } boss)
             Strike(kingdom, march, boss);
         else
-            FindGone(kingdom, march);
+            Battle.ReportMissed(kingdom, Force.Of(kingdom, march), Boss.Family, level: 1);
         Marches.TurnBack(kingdom, march);
     }
 
@@ -38,7 +37,7 @@ internal static class BossStrikes
         var battle = new Battle(kingdom, [army], [new Force([beast])]);
         var damage = Math.Min(boss.Health, battle.AttackerDamage);
         var xp = PlaceTable.BossHeroXp * damage / PlaceTable.BossHealth;
-        march.HeroesIn(kingdom).ForEach(hero => HeroGrowth.GainXp(player, hero, xp));
+        march.Teach(kingdom, xp);
         army.SufferLosses(kingdom, GameData.Published.Marches.HuntWoundedPercent);
         player.Deeds.Record(kingdom.Now, Deeds.BossHits);
 
@@ -48,16 +47,6 @@ internal static class BossStrikes
         (report.Summary.Won, report.Summary.HeroXp) = (foe.VisiblyHurt, xp);
         march.ReportId = Report.File(kingdom, player, report);
         boss.Hurt(kingdom, player, damage);
-    }
-
-    // Troops who come after the boss has fallen or left fight nobody, and their report shows it gone before they came.
-    private static void FindGone(Kingdom kingdom, March march)
-    {
-        var army = Force.Of(kingdom, march);
-        var report = new Battle(kingdom, [army], []).ReportFor(army, new Foe(Boss.Family, Level: 1, 0, 0));
-        // A battle without a foe counts it wiped out, but the boss may have left rather than fallen.
-        report.Summary.Killed = false;
-        march.ReportId = Report.File(kingdom, march.OwnerIn(kingdom), report);
     }
 
     private static long Share(long health) => Guard.DivideUp(health * Guard.FullHealth, PlaceTable.BossHealth);

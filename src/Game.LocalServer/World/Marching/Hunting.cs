@@ -1,5 +1,4 @@
 using Game.LocalServer.Alliances;
-using Game.LocalServer.Heroes;
 using Game.LocalServer.World.Battles;
 using Game.LocalServer.World.Places;
 
@@ -13,7 +12,7 @@ internal static class Hunting
     public static void Aim(Kingdom kingdom, March march)
     {
         var monster = Site.At(kingdom, march.To, PlaceKinds.Monster);
-        (march.Target, march.VigorAtStake) = (monster.Id, Catalog.Monster(monster.Level).Vigor);
+        (march.Target, march.Quarry, march.VigorAtStake) = (monster.Id, monster.Level, Catalog.Monster(monster.Level).Vigor);
         Vigor.Change(kingdom, march.OwnerIn(kingdom), -march.VigorAtStake);
     }
 
@@ -21,19 +20,29 @@ internal static class Hunting
     {
         if (Site.Reached(kingdom, march.Target, march.To) is { } monster)
             Fight(kingdom, march, monster);
+        else
+            FindGone(kingdom, march);
         Marches.TurnBack(kingdom, march);
+    }
+
+    // Heroes who come after their monster has fallen to others, or has left, fight nothing and keep the vigor they paid.
+    private static void FindGone(Kingdom kingdom, March march) =>
+        Battle.ReportMissed(kingdom, Party(kingdom, march), Catalog.Monster(march.Quarry).Family, march.Quarry, march.Again());
+
+    private static Force Party(Kingdom kingdom, March march)
+    {
+        var ferocity = march.Bonuses(kingdom).Of(ModifierKeys.HuntAttack);
+        return new Force(march.HeroesIn(kingdom).ConvertAll(hero => Force.Champion(hero, ferocity)), march.OwnerIn(kingdom), march);
     }
 
     private static void Fight(Kingdom kingdom, March march, Site monster)
     {
-        var (player, heroes, info) = (march.OwnerIn(kingdom), march.HeroesIn(kingdom), Catalog.Monster(monster.Level));
-        var ferocity = march.Bonuses(kingdom).Of(ModifierKeys.HuntAttack);
-        var party = new Force(heroes.ConvertAll(hero => Force.Champion(hero, ferocity)), player, march);
+        var (player, party, info) = (march.OwnerIn(kingdom), Party(kingdom, march), Catalog.Monster(monster.Level));
         var guard = new Guard(info.Units, monster.Amount);
         var battle = new Battle(kingdom, [party], [guard.Force]);
 
-        var xp = info.HeroXp * (guard.HealthBefore - guard.HealthAfter) / Guard.FullHealth;
-        heroes.ForEach(hero => HeroGrowth.GainXp(player, hero, xp));
+        var xp = guard.WorthTaken(info.HeroXp);
+        march.Teach(kingdom, xp);
         march.VigorAtStake = 0;
         monster.ReduceTo(kingdom, guard.HealthAfter);
         if (battle.DefenderWiped)

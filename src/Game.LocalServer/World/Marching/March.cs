@@ -60,6 +60,9 @@ public sealed class March : Document, ITimed
     /// <summary>What a hunt paid, until it meets its prey.</summary>
     public int VigorAtStake { get; set; }
 
+    /// <summary>The level of the monster that a hunt set out for, which names it even once it has gone.</summary>
+    public int Quarry { get; set; }
+
     /// <summary>What it will have gathered if it works to the end.</summary>
     public long Quota { get; set; }
 
@@ -83,6 +86,9 @@ public sealed class March : Document, ITimed
     public Player OwnerIn(Kingdom kingdom) => kingdom.Store.Get<Player>(Owner);
 
     public List<Hero> HeroesIn(Kingdom kingdom) => Heroes.ConvertAll(OwnerIn(kingdom).Retinue.Get);
+
+    /// <summary>Gives each of its heroes the same experience.</summary>
+    public void Teach(Kingdom kingdom, long xp) => HeroesIn(kingdom).ForEach(hero => HeroGrowth.GainXp(OwnerIn(kingdom), hero, xp));
 
     public Tally Bonuses(Kingdom kingdom) => Modifiers.Of(kingdom, OwnerIn(kingdom), HeroesIn(kingdom));
 

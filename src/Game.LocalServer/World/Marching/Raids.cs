@@ -36,6 +36,15 @@ internal static class Raids
         Marches.TurnBack(kingdom, march);
     }
 
+    /// <summary>An attack whose target has moved its city away fights nobody, and its report names whom it missed.</summary>
+    public static void FindGone(Kingdom kingdom, March march, Player defender)
+    {
+        var army = Force.Of(kingdom, march);
+        var report = Battle.Unfought(kingdom, army).ReportFor(army, MarchKinds.Attack, march.To);
+        report.Summary.Opponent = defender.Name;
+        march.ReportId = Report.File(kingdom, march.OwnerIn(kingdom), report);
+    }
+
     public static List<IncomingAttackDto> DescribeIncoming(Kingdom kingdom, Player player)
     {
         var detail = WatchDetail(player);

@@ -58,6 +58,8 @@ public sealed class Rally : Document, ITimed
             lair.ReduceTo(kingdom, Assault(kingdom, lair.Amount));
         else if (kingdom.Store.Find<Fort>(Target) is { } fort && fort.Holder != Alliance)
             Besiege(kingdom, fort);
+        else
+            FindGone(kingdom);
         Disband(kingdom);
     }
 
@@ -85,6 +87,13 @@ public sealed class Rally : Document, ITimed
             Forts.Capture(kingdom, fort, Alliance);
     }
 
+    // A rally that comes after the lair has been broken, or after the alliance has already taken the fort, fights nobody.
+    private void FindGone(Kingdom kingdom)
+    {
+        foreach (var march in Members(kingdom))
+            Battle.ReportMissed(kingdom, Force.Of(kingdom, march, fortress: Fortress is not null), Family ?? FortGuard, Level);
+    }
+
     /// <summary>Fights the target's guard, and gives the health that it has left.</summary>
     private long Assault(Kingdom kingdom, long health)
     {
@@ -93,13 +102,16 @@ public sealed class Rally : Document, ITimed
         var guard = new Guard(PlaceTable.Garrison(Level), health);
         var battle = new Battle(kingdom, armies, [guard.Force]);
         var spoils = battle.DefenderWiped ? PlaceTable.RallyReward(Level) : new RewardDto();
+        var xp = guard.WorthTaken(PlaceTable.RallyHeroXp(Level));
         foreach (var (march, army) in members.Zip(armies))
         {
+            march.Teach(kingdom, xp);
             army.SufferLosses(kingdom, GameData.Published.Marches.HuntWoundedPercent);
             march.Resources.Put(spoils.Resources);
             march.Items.Put(spoils.Items);
             march.OwnerIn(kingdom).Deeds.Record(kingdom.Now, Deeds.Rallied);
             var report = battle.ReportFor(army, new Foe(Family ?? FortGuard, Level, health, guard.HealthAfter));
+            report.Summary.HeroXp = march.Heroes.Count > 0 ? xp : 0;
             march.ReportId = Report.File(kingdom, march.OwnerIn(kingdom), report);
         }
 

@@ -21,6 +21,7 @@ public static class MapKeys
     public const string HuntXp = "map.hunt_xp";
     public const string MarchPartyLine = "map.march_party_line";
     public const string ReportCameLate = "map.report_came_late";
+    public const string ReportCityMoved = "map.report_city_moved";
     public const string ReportOwnSide = "map.report_own_side";
     public const string ReportOtherSide = "map.report_other_side";
     public const string ReportRounds = "map.report_rounds";

@@ -43,6 +43,9 @@ public static partial class MapTexts
         var summary = report.Summary;
         var defense = summary.Kind == ReportDefense;
         List<MapLine> lines = [Verdict(summary.Won, Result(texts, summary))];
+        // An attack on a city with nobody in it wins at once, so one that met nobody and did not win never reached it.
+        if (!defense && !summary.Won && report.Defender is not [_, ..])
+            lines.Add(MapLine.Warning(texts.Get(MapKeys.ReportCityMoved)));
         if (summary.Killed)
             lines.Add(texts.Get(TextKeys.MapReportWiped));
         if (Amounts(texts, summary.Resources, TextKeys.Resource) is { Length: > 0 } loot)

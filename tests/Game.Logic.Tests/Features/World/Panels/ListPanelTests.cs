@@ -114,6 +114,27 @@ public sealed class ListPanelTests
         Assert.Equal([attacker, "", defender], MapTexts.Report(report, Texts).Body.TakeLast(3).Select(line => line.Heading));
     }
 
+    [Theory]
+    [InlineData("attack", false, 0, true)] // the city moved before the troops came
+    [InlineData("attack", false, 1, false)]
+    [InlineData("attack", true, 0, false)] // a city with nobody at home falls at once
+    [InlineData("defense", false, 0, false)] // a city with nobody at home
+    public void Only_an_attack_that_met_nobody_and_lost_says_that_the_city_had_moved(
+        string kind, bool won, int defenders, bool moved)
+    {
+        var summary = Summary(kind);
+        (summary.Won, summary.Killed) = (won, won);
+        var report = new BattleReportDto
+        {
+            Summary = summary,
+            Attacker = [new() { Id = "archers_t1", Type = "archers" }],
+            Defender = [.. Enumerable.Repeat(new ReportUnitDto { Id = "archers_t1", Type = "archers" }, defenders)],
+        };
+
+        var lines = MapTexts.Report(report, Texts).Lines;
+        Assert.Equal(moved, lines.Contains(Texts.Get(MapKeys.ReportCityMoved)));
+    }
+
     [Fact]
     public void The_report_of_a_hunting_party_names_its_heroes_in_place_of_losses()
     {
