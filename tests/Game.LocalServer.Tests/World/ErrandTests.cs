@@ -1,4 +1,6 @@
 using Game.LocalServer.World;
+using Game.LocalServer.World.Battles;
+using Game.LocalServer.World.Marching;
 using Game.LocalServer.World.Places;
 using Game.Logic.Features.World.Presenter;
 
@@ -184,6 +186,24 @@ public sealed class ErrandTests : MapTest
             report.Rounds.Count, report.Summary.HeroXp));
         Assert.Equal(march.Heroes, report.Repeat!.Heroes);
         Assert.Equal((Eva.City.World.VigorMax, xp), (Eva.City.World.Vigor, Eva.City.Heroes.Heroes.Sum(hero => hero.Xp)));
+    }
+
+    [Fact]
+    public async Task A_hunt_sent_before_its_prey_was_kept_on_it_still_comes_home_when_the_prey_is_gone()
+    {
+        var monster = Server.Read(kingdom => Site.At(kingdom, Map.Monster, PlaceKinds.Monster));
+        var march = await Eva.MarchAsync(Map.Monster, MapAction.AutoHunters);
+        Server.Edit(kingdom =>
+        {
+            kingdom.Store.Get<March>(march.Id).Quarry = 0;
+            kingdom.Store.Remove(kingdom.Store.Get<Site>(monster.Id));
+        });
+        // There and back: a march stuck at its goal would keep the loop of waiting for all marches going for ever.
+        for (var stage = 0; stage < 2; stage++)
+            await Eva.WaitForStageAsync();
+
+        Assert.Equal((0, Eva.City.World.VigorMax), (Eva.City.World.Marches.Count, Eva.City.World.Vigor));
+        Assert.Empty(Server.Read(kingdom => kingdom.Store.Peek<Report>().ToList()));
     }
 
     [Theory]

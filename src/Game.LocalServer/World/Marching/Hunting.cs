@@ -26,8 +26,12 @@ internal static class Hunting
     }
 
     // Heroes who come after their monster has fallen to others, or has left, fight nothing and keep the vigor they paid.
-    private static void FindGone(Kingdom kingdom, March march) =>
-        Battle.ReportMissed(kingdom, Party(kingdom, march), Catalog.Monster(march.Quarry).Family, march.Quarry, march.Again());
+    // A hunt sent out before its prey's level was kept cannot name it, and comes home without a report, as it used to.
+    private static void FindGone(Kingdom kingdom, March march)
+    {
+        if (march.Quarry > 0)
+            Battle.ReportMissed(kingdom, Party(kingdom, march), Catalog.Monster(march.Quarry).Family, march.Quarry, march.Again());
+    }
 
     private static Force Party(Kingdom kingdom, March march)
     {
