@@ -25,11 +25,18 @@ public static class MapDriver
         public Task WaitForMapAsync() => game.WaitAsync("the player's city on the map", loop =>
             loop.Scene.Root.Tree().Any(node => node.Name.StartsWith("MyCity", StringComparison.Ordinal)));
 
+        /// <summary>
+        /// Goes to a tile by its numbers and, where it lies in the world, waits for the map to know what stands there: until
+        /// then its panel may still gain buttons, and a button aimed at meanwhile may have moved from under the click.
+        /// </summary>
         public async Task GoToAsync(int x, int y)
         {
             await game.FillAsync("go-x", $"{x}");
             await game.FillAsync("go-y", $"{y}");
             await game.ClickAsync("go");
+            if (Grid.InBounds(x, y))
+                await game.WaitAsync($"({x}, {y}) to be known", loop =>
+                    ScreenOf(loop).Presenter is { } map && map.Selected == (x, y) && map.Cache.Knows(x, y));
         }
 
         /// <summary>
