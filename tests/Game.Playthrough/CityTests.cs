@@ -44,6 +44,21 @@ public class CityTests
     }
 
     [Fact]
+    public async Task A_slow_frame_keeps_a_hold_apart_from_a_tap()
+    {
+        await using var server = await TestServer.StartAsync();
+        await using var game = await WindowedGame.StartAsync(server);
+        await game.EnterNewCityAsync();
+        var citadel = await game.AimAtAsync("citadel");
+        var panel = await game.ReadAsync(loop => loop.Scene.All<UiDocument>().Single().Root.Get<Element>("panel"));
+
+        await game.StallAsync(() => game.HoldAsync(citadel, TimeSpan.FromSeconds(0.6)));
+        Assert.False(await game.ReadAsync(_ => panel.IsDisplayed));
+        await game.StallAsync(() => game.HoldAsync(citadel, TimeSpan.FromSeconds(0.1)));
+        await game.WaitAsync("the citadel's panel", _ => panel.IsDisplayed);
+    }
+
+    [Fact]
     public async Task A_grown_city_upgrades_trains_researches_and_trades()
     {
         await using var server = await TestServer.StartAsync();

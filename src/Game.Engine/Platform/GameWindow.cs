@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Game.Engine.Assets;
 using Game.Engine.Rendering.Gl;
 using Game.Engine.Scenes;
@@ -19,6 +21,8 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private const int IconSize = 128;
     private const int MinimisedWaitMs = 100;
     private const float UsualRefreshRate = 60;
+
+    private static EventClock? x11Clock;
 
     private readonly SDL_Window* window;
     private readonly Renderer renderer;
@@ -60,6 +64,12 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         // With no display at hand, the library would settle for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw Failure("No hay ninguna pantalla en la que abrir el juego.");
+        // The X11 driver stamps an event when it reads it, so the server's own time of each is read on the way in.
+        if (SDL_GetCurrentVideoDriver() == "x11" && Environment.Is64BitProcess)
+        {
+            x11Clock = new EventClock();
+            SDL_SetX11EventHook(&NoteX11Event, IntPtr.Zero);
+        }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -109,7 +119,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         // own moments. Its clock read beside the loop's turns a stamp into the loop's seconds, which all game times count.
         var (ticks, now) = (SDL_GetTicksNS(), loop.Now);
         SDL_Event raw;
-        while (SDL_PollEvent(&raw)) Handle(raw, loop, now + (long)(raw.common.timestamp - ticks) / 1e9);
+        while (SDL_PollEvent(&raw)) Handle(raw, loop, now + (long)(HappenedAt(raw) - ticks) / 1e9);
         if (minimised) return;
 
         loop.Step();
@@ -186,6 +196,34 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     {
         SDL_Quit();
         return new PlatformException(message);
+    }
+
+    /// <summary>When a pointer event happened, on the library's clock; another event's stamp is taken as it is.</summary>
+    private static ulong HappenedAt(in SDL_Event raw) => x11Clock is { } clock && raw.Type
+        is SDL_EventType.SDL_EVENT_MOUSE_MOTION or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+        or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP or SDL_EventType.SDL_EVENT_MOUSE_WHEEL
+        or SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION
+        or SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED
+        ? clock.Of(raw.common.timestamp)
+        : raw.common.timestamp;
+
+    /// <summary>Reads the time of an X event that the driver is about to turn into a pointer event, and lets it go on.</summary>
+    /// <remarks>The offsets are those of the X client library's event records on a 64-bit system.</remarks>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static SDLBool NoteX11Event(IntPtr userdata, IntPtr xEvent)
+    {
+        const int ButtonPress = 4, MotionNotify = 6, GenericEvent = 35;
+        const int CoreTime = 56, GenericKind = 36, GenericData = 48, InputTime = 40;
+        var kind = *(int*)xEvent;
+        if (kind is >= ButtonPress and <= MotionNotify)
+            x11Clock?.Note(SDL_GetTicksNS(), (uint)*(ulong*)(xEvent + CoreTime));
+        else if (kind == GenericEvent && *(IntPtr*)(xEvent + GenericData) is var data && data != IntPtr.Zero
+                 && IsPointerInput(*(int*)(xEvent + GenericKind)))
+            x11Clock?.Note(SDL_GetTicksNS(), (uint)*(ulong*)(data + InputTime));
+        return true;
+
+        // The input extension's presses, releases and moves, of a device, raw, or of a touch.
+        static bool IsPointerInput(int kind) => kind is >= 4 and <= 6 or >= 15 and <= 20;
     }
 
     private void Handle(SDL_Event raw, GameLoop loop, double at)

@@ -45,13 +45,16 @@ public static class CityDriver
         /// Clicks a building in the 3D city, after turning the camera to where no panel covers it. The click waits until
         /// every model stands, and is aimed on a frame drawn with the camera turned.
         /// </summary>
-        public async Task OpenBuildingAsync(string building)
+        public async Task OpenBuildingAsync(string building) => await game.ClickAtAsync(await game.AimAtAsync(building));
+
+        /// <summary>Turns the camera to a building, and gives a point of the screen over it that no panel covers.</summary>
+        public async Task<Vector2> AimAtAsync(string building)
         {
             var slot = game.Saved(player => player.Buildings.First(each => each.Value.Id == building).Key);
             await game.WaitAsync($"the {building} to stand", loop => Face(loop, slot));
             Vector2? position = null;
             await game.WaitAsync($"a clear view of the {building}", loop => (position = Aim(loop, slot)) is not null);
-            await game.ClickAtAsync(position!.Value);
+            return position!.Value;
         }
     }
 

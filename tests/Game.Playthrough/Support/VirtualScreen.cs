@@ -44,6 +44,9 @@ public sealed class VirtualScreen : IAsyncDisposable
     /// <summary>Press and release arrive together, faster than any frame.</summary>
     public Task ClickAsync(Vector2 at) => SendAsync([.. MoveTo(at), "mousedown", 1, "mouseup", 1]);
 
+    public Task HoldAsync(Vector2 at, TimeSpan held) =>
+        SendAsync([.. MoveTo(at), "mousedown", 1, "sleep", held.TotalSeconds, "mouseup", 1]);
+
     public Task DragAsync(Vector2 from, Vector2 to) => SendAsync(
     [
         .. MoveTo(from), "mousedown", 1,

@@ -14,6 +14,9 @@ public sealed class WindowedGame : GameDriver
     // Press, drag and release are each given a frame of their own, and one more to be drawn.
     private const int SettlingFrames = 4;
 
+    // Long enough for a press, a hold and a release to be made in it.
+    private static readonly TimeSpan StallTime = TimeSpan.FromSeconds(2);
+
     private readonly VirtualScreen screen;
     private readonly CancellationTokenSource stop = new();
     private readonly TaskCompletionSource<Visitor> opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -50,6 +53,28 @@ public sealed class WindowedGame : GameDriver
     public override Task ClickAtAsync(Vector2 position) => SettleAsync(screen.ClickAsync(position));
 
     public override Task DragAsync(Vector2 from, Vector2 to) => SettleAsync(screen.DragAsync(from, to));
+
+    /// <summary>Holds the button down over a point for a while, and lets it go.</summary>
+    public Task HoldAsync(Vector2 position, TimeSpan held) => SettleAsync(screen.HoldAsync(position, held));
+
+    /// <summary>
+    /// Stops the game's thread for a while, as a slow frame would, and does <paramref name="meanwhile"/> in that time: what
+    /// the player does then reaches the game all at once, when the frame is over.
+    /// </summary>
+    public async Task StallAsync(Func<Task> meanwhile)
+    {
+        var stalled = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var stall = ReadAsync(_ =>
+        {
+            stalled.SetResult();
+            Thread.Sleep(StallTime); // the slow frame itself
+            return true;
+        });
+        await stalled.Task;
+        await meanwhile();
+        await stall;
+        await SettleAsync(Task.CompletedTask);
+    }
 
     public override async Task WheelAsync(Vector2 position, int notches)
     {
