@@ -1,4 +1,5 @@
 using Game.LocalServer.Alliances;
+using Game.LocalServer.World;
 using Game.LocalServer.World.Marching;
 
 namespace Game.LocalServer.Tests.Support;
@@ -58,6 +59,24 @@ public abstract class MapTest : CityTest
         });
         foreach (var screen in screens)
             await screen.ReloadAsync();
+    }
+
+    /// <summary>
+    /// Sends Eva's hero at a target and lets the march end; its report must say what the hero gained, and the hero must
+    /// have gained it. Gives the experience that the report names.
+    /// </summary>
+    protected async Task<long> TeachAsync(Tile target)
+    {
+        var hero = (await Eva.MarchAsync(target, MapAction.ComposeHero)).Hero!;
+        var before = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
+        await Eva.WaitForMarchesAsync();
+
+        var xp = (await Eva.ReadReportAsync()).Summary.HeroXp;
+        Assert.Contains($"{Eva.Client.Services.Texts.Get(TextKeys.Hero(hero))} gana {Formats.Amount(xp)} de experiencia",
+            Eva.Panel.Lines);
+        var after = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
+        Assert.True((after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0);
+        return xp;
     }
 
     /// <summary>Fills a city's stores to the brim, where production stops, so that only marches change them.</summary>

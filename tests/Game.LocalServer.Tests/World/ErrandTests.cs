@@ -128,19 +128,7 @@ public sealed class ErrandTests : MapTest
     }
 
     [Fact]
-    public async Task A_hero_who_leads_a_strike_at_the_boss_learns_by_the_harm_it_does()
-    {
-        var hero = (await Eva.MarchAsync(Map.Boss, MapAction.ComposeHero)).Hero!;
-        var before = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
-        await Eva.WaitForMarchesAsync();
-
-        var report = await Eva.ReadReportAsync();
-        var xp = report.Summary.HeroXp;
-        Assert.Contains($"{Eva.Client.Services.Texts.Get(TextKeys.Hero(hero))} gana {Formats.Amount(xp)} de experiencia",
-            Eva.Panel.Lines);
-        var after = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
-        Assert.True((after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0);
-    }
+    public async Task A_hero_who_leads_a_strike_at_the_boss_learns_by_the_harm_it_does() => await TeachAsync(Map.Boss);
 
     [Fact]
     public async Task A_strike_that_finds_the_boss_gone_comes_home_unhurt_with_a_report_that_says_so()

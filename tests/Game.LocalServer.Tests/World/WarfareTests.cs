@@ -190,17 +190,7 @@ public sealed class WarfareTests : MapTest
     public async Task The_hero_who_leads_a_rally_learns_by_the_share_of_the_guard_it_breaks()
     {
         await AllyAsync("SOL", Eva.Id);
-        var hero = (await Eva.MarchAsync(Map.Lair, MapAction.ComposeHero)).Hero!;
-        var before = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
-        await Eva.WaitForMarchesAsync();
-
-        var report = await Eva.ReadReportAsync();
-        var xp = report.Summary.HeroXp;
-        Assert.True(xp > 0);
-        Assert.Contains($"{Eva.Client.Services.Texts.Get(TextKeys.Hero(hero))} gana {Formats.Amount(xp)} de experiencia",
-            Eva.Panel.Lines);
-        var after = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
-        Assert.True((after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0);
+        Assert.True(await TeachAsync(Map.Lair) > 0);
     }
 
     [Fact]
