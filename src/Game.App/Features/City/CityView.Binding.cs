@@ -65,14 +65,14 @@ public sealed partial class CityView
         foreach (var (index, input) in panel.Inputs.Index())
         {
             input?.Changed += value => presenter?.SetInput(index, value);
-            input?.Submitted += () => Submit(input);
+            input?.Submitted += () => Submit(index, input);
         }
 
         // A field written in the composer opens it; any other hands what it holds to the panel's button for it.
-        void Submit(TextField input)
+        void Submit(int index, TextField input)
         {
             if (input == composed && composed.ReadOnly) Compose();
-            else if (panel.Shown is { } shown && PanelEnter.Of(shown) is { } button) PressPanelButton(button);
+            else if (panel.Shown is { } shown && PanelEnter.Of(shown, index) is { } button) PressPanelButton(button);
         }
 
         void Compose()

@@ -113,21 +113,36 @@ public sealed class TextEditingTests : ViewTest
         Assert.Equal((SKEncodedImageFormat.Jpeg, 1024, 512), (jpeg.EncodedFormat, jpeg.Info.Width, jpeg.Info.Height));
     }
 
-    [Fact]
-    public async Task Enter_in_a_panel_field_presses_the_button_that_takes_what_it_holds()
+    // The name of an alliance is typed in the search box, so founding, which is paid for, is pressed from the tag alone.
+    [Theory]
+    [InlineData(new[] { "missions", "Calendario" }, "Bienvenida", new[] { "farol" }, 0, "Canjear")]
+    [InlineData(new[] { "alliance" }, "Corona de Hierro", new[] { "Lobos", "LB" }, 0, "Buscar")]
+    [InlineData(new[] { "alliance" }, "Corona de Hierro", new[] { "Los Cuervos", "CRV" }, 1, "Fundar")]
+    public async Task Enter_in_a_panel_field_presses_the_button_that_takes_what_it_holds(
+        string[] open, string shown, string[] typed, int field, string pressed)
     {
-        await Client.EnterNewCityAsync();
-        await Client.ClickAsync("missions");
-        await Client.ClickAsync("Calendario");
-        await Client.FillAsync("panel-input-0", "farol");
+        await Client.EnterGrownCityAsync();
+        foreach (var button in open) await Client.ClickAsync(button);
+        await Client.WaitForTextAsync(shown);
+        foreach (var (index, text) in typed.Index()) await Client.FillAsync($"panel-input-{index}", text);
+        await Client.ClickAsync($"panel-input-{field}");
         await Client.PressAsync(Key.Enter);
-        await Client.WaitAsync("the code to be taken", _ => Field.Value == "");
-        Assert.Equal(1, Client.Saved(player => player.Deeds.Ever.Of("redeemed:FAROL")));
 
-        await Client.ClickAsync("alliance");
-        await Client.FillAsync("panel-input-0", "Lobos");
-        await Client.PressAsync(Key.Enter);
-        await Client.WaitForTextAsync("Lobos del Norte");
+        await Client.WaitAsync("a button to be pressed", _ => Pressed().Any());
+        Assert.Equal([pressed], await Client.ReadAsync(_ => Pressed().ToList()));
+
+        // Every alliance is listed before a search, and none once the player has one of their own.
+        IEnumerable<string> Pressed()
+        {
+            var (redeemed, founded) =
+                Client.Saved(player => (player.Deeds.Ever.Of("redeemed:FAROL") == 1, player.AllianceId is not null));
+            var texts = Client.Ui.Texts();
+            var searched = Shows("Lobos del Norte") && !Shows("Corona de Hierro");
+            return new[] { ("Canjear", redeemed), ("Buscar", searched), ("Fundar", founded) }
+                .Where(each => each.Item2).Select(each => each.Item1);
+
+            bool Shows(string part) => texts.Any(text => text.Contains(part, StringComparison.Ordinal));
+        }
     }
 
     [Fact]
