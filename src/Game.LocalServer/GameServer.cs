@@ -19,7 +19,7 @@ public sealed class GameServer : IAsyncDisposable
 
     private GameServer(ServerOptions options)
     {
-        folder = KingdomFolder.Open(options.DataFolder);
+        folder = KingdomFolder.Open(options.DataFolder, options.Log);
         steward = new Steward(folder.Store, hub, options);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });

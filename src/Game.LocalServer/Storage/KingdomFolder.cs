@@ -8,14 +8,14 @@ internal sealed class KingdomFolder(FileStream claim, Database database, Store s
 {
     public Store Store => store;
 
-    public static KingdomFolder Open(string folder)
+    public static KingdomFolder Open(string folder, Action<string> log)
     {
         var claim = Claim(folder);
         var path = Path.Combine(folder, "kingdom.db");
         Database? database = null;
         try
         {
-            KeepToOwner(folder, path);
+            KeepToOwner(folder, path, log);
             database = new Database(path);
             return new KingdomFolder(claim, database, new Store(database));
         }
@@ -36,10 +36,10 @@ internal sealed class KingdomFolder(FileStream claim, Database database, Store s
 
     // The folder holds the hashes of every password and token, and the codes that reset a password. SQLite gives the
     // journal files that it makes the mode of their database, so the database is there before SQLite opens it.
-    private static void KeepToOwner(string folder, string database)
+    private static void KeepToOwner(string folder, string database, Action<string> log)
     {
         new FileStream(database, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite)).Dispose();
-        OwnerOnly.TightenAll(folder, "kingdom.*", ServerOptions.OutboxName);
+        OwnerOnly.TightenAll(folder, log, "kingdom.*", ServerOptions.OutboxName);
     }
 
     // The system releases the lock with the process, so a crash leaves nothing to clean up.

@@ -31,24 +31,42 @@ public static class OwnerOnly
     }
 
     /// <summary>
-    /// Tightens a folder made earlier and those of its entries that match one of the patterns, with all that they hold,
-    /// but for links, which may lead anywhere. Anything else in it stays as it was: the folder may be one that its owner
-    /// named, and the folder's own mode already keeps the other users out.
+    /// Tightens a folder made earlier and those of its entries that match one of the patterns, with all that they hold.
+    /// The folder is its owner's even where its path is a link, but a link found in it may lead anywhere and is passed
+    /// by. Anything else in it stays as it was: the folder may be one that its owner named, and the folder's own mode
+    /// already keeps the other users out. An entry that cannot be read or changed is told to <paramref name="log"/> and
+    /// passed by, so that it keeps neither the rest from being tightened nor the folder from being used.
     /// </summary>
-    public static void TightenAll(string path, params string[] patterns)
+    public static void TightenAll(string path, Action<string> log, params string[] patterns)
     {
         if (OperatingSystem.IsWindows())
             return;
-        var folder = new DirectoryInfo(path);
-        if (folder.LinkTarget is null)
-            folder.UnixFileMode = Enter;
-        foreach (var entry in patterns.SelectMany(pattern => folder.EnumerateFileSystemInfos(pattern)).SelectMany(Within))
-            entry.UnixFileMode = entry is DirectoryInfo ? Enter : ReadWrite;
+        foreach (var entry in Tightened(new DirectoryInfo(path), isNamed: true, patterns))
+            Walk(entry);
 
-        // A walk through all folders would enter a linked one too, so each level is listed apart, and a link is passed by.
-        static IEnumerable<FileSystemInfo> Within(FileSystemInfo entry) => entry.LinkTarget is not null ? []
-            : entry is DirectoryInfo inner ? inner.EnumerateFileSystemInfos().SelectMany(Within).Prepend(inner)
-            : [entry];
+        // A walk through all folders would enter a linked one too, so each level is listed apart.
+        void Walk(FileSystemInfo entry)
+        {
+            foreach (var inner in Tightened(entry, isNamed: false, ["*"]))
+                Walk(inner);
+        }
+
+        // A folder is listed only once it is tightened, for an earlier version may have left it closed to its owner too.
+        IEnumerable<FileSystemInfo> Tightened(FileSystemInfo entry, bool isNamed, string[] within)
+        {
+            try
+            {
+                if (!isNamed && entry.LinkTarget is not null)
+                    return [];
+                entry.UnixFileMode = entry is DirectoryInfo ? Enter : ReadWrite;
+                return entry is DirectoryInfo folder ? [.. within.SelectMany(folder.EnumerateFileSystemInfos)] : [];
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                log($"Could not keep {entry.FullName} to its owner: {failure.Message}");
+                return [];
+            }
+        }
     }
 
     /// <summary>

@@ -226,6 +226,34 @@ public sealed class AccountTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task A_data_folder_named_through_a_link_is_tightened_but_no_link_in_it_is_followed()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode Loose = (UnixFileMode)0b_111_101_101;
+        var place = Directory.CreateTempSubdirectory("valdrune-linked-");
+        try
+        {
+            var (real, elsewhere) = (place.CreateSubdirectory("real"), place.CreateSubdirectory("elsewhere"));
+            real.UnixFileMode = elsewhere.UnixFileMode = Loose;
+            Directory.CreateSymbolicLink(Path.Combine(real.FullName, "kingdom.old"), elsewhere.FullName);
+            var named = Directory.CreateSymbolicLink(Path.Combine(place.FullName, "named"), real.FullName);
+            Assert.Equal(real.FullName, named.LinkTarget);
+            var failures = new List<string>();
+
+            await using (await GameServer.StartAsync(new(named.FullName) { Log = failures.Add }))
+                Assert.True(File.Exists(Path.Combine(real.FullName, "kingdom.db")));
+
+            Assert.Equal((Entered, Loose), (File.GetUnixFileMode(real.FullName), File.GetUnixFileMode(elsewhere.FullName)));
+            Assert.Empty(failures);
+        }
+        finally
+        {
+            place.Delete(recursive: true);
+        }
+    }
+
     private async Task<string?> SignInAsync(string password) =>
         (await Ana.PostAsync(Login, new { email = Email, password, deviceId = RawClient.Device })).Code;
 }
