@@ -31,12 +31,16 @@ internal static class Accounts
         });
     }
 
-    public static Task<AuthTokensResponse> SignInAsync(Errand errand, LoginRequest request) => Passwords.CheckAsync(
-        errand,
-        call => Find(call.Kingdom, request.Email) ?? throw new Refusal(ErrorCodes.InvalidCredentials),
-        request.Password,
-        ErrorCodes.InvalidCredentials,
-        (call, account) => Sessions.Issue(call.Kingdom, account.Id, request.DeviceId, session: Guid.NewGuid()));
+    public static async Task<AuthTokensResponse> SignInAsync(Errand errand, LoginRequest request)
+    {
+        Sessions.RefuseDevice(request.DeviceId);
+        return await Passwords.CheckAsync(
+            errand,
+            call => Find(call.Kingdom, request.Email) ?? throw new Refusal(ErrorCodes.InvalidCredentials),
+            request.Password,
+            ErrorCodes.InvalidCredentials,
+            (call, account) => Sessions.Issue(call.Kingdom, account.Id, request.DeviceId, session: Guid.NewGuid()));
+    }
 
     public static MeResponse Describe(Account account) => new()
     {
@@ -121,14 +125,26 @@ internal static class Accounts
             Sessions.RefuseDevice(request.DeviceId);
             return true;
         });
-        var hash = await Passwords.HashAsync(errand, request.NewPassword);
-        return await Passwords.CheckAsync(errand, call => call.Account, request.CurrentPassword, ErrorCodes.WrongPassword,
-            (call, account) =>
+        // The new password is hashed only for one who has shown the current one. Should another change land while it
+        // is hashed, the current password is shown again against the one that change set.
+        while (true)
+        {
+            var shown = await Passwords.CheckAsync(errand, call => call.Account, request.CurrentPassword,
+                ErrorCodes.WrongPassword, (_, account) => account.PasswordHash);
+            var hash = await Passwords.HashAsync(errand, request.NewPassword);
+            var tokens = errand.Run<AuthTokensResponse?>(call =>
             {
+                var account = call.Account;
+                if (account.PasswordHash != shown)
+                    return null;
+                // Sessions opened with the old password while the new one was hashed end here with all the others.
                 var session = call.Authenticate().Session;
                 ReplacePassword(call.Kingdom, account, hash, session);
                 return Sessions.Issue(call.Kingdom, account.Id, request.DeviceId, session);
             });
+            if (tokens is not null)
+                return tokens;
+        }
     }
 
     // Whoever knew the old password loses their sessions and any change of address they had begun.

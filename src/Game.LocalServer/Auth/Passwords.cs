@@ -45,7 +45,14 @@ public static class Passwords
         // Only a change of the password itself sends the check round again, and that takes knowing the password.
         while (true)
         {
-            var stored = errand.Run(call => Unlocked(call.Kingdom, find(call)).PasswordHash);
+            var stored = errand.Run(call =>
+            {
+                var account = Unlocked(call.Kingdom, find(call));
+                // No password this long was ever set, so it is wrong without a hash. Nor is it counted: it tells nothing
+                // about the password, and the lock is there to ration guesses that do.
+                Refusal.If(password.Length > MaxLength, refusal);
+                return account.PasswordHash;
+            });
             var right = await errand.SpareAsync(
                 () => Hasher.VerifyHashedPassword(Anyone, stored, password) != PasswordVerificationResult.Failed);
             var (settled, result) = errand.Run(call =>

@@ -40,6 +40,19 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task A_sign_in_refused_before_its_password_is_checked_is_no_guess()
+    {
+        for (var i = 0; i < Passwords.AllowedGuesses; i++)
+        {
+            Assert.Equal(ErrorCodes.InvalidCredentials, await SignInAsync(new string('x', 5000)));
+            Assert.Equal(ErrorCodes.InvalidDeviceId,
+                (await Ana.PostAsync(Login, new { email = Email, password = "not the password", deviceId = "" })).Code);
+        }
+
+        Assert.Null(await SignInAsync(TestServer.Password));
+    }
+
+    [Fact]
     public async Task Wrong_passwords_sent_together_are_each_counted()
     {
         var codes = await Task.WhenAll(

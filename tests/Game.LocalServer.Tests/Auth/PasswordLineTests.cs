@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Game.LocalServer.Auth;
+using Microsoft.Extensions.Time.Testing;
 using static Game.Shared.Protocol.ApiRoutes.Auth;
 
 namespace Game.LocalServer.Tests.Auth;
@@ -12,17 +13,18 @@ namespace Game.LocalServer.Tests.Auth;
 public sealed class PasswordLineTests
 {
     private const string Ana = "ana@example.com", Eva = "eva@example.com";
+    private const string Good = TestServer.Password, Device = RawClient.Device, Other = "battery staple";
+    private static readonly string TooLong = new('x', 5000);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     [Fact]
     public async Task Whatever_can_be_refused_at_a_glance_is_refused_before_a_hash()
     {
         // No one may wait: a request that asks for a hash is turned away, so it cannot pass for one refused at a glance.
-        var hashers = new Hashers(working: 1, waiting: 0);
+        var hashers = new Hashers(working: 1, waiting: 0, Untimed());
         await using var server = await TestServer.StartAsync(hashers);
         var ana = await RawClient.RegisterAsync(server, Ana);
         var stranger = new RawClient(server) { Tokens = new AuthTokensResponse { AccessToken = "forged" } };
-        const string Good = TestServer.Password, Device = RawClient.Device, Other = "battery staple";
         (RawClient Client, string Path, object Body, string Code)[] cases =
         [
             (stranger, Register, new { email = "nobody", password = Good, deviceId = Device }, ErrorCodes.InvalidEmail),
@@ -30,12 +32,17 @@ public sealed class PasswordLineTests
             (stranger, Register, new { email = Eva, password = "short", deviceId = Device }, ErrorCodes.WeakPassword),
             (stranger, Register, new { email = Eva, password = Good, deviceId = " " }, ErrorCodes.InvalidDeviceId),
             (stranger, Login, new { email = Eva, password = Good, deviceId = Device }, ErrorCodes.InvalidCredentials),
+            (stranger, Login, new { email = Ana, password = Good, deviceId = "" }, ErrorCodes.InvalidDeviceId),
+            (stranger, Login, new { email = Ana, password = TooLong, deviceId = Device }, ErrorCodes.InvalidCredentials),
             (stranger, PasswordChange, new { currentPassword = Good, newPassword = Other, deviceId = Device },
                 ErrorCodes.Unauthorized),
             (ana, PasswordChange, new { currentPassword = Good, newPassword = "short", deviceId = Device },
                 ErrorCodes.WeakPassword),
+            (ana, PasswordChange, new { currentPassword = TooLong, newPassword = Other, deviceId = Device },
+                ErrorCodes.WrongPassword),
             (stranger, EmailChange, new { newEmail = Eva, currentPassword = Good }, ErrorCodes.Unauthorized),
             (ana, EmailChange, new { newEmail = "nobody", currentPassword = Good }, ErrorCodes.InvalidEmail),
+            (ana, EmailChange, new { newEmail = Eva, currentPassword = TooLong }, ErrorCodes.WrongPassword),
             (stranger, PasswordReset, new { email = Ana, code = "123456", newPassword = Other }, ErrorCodes.CodeInvalid),
             (stranger, PasswordReset, new { email = Eva, code = "123456", newPassword = Other }, ErrorCodes.CodeInvalid),
         ];
@@ -52,9 +59,70 @@ public sealed class PasswordLineTests
     }
 
     [Fact]
+    public async Task A_wrong_guess_costs_one_hash_and_only_a_right_change_hashes_the_new_password()
+    {
+        var hashers = new Hashers(working: 1, waiting: 0);
+        await using var server = await TestServer.StartAsync(hashers);
+        var ana = await RawClient.RegisterAsync(server, Ana);
+        (string Path, object Body, string? Code, int Hashes)[] cases =
+        [
+            (Login, new { email = Ana, password = Other, deviceId = Device }, ErrorCodes.InvalidCredentials, 1),
+            (PasswordChange, new { currentPassword = Other, newPassword = Other, deviceId = Device },
+                ErrorCodes.WrongPassword, 1),
+            (PasswordChange, new { currentPassword = Good, newPassword = Other, deviceId = Device }, null, 2),
+            (Login, new { email = Ana, password = Other, deviceId = Device }, null, 1),
+        ];
+
+        foreach (var (path, body, code, hashes) in cases)
+        {
+            var before = hashers.Hashed;
+            var answer = await ana.PostAsync(path, body);
+            Assert.Equal((path, body, code, hashes), (path, body, answer.Code, hashers.Hashed - before));
+        }
+    }
+
+    [Fact]
+    public async Task A_full_line_asks_for_as_long_as_the_hashes_ahead_take_here()
+    {
+        const double Usual = 0.07;
+        (int Working, int Waiting, double[] Hashes, int Seconds)[] cases =
+        [
+            (1, 2, [], 1),
+            (1, 2, [0.01], 1),
+            (1, 2, [2], 6),
+            (4, 64, [Usual], 2),
+            (1, 64, [Usual], 5),
+            (1, 2, [.. Enumerable.Repeat(0.1, 8), .. Enumerable.Repeat(1.0, 8)], 3),
+        ];
+
+        foreach (var (working, waiting, hashes, seconds) in cases)
+        {
+            var clock = new FakeTimeProvider();
+            var hashers = new Hashers(working, waiting, clock);
+            foreach (var took in hashes)
+            {
+                await hashers.RunAsync(() =>
+                {
+                    clock.Advance(TimeSpan.FromSeconds(took));
+                    return true;
+                }, default);
+            }
+
+            using var hold = new ManualResetEventSlim();
+            var line = Enumerable.Range(0, working + waiting).Select(_ => hashers.RunAsync(() => hold.Wait(Patience), default))
+                .ToList();
+            var refused = await Assert.ThrowsAsync<Refusal>(() => hashers.RunAsync(() => true, default));
+            hold.Set();
+            Assert.All(await Task.WhenAll(line), Assert.True);
+            Assert.Equal(
+                (working, waiting, hashes, TimeSpan.FromSeconds(seconds)), (working, waiting, hashes, refused.RetryAfter));
+        }
+    }
+
+    [Fact]
     public async Task A_client_that_hangs_up_leaves_the_line_and_one_that_finds_it_full_is_asked_to_wait()
     {
-        var hashers = new Hashers(working: 1, waiting: 2);
+        var hashers = new Hashers(working: 1, waiting: 2, Untimed());
         await using var server = await TestServer.StartAsync(hashers);
         await RawClient.RegisterAsync(server, Ana);
         using var hold = new ManualResetEventSlim();
@@ -92,6 +160,9 @@ public sealed class PasswordLineTests
         await socket.SendAsync(Encoding.UTF8.GetBytes(head + body));
         return socket;
     }
+
+    // Every hash takes no time on this clock, so the line asks for the shortest wait there is.
+    private static FakeTimeProvider Untimed() => new();
 
     private static RegisterRequest SignUp(string email) =>
         new() { Email = email, Password = TestServer.Password, DeviceId = RawClient.Device };
