@@ -16,8 +16,15 @@ public sealed class EscapeTests : ViewTest
         var id = Client.Saved(player => player.Id);
         var rival = default(Tile);
         Server.Edit(kingdom => rival = BusyMap.Seed(kingdom, id).Rival);
-        await Client.OpenBuildingAsync("citadel");
-        await EscapeAsync(to: null);
+        // The hall and the tavern offer the heroes first, and Escape must not take that for their way back.
+        (string Building, string Title)[] buildings =
+            [("citadel", "Ciudadela"), ("hall_of_heroes", "Salón de héroes"), ("tavern", "Taberna")];
+        foreach (var (building, title) in buildings)
+        {
+            await Client.OpenBuildingAsync(building);
+            await Client.WaitAsync($"the panel {title}", _ => Open == title);
+            await EscapeAsync(to: null);
+        }
 
         await Client.ClickAsync("inventory");
         await Client.ClickAsync("Otros");

@@ -53,6 +53,27 @@ public sealed class PanelViewTests : IDisposable
     }
 
     [Fact]
+    public void A_page_stepped_back_to_is_where_the_player_left_it_and_any_other_starts_at_its_top()
+    {
+        PanelDisplay Page(int slot, string title) => Panel(Lines(60)) with { Slot = slot, Title = title };
+        var (list, hero, sockets) = (Page(-2, "Héroes"), Page(-2, "Sorel"), Page(-26, "Engastes"));
+        float ScrolledTo(PanelDisplay display, float? offset = null)
+        {
+            Show(display);
+            var shown = Body.Offset;
+            if (offset is { } scrolled) Body.Offset = scrolled;
+            return shown;
+        }
+
+        ScrolledTo(list, offset: 300);
+        ScrolledTo(hero, offset: 120);
+        Assert.Equal([0, 120, 300, 0], [ScrolledTo(sockets), ScrolledTo(hero), ScrolledTo(list), ScrolledTo(hero)]);
+
+        Show(null);
+        Assert.Equal(0, ScrolledTo(list));
+    }
+
+    [Fact]
     public void The_chat_follows_its_last_line_unless_the_player_has_scrolled_back()
     {
         PanelDisplay Chat(int count) => Panel(Lines(count)) with { Slot = SocialPanels.Chat, Inputs = [new(0, "", "", 200)] };

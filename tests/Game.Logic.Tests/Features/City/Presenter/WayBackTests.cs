@@ -6,11 +6,14 @@ namespace Game.Logic.Tests.Features.City.Presenter;
 /// <summary>Every panel of the city has one way back, and it leads where the panel's own buttons do.</summary>
 public sealed class WayBackTests : CityScreenTest
 {
+    private const string BuildingRow = "building ";
+
     private static readonly int Forge = TestCity.SlotOf("forge");
 
     public WayBackTests()
     {
         Town.WithHeroes().WithForge().Recruit("sorel", stars: 5).Equipment["weapon"] = "weapon_t1";
+        Town.City.Heroes.Tavern = new() { Free = 1 }; // without today's draws the tavern shows none of its own buttons
         Town.Data.Items.Add(new() { Id = "chest_starter", Kind = "chest" });
         Town.Give("chest_starter", 3);
         Town.Give("hardwood", 2);
@@ -25,54 +28,60 @@ public sealed class WayBackTests : CityScreenTest
         Server.On(ApiRoutes.Chat.Private, new PrivateChatsResponse());
     }
 
-    /// <summary>Each panel, as the name of the way back and the title of what it leads to (none once the panel closes).</summary>
-    public static TheoryData<string, string, string?> Views
+    /// <summary>
+    /// Each panel, as its title, the name of its way back and the title of what that leads to (none once the panel closes).
+    /// </summary>
+    public static TheoryData<string, string, string, string?> Views
     {
         get
         {
             var views = Others;
-            foreach (var building in new TestCity().Data.Buildings) views.Add("building " + building.Id, "Close", null);
+            foreach (var building in new TestCity().Data.Buildings)
+                views.Add(BuildingRow + building.Id, Texts.Get(TextKeys.Building(building.Id)), "Close", null);
             return views;
         }
     }
 
-    private static TheoryData<string, string, string?> Others => new()
+    private static TheoryData<string, string, string, string?> Others => new()
     {
-        { "speed-up", "SpeedUpBack", "Ciudadela" },
-        { "gold help", "Close", null },
-        { "inventory", "Close", null },
-        { "chests to open", "Close", "Bolsa" },
-        { "quests", "Close", null },
-        { "heroes", "Close", null },
-        { "hero", "SelectHero", "Héroes" },
-        { "hero not recruited", "SelectHero", "Héroes" },
-        { "forge", "Close", null },
-        { "gear basic", "GearBack", "Forja" },
-        { "gear materials", "GearBack", "Forja" },
-        { "gear gems", "GearBack", "Forja" },
-        { "gear temper", "GearBack", "Forja" },
-        { "gear sets", "GearBack", "Forja" },
-        { "gear set", "GearBack", "Forja" },
-        { "gear set socket", "GearSocketPage", "Conjuntos" },
-        { "hero sockets", "GearBack", "Sorel" },
-        { "hero socket", "GearSocketPage", "Engastes" },
-        { "own profile", "Close", null },
-        { "profile page", "ProfileAction back", "Ana" },
-        { "duels", "Duel leave", "Ana" },
-        { "duel", "Duel list", "Duelos" },
-        { "chat", "Close", null },
-        { "alliance", "Close", null },
-        { "missions", "Close", null },
-        { "rankings", "Close", null },
-        { "mail", "Close", null },
+        { "speed-up", "Acelerar: Ciudadela", "SpeedUpBack", "Ciudadela" },
+        { "gold help", "Conseguir oro", "Close", null },
+        { "inventory", "Bolsa", "Close", null },
+        { "chests to open", "Abrir cofres", "Close", "Bolsa" },
+        { "quests", "Objetivos", "Close", null },
+        { "heroes", "Héroes", "Close", null },
+        { "hero", "Sorel", "SelectHero", "Héroes" },
+        { "hero not recruited", "Bruna", "SelectHero", "Héroes" },
+        { "forge", "Forja", "Close", null },
+        { "gear basic", "Equipo de héroe", "GearBack", "Forja" },
+        { "gear materials", "Materiales", "GearBack", "Forja" },
+        { "gear gems", "Joyas", "GearBack", "Forja" },
+        { "gear temper", "Templar", "GearBack", "Forja" },
+        { "gear sets", "Conjuntos", "GearBack", "Forja" },
+        { "gear set", "Conjuntos", "GearBack", "Forja" },
+        { "gear set socket", "Elige una joya", "GearSocketPage", "Conjuntos" },
+        { "hero sockets", "Engastes", "GearBack", "Sorel" },
+        { "hero socket", "Engastes", "GearSocketPage", "Engastes" },
+        { "own profile", "Ana", "Close", null },
+        { "profile page", "Ana", "ProfileAction back", "Ana" },
+        { "duels", "Duelos", "Duel leave", "Ana" },
+        { "duel", "Tres runas", "Duel list", "Duelos" },
+        { "chat", "Chat", "Close", null },
+        { "alliance", "Alianza", "Close", null },
+        { "missions", "Misiones y eventos", "Close", null },
+        { "rankings", "Clasificación", "Close", null },
+        { "mail", "Correo", "Close", null },
     };
 
     [Theory]
     [MemberData(nameof(Views))]
-    public async Task Each_panel_steps_back_by_its_own_way_back(string view, string wayBack, string? then)
+    public async Task Each_panel_steps_back_by_its_own_way_back(string view, string title, string wayBack, string? then)
     {
+        if (BuildingOf(view) is { } building && Town.City.Buildings.All(each => each.Building != building))
+            Town.Build(building, level: 2); // the presenter reads the city once, as it starts
         await StartAsync();
         await OpenAsync(view);
+        Assert.Equal(title, Panel.Title);
 
         var back = PanelWayBack.Of(Panel);
         Assert.NotNull(back);
@@ -87,9 +96,7 @@ public sealed class WayBackTests : CityScreenTest
     {
         switch (view)
         {
-            case var building when building.StartsWith("building ", StringComparison.Ordinal):
-                Presenter.SelectSlot(Town.Build(building[9..], level: 2));
-                break;
+            case var _ when BuildingOf(view) is { } building: Presenter.SelectSlot(TestCity.SlotOf(building)); break;
             case "speed-up":
                 Presenter.SelectSlot(1);
                 await TapAsync(SpeedUp);
@@ -138,6 +145,9 @@ public sealed class WayBackTests : CityScreenTest
                 break;
         }
     }
+
+    private static string? BuildingOf(string view) =>
+        view.StartsWith(BuildingRow, StringComparison.Ordinal) ? view[BuildingRow.Length..] : null;
 
     private static int Social(string view) => view switch
     {
