@@ -135,6 +135,32 @@ public sealed class ListPanelTests
         Assert.Equal(moved, lines.Contains(Texts.Get(MapKeys.ReportCityMoved)));
     }
 
+    // What such a march sent out is told as ever: its hero's own troops, or the heroes of a hunting party.
+    [Theory]
+    [InlineData("boss", null, "Tus bajas: 0 · Heridos: 0")]
+    [InlineData("rally", null, "Tus bajas: 0 · Heridos: 0")]
+    [InlineData("hunt", "yaren", "Yaren")]
+    [InlineData("attack", null, "Tus bajas: 0")] // the city had moved away
+    public void A_march_that_found_nothing_tells_no_battle_no_harm_and_no_experience(
+        string kind, string? party, string sentOut)
+    {
+        var summary = new ReportSummaryDto { Kind = kind, Family = "ash_wolves", Unfought = true };
+        var report = new BattleReportDto
+        {
+            Summary = summary,
+            Hero = "sorel",
+            Repeat = party is null ? null : new() { Heroes = [party] },
+            Attacker = [new() { Id = "archers_t1", Type = "archers", Count = 10, Left = 10 }],
+        };
+
+        var panel = MapTexts.Report(report, Texts);
+
+        Assert.Equal(new MapLine("Sin combate", MapLineKind.Unfought), panel.Body[0]);
+        Assert.StartsWith("1. Sin combate\n", MapTexts.Reports(new() { Reports = [summary] }, Texts).Lines[0]);
+        Assert.DoesNotContain(panel.Lines, line => line.StartsWith("Vida del monstruo") || line.Contains("experiencia"));
+        Assert.Contains(sentOut, panel.Lines);
+    }
+
     [Fact]
     public void The_report_of_a_hunting_party_names_its_heroes_in_place_of_losses()
     {
