@@ -75,10 +75,11 @@ public sealed class ListPanelTests
     }
 
     [Theory]
-    [InlineData("hunt", "RepeatMarch, Reports, Close", "Presa abatida", "Causas 30 de daño (bajas: 3) y recibes 7 (bajas: 0)")]
+    [InlineData(
+        "hunt", "RepeatMarch, Reports, Close", "Presa abatida", "Causas 30 de daño (caídos: 3) y recibes 7 (caídos: 0)")]
     [InlineData("rally", "Reports, Close", "Presa abatida", "Causas 30")]
     [InlineData("attack", "Reports, Close", "Victoria", "Causas 30")]
-    [InlineData("defense", "Reports, Close", "Victoria", "Recibes 30 de daño (bajas: 3) y causas 7")]
+    [InlineData("defense", "Reports, Close", "Victoria", "Recibes 30 de daño (caídos: 3) y causas 7")]
     [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes\n250", "Obtienes\n250")]
     public void A_report_tells_the_battle_from_the_players_side(string kind, string buttons, string first, string last)
     {
