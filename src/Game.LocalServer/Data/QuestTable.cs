@@ -47,7 +47,8 @@ internal static class QuestTable
             Raise("market"),
             Raise("infirmary", gifts: ("speedup_heal_15m", 2)),
             Raise("forge", 1, ("iron_ingot", 4), ("leather", 6), ("temper_shard", 6), ("chest_jewels", 2)),
-            Raise("fair", 1, ("fair_arcade_ticket", 2), ("fragments_bruna", 10)),
+            // The fair's own name is the key of the guide's topic of the fair, so its quest takes another for its hint.
+            Raise("fair", 1, ("fair_arcade_ticket", 2), ("fragments_bruna", 10)) with { Id = "build_fair" },
             Recruit("bruna", gifts: ("chest_materials", 3)),
             Raise("wall", 3),
             Raise("citadel", 4, ("speedup_5m", 2))),

@@ -67,6 +67,20 @@ public class ContentTests
         AssertNone(keys, key => !ShippedTexts.Spanish.Has(key));
     }
 
+    // A round puts troops out of the fight, dead or wounded, so its figure must not borrow the name of either.
+    [Fact]
+    public void A_battle_report_names_those_that_a_round_puts_out_apart_from_its_dead_and_its_wounded()
+    {
+        string[] kept =
+            [Label(TextKeys.MapReportLosses, 0), Label(TextKeys.MapReportLosses, 1), Label(TextKeys.MapReportAttackLosses, 0)];
+        string[] rounds = [TextKeys.MapReportRound, TextKeys.MapReportRoundDefense];
+        string[] fallen = [.. rounds.SelectMany(key => new[] { Label(key, 2), Label(key, 4) })];
+
+        Assert.DoesNotContain("", kept.Concat(fallen));
+        Assert.Single(fallen.Distinct());
+        Assert.DoesNotContain(fallen[0], kept);
+    }
+
     [Fact]
     public void Every_class_that_a_view_or_a_layout_sets_has_a_style()
     {
@@ -82,6 +96,10 @@ public class ContentTests
 
         AssertNone(classes.SelectMany(list => list.Split(' ')).Except(Markers), name => !styled.Contains(name));
     }
+
+    /// <summary>The word that names a figure of a text, as in "bajas: {0}", in lower case; empty when none does.</summary>
+    private static string Label(string key, int argument) => Regex.Match(
+        ShippedTexts.Spanish.Get(key), $@"(\p{{L}}+): \{{{argument}\}}").Groups[1].Value.ToLowerInvariant();
 
     private static List<string> Named(IEnumerable<string> files, string pattern)
     {

@@ -1,4 +1,5 @@
 using Game.LocalServer.Data;
+using Game.Logic.Features.Social;
 using Game.Shared.Contracts.Quests;
 
 namespace Game.LocalServer.Tests.City;
@@ -12,13 +13,16 @@ public sealed class QuestLineTests
         await using var server = await TestServer.StartAsync();
         using var screen = await CityScreen.OpenAsync(server);
         screen.TimePerPress = TimeSpan.FromSeconds(6);
+        await screen.OpenAsync(SocialPanels.Missions, SocialTabs.Guide);
+        Assert.Equal(screen.Client.Services.Texts.Get(SocialKeys.MissionsTitle), screen.View.Panel!.Title);
+        var topics = screen.View.Panel.Lines.Select(line => line.Title).ToHashSet();
         var start = screen.City.ServerTime;
         TimeSpan? timeToEveryBuilding = null;
 
         while (screen.City.Quests.Current is { } quest)
         {
             if (!quest.Done)
-                await FulfilAsync(screen, quest);
+                await FulfilAsync(screen, quest, topics);
             if (screen.City.Buildings.DistinctBy(built => built.Building).Count() == GameData.Published.Buildings.Count)
                 timeToEveryBuilding ??= screen.City.ServerTime - start;
 
@@ -30,9 +34,11 @@ public sealed class QuestLineTests
         Assert.InRange(timeToEveryBuilding?.TotalMinutes ?? 0, 10, 30);
     }
 
-    private static async Task FulfilAsync(CityScreen screen, QuestDto quest)
+    /// <param name="topics">The titles of the missions' guide, which name a subject and give no advice.</param>
+    private static async Task FulfilAsync(CityScreen screen, QuestDto quest, IReadOnlySet<string> topics)
     {
         Assert.NotEqual("", screen.View.Guide!.Hint);
+        Assert.DoesNotContain(screen.View.Guide.Hint, topics);
         await screen.PressAsync(screen.View.Guide.Action);
         await (quest switch
         {
@@ -49,7 +55,7 @@ public sealed class QuestLineTests
         if (screen.City.Quests.Current is { Done: false } next)
         {
             Assert.True(next.Progress > quest.Progress, quest.Quest);
-            await FulfilAsync(screen, next);
+            await FulfilAsync(screen, next, topics);
         }
     }
 }

@@ -7,6 +7,9 @@ namespace Game.LocalServer.Tests.Support;
 /// <summary>Gives each test Eva at the map, with a late city, one of everything near it, and the neighbours at rest.</summary>
 public abstract class MapTest : CityTest
 {
+    /// <summary>Why a march that found its foe gone fought nobody.</summary>
+    protected const string CameLate = "Cuando tus tropas llegaron, ya no estaba allí.";
+
     private readonly List<MapScreen> screens = [];
 
     protected MapScreen Eva { get; private set; } = null!;
@@ -77,6 +80,21 @@ public abstract class MapTest : CityTest
         var after = Eva.City.Heroes.Heroes.Single(owned => owned.Hero == hero);
         Assert.True((after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0);
         return xp;
+    }
+
+    /// <summary>
+    /// Reads the newest report of a march that found its target gone. Listed and opened, it tells of no battle and why,
+    /// and says neither how much life its foe had nor what anyone learnt.
+    /// </summary>
+    protected static async Task<BattleReportDto> ReadUnfoughtReportAsync(MapScreen screen, string why)
+    {
+        await screen.Presenter.OpenReportsAsync(default);
+        Assert.StartsWith("1. Sin combate\n", screen.Panel.Lines[0]);
+        var report = await screen.ReadReportAsync();
+        Assert.Equal(["Sin combate", why], screen.Panel.Lines.Take(2));
+        Assert.DoesNotContain(screen.Panel.Lines, line =>
+            line.StartsWith("Vida del monstruo", StringComparison.Ordinal) || line.Contains("experiencia"));
+        return report;
     }
 
     /// <summary>Fills a city's stores to the brim, where production stops, so that only marches change them.</summary>

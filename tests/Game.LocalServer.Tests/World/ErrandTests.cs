@@ -138,10 +138,7 @@ public sealed class ErrandTests : MapTest
         Server.Edit(kingdom => kingdom.Store.Single<Boss>().OnDue(kingdom));
         await Eva.WaitForMarchesAsync();
 
-        var report = await Eva.ReadReportAsync();
-        Assert.Equal(
-            ["Derrota", "Cuando tus tropas llegaron, ya no estaba allí.", "Vida del monstruo: 0 % → 0 %"],
-            Eva.Panel.Lines.Take(3));
+        var report = await ReadUnfoughtReportAsync(Eva, CameLate);
         Assert.Equal((march.Hero, 0, 0, 0L), (report.Hero, report.Rounds.Count, report.Defender.Count, report.Summary.HeroXp));
         Assert.All(report.Attacker, unit => Assert.Equal(unit.Count, unit.Left));
         Assert.Equal(Headcount(before), Headcount(Eva.City));
@@ -166,10 +163,7 @@ public sealed class ErrandTests : MapTest
         });
         await Eva.WaitForMarchesAsync();
 
-        var report = await Eva.ReadReportAsync();
-        Assert.Equal(
-            ["Derrota", "Cuando tus tropas llegaron, ya no estaba allí.", "Vida del monstruo: 0 % → 0 %"],
-            Eva.Panel.Lines.Take(3));
+        var report = await ReadUnfoughtReportAsync(Eva, CameLate);
         Assert.Equal((monster.Subject, monster.Level, 0, 0L), (report.Summary.Family, report.Summary.MonsterLevel,
             report.Rounds.Count, report.Summary.HeroXp));
         Assert.Equal(march.Heroes, report.Repeat!.Heroes);

@@ -69,8 +69,7 @@ public sealed class WarfareTests : MapTest
         Assert.Empty((await novice.Client.Services.Map.GetReportsAsync(default)).Value!.Reports);
 
         // The attacker learns why its troops came home without a fight.
-        var report = await Eva.ReadReportAsync();
-        Assert.Equal(["Derrota", "La ciudad se trasladó antes de que llegaran tus tropas."], Eva.Panel.Lines.Take(2));
+        var report = await ReadUnfoughtReportAsync(Eva, "La ciudad se trasladó antes de que llegaran tus tropas.");
         Assert.Equal((novice.City.PlayerName, 0, 0), (report.Summary.Opponent, report.Rounds.Count, report.Defender.Count));
         Assert.NotNull(report.Hero);
         Assert.Equal(Headcount(before), Headcount(Eva.City));
@@ -177,10 +176,7 @@ public sealed class WarfareTests : MapTest
         foreach (var (screen, city) in rallied.Zip(before))
         {
             await screen.ReloadAsync();
-            var report = await screen.ReadReportAsync();
-            Assert.Equal(
-                ["Derrota", "Cuando tus tropas llegaron, ya no estaba allí.", "Vida del monstruo: 0 % → 0 %"],
-                screen.Panel.Lines.Take(3));
+            var report = await ReadUnfoughtReportAsync(screen, CameLate);
             Assert.Equal((0, 0, 0L), (report.Rounds.Count, report.Defender.Count, report.Summary.HeroXp));
             Assert.Equal((Headcount(city), 0L), (Headcount(screen.City), report.Summary.Dead + report.Summary.Wounded));
         }

@@ -46,6 +46,7 @@ public sealed class Battle
             Y = tile.Y,
             Won = attackers.Contains(force) == AttackerWon,
             Killed = DefenderWiped,
+            Unfought = !fought,
             Dead = force.Dead.Total,
             Wounded = force.Wounded.Total,
         },

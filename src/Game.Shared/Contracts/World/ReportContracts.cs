@@ -25,6 +25,12 @@ public sealed class ReportSummaryDto
 
     public bool Won { get; set; }
     public bool Killed { get; set; }
+
+    /// <summary>
+    /// The march found its target gone and fought no battle. Absent from a server that does not tell, and then false.
+    /// </summary>
+    public bool Unfought { get; set; }
+
     public Dictionary<string, long> Resources { get; set; } = [];
     public Dictionary<string, long> Items { get; set; } = [];
     public long HeroXp { get; set; }

@@ -20,6 +20,9 @@ public enum MapLineKind
     Warning,
     Victory,
     Defeat,
+
+    /// <summary>The verdict of a march that found nothing to fight.</summary>
+    Unfought,
 }
 
 /// <summary>A line of the side panel. Whatever follows a line break in its text is of less weight.</summary>

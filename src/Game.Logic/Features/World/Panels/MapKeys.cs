@@ -25,6 +25,7 @@ public static class MapKeys
     public const string ReportOwnSide = "map.report_own_side";
     public const string ReportOtherSide = "map.report_other_side";
     public const string ReportRounds = "map.report_rounds";
+    public const string ReportUnfought = "map.report_unfought";
     public const string ContestStandings = "contest.standings";
     public const string LairLine = "map.lair_line";
     public const string LairShort = "map.lair_short";

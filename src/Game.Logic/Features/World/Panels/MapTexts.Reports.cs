@@ -42,7 +42,7 @@ public static partial class MapTexts
     {
         var summary = report.Summary;
         var defense = summary.Kind == ReportDefense;
-        List<MapLine> lines = [Verdict(summary.Won, Result(texts, summary))];
+        List<MapLine> lines = [Verdict(texts, summary, summary.Won)];
         // An attack on a city with nobody in it wins at once, so one that met nobody and did not win never reached it.
         if (!defense && !summary.Won && report.Defender is not [_, ..])
             lines.Add(MapLine.Warning(texts.Get(MapKeys.ReportCityMoved)));
@@ -69,6 +69,7 @@ public static partial class MapTexts
     /// <summary>The outcome of a battle in a word.</summary>
     public static string Result(Texts texts, ReportSummaryDto summary) => texts.Get(summary switch
     {
+        { Unfought: true } => MapKeys.ReportUnfought,
         { Killed: true } when !IsBetweenCities(summary) => TextKeys.MapReportKilled,
         { Won: true } => TextKeys.MapReportWon,
         _ => TextKeys.MapReportLost,
@@ -104,22 +105,27 @@ public static partial class MapTexts
     private static List<MapLine> MonsterBattleLines(BattleReportDto report, Texts texts)
     {
         var summary = report.Summary;
-        List<MapLine> lines = [Verdict(summary.Won || summary.Killed, Result(texts, summary))];
+        // A march that fought nothing did the foe no harm and learnt nothing, so neither is told.
+        var fought = !summary.Unfought;
+        List<MapLine> lines = [Verdict(texts, summary, summary.Won || summary.Killed)];
         // Nothing alive is at no health, so a foe that starts there was gone before the march came.
         if (report.MonsterHealthBefore <= 0)
             lines.Add(MapLine.Warning(texts.Get(MapKeys.ReportCameLate)));
-        lines.Add(MapLine.Figure(MapIcons.Health, texts.Format(
-            TextKeys.MapReportHealth, Percent(report.MonsterHealthBefore), Percent(report.MonsterHealthAfter))));
+        if (fought)
+            lines.Add(MapLine.Figure(MapIcons.Health, texts.Format(
+                TextKeys.MapReportHealth, Percent(report.MonsterHealthBefore), Percent(report.MonsterHealthAfter))));
         if (Carried(texts, summary.Resources, summary.Items) is { Length: > 0 } rewards)
             lines.Add(MapLine.Fact(MapIcons.Loot, texts.Format(TextKeys.MapReportRewards, rewards)));
         var xp = Formats.Amount(summary.HeroXp);
-        if (report.Hero is not null)
+        if (fought && report.Hero is not null)
             lines.Add(MapLine.Fact(
                 MapIcons.Hero, texts.Format(TextKeys.MapReportXp, HeroesTexts.HeroName(texts, report.Hero), xp)));
         if (report.Repeat?.Heroes is [_, ..] party)
         {
-            lines.Add(MapLine.Figure(MapIcons.Hero, texts.Format(MapKeys.HuntXp, xp)));
-            lines.Add(MapLine.Detail(string.Join(CityTexts.Dot, party.Select(hero => HeroesTexts.HeroName(texts, hero)))));
+            var names = string.Join(CityTexts.Dot, party.Select(hero => HeroesTexts.HeroName(texts, hero)));
+            lines.AddRange(fought
+                ? [MapLine.Figure(MapIcons.Hero, texts.Format(MapKeys.HuntXp, xp)), MapLine.Detail(names)]
+                : [MapLine.Fact(MapIcons.Hero, names)]);
         }
         else
         {
@@ -136,6 +142,11 @@ public static partial class MapTexts
             TextKeys.MapReportLosses, Formats.Amount(summary.Dead), Formats.Amount(summary.Wounded)));
 
     private static MapLine Verdict(bool won, string text) => new(text, won ? MapLineKind.Victory : MapLineKind.Defeat);
+
+    // A march that fought nothing neither won nor lost.
+    private static MapLine Verdict(Texts texts, ReportSummaryDto summary, bool won) => summary.Unfought
+        ? new(Result(texts, summary), MapLineKind.Unfought)
+        : Verdict(won, Result(texts, summary));
 
     private static IEnumerable<MapLine> UnitLines(
         Texts texts, List<ReportUnitDto>? units, bool own, Func<ReportUnitDto, string> nameKey) => MapLine.Under(

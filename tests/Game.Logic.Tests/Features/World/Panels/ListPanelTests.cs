@@ -75,10 +75,11 @@ public sealed class ListPanelTests
     }
 
     [Theory]
-    [InlineData("hunt", "RepeatMarch, Reports, Close", "Presa abatida", "Causas 30 de daño (bajas: 3) y recibes 7 (bajas: 0)")]
+    [InlineData(
+        "hunt", "RepeatMarch, Reports, Close", "Presa abatida", "Causas 30 de daño (caídos: 3) y recibes 7 (caídos: 0)")]
     [InlineData("rally", "Reports, Close", "Presa abatida", "Causas 30")]
     [InlineData("attack", "Reports, Close", "Victoria", "Causas 30")]
-    [InlineData("defense", "Reports, Close", "Victoria", "Recibes 30 de daño (bajas: 3) y causas 7")]
+    [InlineData("defense", "Reports, Close", "Victoria", "Recibes 30 de daño (caídos: 3) y causas 7")]
     [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes\n250", "Obtienes\n250")]
     public void A_report_tells_the_battle_from_the_players_side(string kind, string buttons, string first, string last)
     {
@@ -133,6 +134,32 @@ public sealed class ListPanelTests
 
         var lines = MapTexts.Report(report, Texts).Lines;
         Assert.Equal(moved, lines.Contains(Texts.Get(MapKeys.ReportCityMoved)));
+    }
+
+    // What such a march sent out is told as ever: its hero's own troops, or the heroes of a hunting party.
+    [Theory]
+    [InlineData("boss", null, "Tus bajas: 0 · Heridos: 0")]
+    [InlineData("rally", null, "Tus bajas: 0 · Heridos: 0")]
+    [InlineData("hunt", "yaren", "Yaren")]
+    [InlineData("attack", null, "Tus bajas: 0")] // the city had moved away
+    public void A_march_that_found_nothing_tells_no_battle_no_harm_and_no_experience(
+        string kind, string? party, string sentOut)
+    {
+        var summary = new ReportSummaryDto { Kind = kind, Family = "ash_wolves", Unfought = true };
+        var report = new BattleReportDto
+        {
+            Summary = summary,
+            Hero = "sorel",
+            Repeat = party is null ? null : new() { Heroes = [party] },
+            Attacker = [new() { Id = "archers_t1", Type = "archers", Count = 10, Left = 10 }],
+        };
+
+        var panel = MapTexts.Report(report, Texts);
+
+        Assert.Equal(new MapLine("Sin combate", MapLineKind.Unfought), panel.Body[0]);
+        Assert.StartsWith("1. Sin combate\n", MapTexts.Reports(new() { Reports = [summary] }, Texts).Lines[0]);
+        Assert.DoesNotContain(panel.Lines, line => line.StartsWith("Vida del monstruo") || line.Contains("experiencia"));
+        Assert.Contains(sentOut, panel.Lines);
     }
 
     [Fact]
