@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private const float UsualRefreshRate = 60;
 
     private static EventClock? x11Clock;
+    private static int? x11Input;
 
     private readonly SDL_Window* window;
     private readonly Renderer renderer;
@@ -64,13 +65,6 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         // With no display at hand, the library would settle for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw Failure("No hay ninguna pantalla en la que abrir el juego.");
-        // The X11 driver stamps an event when it reads it, so the server's own time of each is read on the way in.
-        if (SDL_GetCurrentVideoDriver() == "x11" && Environment.Is64BitProcess)
-        {
-            x11Clock = new EventClock();
-            SDL_SetX11EventHook(&NoteX11Event, IntPtr.Zero);
-        }
-
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -84,6 +78,16 @@ public sealed unsafe class GameWindow : IHost, IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         if (window is null || SDL_GL_CreateContext(window) is null)
             throw Failure($"El juego necesita OpenGL 3.3 y este equipo no lo ofrece ({SDL_GetError()}).");
+        // The X11 driver stamps an event when it reads it, so the server's own time of each is read on the way in.
+        if (SDL_GetCurrentVideoDriver() == "x11" && Environment.Is64BitProcess
+            && SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0) is var display
+            && display != 0)
+        {
+            x11Input = X11Events.InputExtensionOf(display);
+            x11Clock = new EventClock();
+            SDL_SetX11EventHook(&NoteX11Event, IntPtr.Zero);
+        }
+
         SDL_SetWindowPosition(window, opening.Left, opening.Top);
         SDL_ShowWindow(window);
 
@@ -208,22 +212,11 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         : raw.common.timestamp;
 
     /// <summary>Reads the time of an X event that the driver is about to turn into a pointer event, and lets it go on.</summary>
-    /// <remarks>The offsets are those of the X client library's event records on a 64-bit system.</remarks>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static SDLBool NoteX11Event(IntPtr userdata, IntPtr xEvent)
     {
-        const int ButtonPress = 4, MotionNotify = 6, GenericEvent = 35;
-        const int CoreTime = 56, GenericKind = 36, GenericData = 48, InputTime = 40;
-        var kind = *(int*)xEvent;
-        if (kind is >= ButtonPress and <= MotionNotify)
-            x11Clock?.Note(SDL_GetTicksNS(), (uint)*(ulong*)(xEvent + CoreTime));
-        else if (kind == GenericEvent && *(IntPtr*)(xEvent + GenericData) is var data && data != IntPtr.Zero
-                 && IsPointerInput(*(int*)(xEvent + GenericKind)))
-            x11Clock?.Note(SDL_GetTicksNS(), (uint)*(ulong*)(data + InputTime));
+        if (X11Events.TimeOf(xEvent, x11Input) is { } time) x11Clock?.Note(SDL_GetTicksNS(), time);
         return true;
-
-        // The input extension's presses, releases and moves, of a device, raw, or of a touch.
-        static bool IsPointerInput(int kind) => kind is >= 4 and <= 6 or >= 15 and <= 20;
     }
 
     private void Handle(SDL_Event raw, GameLoop loop, double at)

@@ -33,4 +33,34 @@ public class EventClockTests
 
         Assert.Equal((ulong)shownMs * Ms, clock.Of((ulong)stampMs * Ms));
     }
+
+    [Theory]
+    [InlineData(3_000_000_000u, 0u)] // an event made up with no time, on a server that has run for over 24 days
+    [InlineData(100u, 60_100u)] // a time a minute after the event was read
+    public void One_wild_time_neither_times_its_event_nor_moves_the_others(uint origin, uint wild)
+    {
+        var clock = new EventClock();
+        clock.Note(1_000 * Ms, origin); // a move, read at once
+        clock.Note(1_500 * Ms, wild);
+        clock.Note(1_999 * Ms, origin + 1_000); // a move read a little sooner after it was made than the first
+        clock.Note(6_020 * Ms, origin + 1_500); // a press, and its release 0.6 s later, both read after a 4 s stall
+        clock.Note(6_022 * Ms, origin + 2_100);
+
+        Assert.Equal(
+            [1_500 * Ms + 5, 2_500 * Ms, 3_100 * Ms],
+            new[] { 1_500 * Ms + 5, 6_020 * Ms + 5, 6_022 * Ms + 5 }.Select(clock.Of));
+    }
+
+    [Fact]
+    public void An_offset_that_two_events_in_a_row_prove_wrong_gives_way()
+    {
+        var clock = new EventClock();
+        clock.Note(4_000 * Ms, 100); // a move made at 1 s, read after a 3 s start
+        clock.Note(6_002 * Ms, 5_100); // a press, read at once
+        clock.Note(9_000 * Ms, 5_700); // its release 0.6 s later, read after a stall
+
+        Assert.Equal(
+            [6_002 * Ms, 6_602 * Ms],
+            new[] { 6_002 * Ms + 5, 9_000 * Ms + 5 }.Select(clock.Of));
+    }
 }
