@@ -69,6 +69,7 @@ public sealed partial class CityPresenter
         PanelAction.SpeedUpAll => SpeedUpAllAsync(slot, button.Target, cancellation),
         PanelAction.FairPlay when button.Target == FairInfo.Archery => StartArcheryAsync(cancellation),
         PanelAction.FairArchery => Done(OpenArchery),
+        PanelAction.MarketExchange => TradeAsync(slot, button, cancellation),
         _ => CityOrders.For(Api, slot, button) is { } order ? ActAsync(order, cancellation) : Task.CompletedTask,
     };
 
@@ -86,6 +87,19 @@ public sealed partial class CityPresenter
 
         trainQuantity = null;
         await ActAsync(token => Api.TrainAsync(offer.Troop.Id, offer.Quantity, token), cancellation);
+    }
+
+    /// <summary>
+    /// A trade holds its source, as its tab would: left to follow the largest stock, the source would move to what the
+    /// trade just brought, and the same button pressed again would trade it back at a loss.
+    /// </summary>
+    private Task TradeAsync(int slot, PanelButton button, CancellationToken cancellation)
+    {
+        if (CityOrders.For(Api, slot, button) is not { } trade)
+            return Task.CompletedTask;
+
+        marketFrom = button.Target.Split(':')[0];
+        return ActAsync(trade, cancellation);
     }
 
     private async Task CancelTrainingAsync(int slot, CancellationToken cancellation)

@@ -72,13 +72,18 @@ public static partial class MapTexts
         var vigor = Vigor(state.City ?? new(), now, catalog.Marches);
         var cost = target is null ? 0 : catalog.Monster(target.Level)?.Vigor ?? 0;
         var canSend = picked.Count > 0 && picked.Count == composer.Hunters.Count && vigor >= cost;
+        List<MapLine> lines =
+        [
+            MapLine.Fact(MapIcons.Vigor, texts.Format(TextKeys.MapComposeVigor, cost, vigor)),
+            TravelLine(catalog, state, texts, composer, []),
+        ];
+        // A hunt repeated from its report opens even while every hero is away, and would show an empty roster without a word.
+        if (free.Count == 0)
+            lines.Insert(0, MapLine.Warning(texts.Get(MapKeys.HuntNoHeroes)));
         return new MapPanel(
             target?.Family is null ? texts.Get(TextKeys.MarchKind(MarchComposer.Hunt)) : MonsterTitle(texts, target),
             texts.Format(MapKeys.HuntParty, picked.Count, MarchRequest.MaxHuntHeroes),
-            [
-                MapLine.Fact(MapIcons.Vigor, texts.Format(TextKeys.MapComposeVigor, cost, vigor)),
-                TravelLine(catalog, state, texts, composer, []),
-            ],
+            lines,
             [
                 new MapButton(MapAction.Send, texts.Get(MapKeys.HuntSend), canSend),
                 new MapButton(MapAction.AutoHunters, texts.Get(MapKeys.HuntAuto), free.Count > 0),

@@ -139,6 +139,37 @@ public sealed class CityActionTests : CityScreenTest
         Assert.Contains(request, LastPost);
     }
 
+    [Fact]
+    public async Task A_second_press_of_an_exchange_trades_as_the_first_until_another_source_is_chosen()
+    {
+        Town.City.Market = new() { Keep = 90, Daily = 1_000_000 };
+        Server.On(ApiRoutes.City.Market, request =>
+        {
+            var trade = request.BodyAs<MarketRequest>();
+            Stock(trade.From!).Amount -= trade.Amount;
+            Stock(trade.To!).Amount += MarketMath.Receive(trade.Amount, 100, 100, 90);
+            return Town.City;
+        });
+        await StartAsync(TestCity.SlotOf("market"));
+        Assert.Contains("MarketFrom food food*", Panel.Tabs.Outline());
+        var row = Panel.Lines.ToList().FindIndex(line => line.Button?.Action == MarketExchange);
+        Assert.Equal("MarketExchange wood food:1000", Panel.Lines[row].Button?.Outline());
+
+        // The first trade leaves more wood than food, which alone would move the source to wood.
+        await Presenter.ExecuteAsync(Panel.Lines[row].Button!, default);
+        await Presenter.ExecuteAsync(Panel.Lines[row].Button!, default);
+        Assert.Equal(["food", "food"], Server.To(ApiRoutes.City.Market).Select(sent => sent.BodyAs<MarketRequest>().From));
+        Assert.Equal("wood", Town.City.Resources.MaxBy(stock => stock.Amount)?.Resource);
+
+        await TapAsync(MarketFrom, "stone");
+        Assert.Equal("MarketExchange food stone:1000", Panel.Lines[row].Button?.Outline());
+        Presenter.ClosePanel();
+        Presenter.SelectSlot(TestCity.SlotOf("market"));
+        Assert.Contains("MarketFrom wood wood*", Panel.Tabs.Outline());
+
+        ResourceDto Stock(string resource) => Town.City.Resources.Single(stock => stock.Resource == resource);
+    }
+
     [Theory]
     [InlineData(ClaimQuest, "all", 1)]
     [InlineData(Upgrade, "", 0)]
