@@ -78,10 +78,13 @@ public sealed class ListPanelTests
 
     [Theory]
     [InlineData(
-        "hunt", "RepeatMarch, Reports, Close", "Presa abatida", "Causas 30 de daño (caídos: 3) y recibes 7 (caídos: 0)")]
-    [InlineData("rally", "Reports, Close", "Presa abatida", "Causas 30")]
-    [InlineData("attack", "Reports, Close", "Victoria", "Causas 30")]
-    [InlineData("defense", "Reports, Close", "Victoria", "Recibes 30 de daño (caídos: 3) y causas 7")]
+        "hunt",
+        "RepeatMarch, Reports, Close",
+        "Presa abatida",
+        "Tu bando causa 30 de daño (fuera de combate: 3) y recibe 7 (fuera de combate: 0)")]
+    [InlineData("rally", "Reports, Close", "Presa abatida", "Tu bando causa 30")]
+    [InlineData("attack", "Reports, Close", "Victoria", "Tu bando causa 30")]
+    [InlineData("defense", "Reports, Close", "Victoria", "Tu bando recibe 30 de daño (fuera de combate: 3) y causa 7")]
     [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes\n250", "Obtienes\n250")]
     public void A_report_tells_the_battle_from_the_players_side(string kind, string buttons, string first, string last)
     {
@@ -107,8 +110,8 @@ public sealed class ListPanelTests
     }
 
     [Theory]
-    [InlineData("attack", "Tus tropas", "El enemigo")]
-    [InlineData("defense", "El enemigo", "Tus tropas")]
+    [InlineData("attack", "Tu bando", "El enemigo")]
+    [InlineData("defense", "El enemigo", "Tu bando")]
     public void A_battle_between_cities_says_whose_each_army_is(string kind, string attacker, string defender)
     {
         ReportUnitDto unit = new() { Id = "archers_t1", Type = "archers" };
