@@ -4,6 +4,7 @@ using Game.Desktop;
 using Game.Engine.Assets;
 using Game.LocalServer.Data;
 using Game.Logic.Core;
+using Game.Logic.Features.World.Panels;
 using Game.Shared.Formulas;
 
 namespace Game.App.Tests.Content;
@@ -67,18 +68,21 @@ public class ContentTests
         AssertNone(keys, key => !ShippedTexts.Spanish.Has(key));
     }
 
-    // A round puts troops out of the fight, dead or wounded, so its figure must not borrow the name of either.
+    // A round counts a whole side, allies' troops too, and puts them out of the fight dead or wounded. So it names the
+    // side that it counts, and its figure borrows no word of the summary's, which counts the player's own dead and wounded.
     [Fact]
-    public void A_battle_report_names_those_that_a_round_puts_out_apart_from_its_dead_and_its_wounded()
+    public void A_battle_reports_rounds_name_their_side_and_those_they_put_out_apart_from_its_dead_and_its_wounded()
     {
         string[] kept =
             [Label(TextKeys.MapReportLosses, 0), Label(TextKeys.MapReportLosses, 1), Label(TextKeys.MapReportAttackLosses, 0)];
         string[] rounds = [TextKeys.MapReportRound, TextKeys.MapReportRoundDefense];
         string[] fallen = [.. rounds.SelectMany(key => new[] { Label(key, 2), Label(key, 4) })];
+        var side = ShippedTexts.Spanish.Get(MapKeys.ReportOwnSide);
 
         Assert.DoesNotContain("", kept.Concat(fallen));
         Assert.Single(fallen.Distinct());
-        Assert.DoesNotContain(fallen[0], kept);
+        Assert.Empty(fallen[0].Split(' ').Intersect(kept.SelectMany(label => label.Split(' '))));
+        Assert.All(rounds, key => Assert.Contains(side, ShippedTexts.Spanish.Get(key), StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
@@ -97,9 +101,9 @@ public class ContentTests
         AssertNone(classes.SelectMany(list => list.Split(' ')).Except(Markers), name => !styled.Contains(name));
     }
 
-    /// <summary>The word that names a figure of a text, as in "bajas: {0}", in lower case; empty when none does.</summary>
+    /// <summary>The words that name a figure of a text, as in "tus bajas: {0}", in lower case; empty when none do.</summary>
     private static string Label(string key, int argument) => Regex.Match(
-        ShippedTexts.Spanish.Get(key), $@"(\p{{L}}+): \{{{argument}\}}").Groups[1].Value.ToLowerInvariant();
+        ShippedTexts.Spanish.Get(key), $@"((?:\p{{L}}+ )*\p{{L}}+): \{{{argument}\}}").Groups[1].Value.ToLowerInvariant();
 
     private static List<string> Named(IEnumerable<string> files, string pattern)
     {

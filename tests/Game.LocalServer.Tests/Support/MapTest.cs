@@ -8,7 +8,7 @@ namespace Game.LocalServer.Tests.Support;
 public abstract class MapTest : CityTest
 {
     /// <summary>Why a march that found its foe gone fought nobody.</summary>
-    protected const string CameLate = "Cuando tus tropas llegaron, ya no estaba allí.";
+    protected const string CameLate = "Cuando los tuyos llegaron, ya no estaba allí.";
 
     private readonly List<MapScreen> screens = [];
 

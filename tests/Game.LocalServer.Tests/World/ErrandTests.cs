@@ -3,6 +3,7 @@ using Game.LocalServer.World.Battles;
 using Game.LocalServer.World.Marching;
 using Game.LocalServer.World.Places;
 using Game.Logic.Features.World.Presenter;
+using Microsoft.Data.Sqlite;
 
 namespace Game.LocalServer.Tests.World;
 
@@ -143,6 +144,31 @@ public sealed class ErrandTests : MapTest
         Assert.All(report.Attacker, unit => Assert.Equal(unit.Count, unit.Left));
         Assert.Equal(Headcount(before), Headcount(Eva.City));
         Assert.Equal(before.Military.Wounded.Sum(stack => stack.Count), Eva.City.Military.Wounded.Sum(stack => stack.Count));
+    }
+
+    [Fact]
+    public async Task A_report_kept_before_it_could_tell_of_no_battle_still_tells_so_when_the_kingdom_is_opened_again()
+    {
+        await Eva.MarchAsync(Map.Boss, MapAction.ComposeHero);
+        Server.Edit(kingdom => kingdom.Store.Single<Boss>().OnDue(kingdom));
+        await Eva.WaitForMarchesAsync();
+        await Server.StopAsync();
+
+        // The report as the version before kept it, whose summary had no word for a battle that never was.
+        var path = Path.Combine(Server.Options.DataFolder, "kingdom.db");
+        using (var database = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            database.Open();
+            using var strip = database.CreateCommand();
+            strip.CommandText = """
+                UPDATE documents SET json = json_remove(json, '$.Content.Summary.Unfought')
+                WHERE kind = 'Report' AND json_extract(json, '$.Content.Summary.Unfought') = 1
+                """;
+            Assert.Equal(1, strip.ExecuteNonQuery());
+        }
+
+        await Server.RestartAsync();
+        await ReadUnfoughtReportAsync(Eva, CameLate);
     }
 
     [Theory]

@@ -8,7 +8,19 @@ public sealed class Report : Document
     /// <summary>Counts up for each player, since two reports can be filed at the same moment.</summary>
     public int Number { get; init; }
 
-    public required BattleReportDto Content { get; init; }
+    /// <summary>
+    /// Its summary tells whether a battle was fought, even for a report kept before summaries told it: the record of
+    /// such a report shows it all the same.
+    /// </summary>
+    public required BattleReportDto Content
+    {
+        get;
+        init
+        {
+            value.Summary.Unfought = BattleReports.Unfought(value);
+            field = value;
+        }
+    }
 
     /// <summary>Gives the report's id; none for a neighbour, who reads no reports.</summary>
     public static Guid? File(Kingdom kingdom, Player owner, BattleReportDto content)

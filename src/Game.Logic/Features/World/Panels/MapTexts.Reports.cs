@@ -42,7 +42,7 @@ public static partial class MapTexts
     {
         var summary = report.Summary;
         var defense = summary.Kind == ReportDefense;
-        List<MapLine> lines = [Verdict(texts, summary, summary.Won)];
+        List<MapLine> lines = [Verdict(texts, summary, summary.Won, BattleReports.Unfought(report))];
         // An attack on a city with nobody in it wins at once, so one that met nobody and did not win never reached it.
         if (!defense && !summary.Won && report.Defender is not [_, ..])
             lines.Add(MapLine.Warning(texts.Get(MapKeys.ReportCityMoved)));
@@ -67,9 +67,12 @@ public static partial class MapTexts
     }
 
     /// <summary>The outcome of a battle in a word.</summary>
-    public static string Result(Texts texts, ReportSummaryDto summary) => texts.Get(summary switch
+    public static string Result(Texts texts, ReportSummaryDto summary) => Result(texts, summary, summary.Unfought);
+
+    // A report read in full can show that no battle was fought where its summary does not say so.
+    private static string Result(Texts texts, ReportSummaryDto summary, bool unfought) => texts.Get(summary switch
     {
-        { Unfought: true } => MapKeys.ReportUnfought,
+        _ when unfought => MapKeys.ReportUnfought,
         { Killed: true } when !IsBetweenCities(summary) => TextKeys.MapReportKilled,
         { Won: true } => TextKeys.MapReportWon,
         _ => TextKeys.MapReportLost,
@@ -106,8 +109,8 @@ public static partial class MapTexts
     {
         var summary = report.Summary;
         // A march that fought nothing did the foe no harm and learnt nothing, so neither is told.
-        var fought = !summary.Unfought;
-        List<MapLine> lines = [Verdict(texts, summary, summary.Won || summary.Killed)];
+        var fought = !BattleReports.Unfought(report);
+        List<MapLine> lines = [Verdict(texts, summary, summary.Won || summary.Killed, !fought)];
         // Nothing alive is at no health, so a foe that starts there was gone before the march came.
         if (report.MonsterHealthBefore <= 0)
             lines.Add(MapLine.Warning(texts.Get(MapKeys.ReportCameLate)));
@@ -144,9 +147,9 @@ public static partial class MapTexts
     private static MapLine Verdict(bool won, string text) => new(text, won ? MapLineKind.Victory : MapLineKind.Defeat);
 
     // A march that fought nothing neither won nor lost.
-    private static MapLine Verdict(Texts texts, ReportSummaryDto summary, bool won) => summary.Unfought
-        ? new(Result(texts, summary), MapLineKind.Unfought)
-        : Verdict(won, Result(texts, summary));
+    private static MapLine Verdict(Texts texts, ReportSummaryDto summary, bool won, bool unfought) => unfought
+        ? new(Result(texts, summary, unfought), MapLineKind.Unfought)
+        : Verdict(won, Result(texts, summary, unfought));
 
     private static IEnumerable<MapLine> UnitLines(
         Texts texts, List<ReportUnitDto>? units, bool own, Func<ReportUnitDto, string> nameKey) => MapLine.Under(

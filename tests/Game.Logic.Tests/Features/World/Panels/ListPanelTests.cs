@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using Game.App.Net;
 using Game.Logic.Features.World.Panels;
 
 namespace Game.Logic.Tests.Features.World.Panels;
@@ -76,10 +78,13 @@ public sealed class ListPanelTests
 
     [Theory]
     [InlineData(
-        "hunt", "RepeatMarch, Reports, Close", "Presa abatida", "Causas 30 de daño (caídos: 3) y recibes 7 (caídos: 0)")]
-    [InlineData("rally", "Reports, Close", "Presa abatida", "Causas 30")]
-    [InlineData("attack", "Reports, Close", "Victoria", "Causas 30")]
-    [InlineData("defense", "Reports, Close", "Victoria", "Recibes 30 de daño (caídos: 3) y causas 7")]
+        "hunt",
+        "RepeatMarch, Reports, Close",
+        "Presa abatida",
+        "Tu bando causa 30 de daño (fuera de combate: 3) y recibe 7 (fuera de combate: 0)")]
+    [InlineData("rally", "Reports, Close", "Presa abatida", "Tu bando causa 30")]
+    [InlineData("attack", "Reports, Close", "Victoria", "Tu bando causa 30")]
+    [InlineData("defense", "Reports, Close", "Victoria", "Tu bando recibe 30 de daño (fuera de combate: 3) y causa 7")]
     [InlineData("gather", "RepeatMarch, Reports, Close", "Obtienes\n250", "Obtienes\n250")]
     public void A_report_tells_the_battle_from_the_players_side(string kind, string buttons, string first, string last)
     {
@@ -105,8 +110,8 @@ public sealed class ListPanelTests
     }
 
     [Theory]
-    [InlineData("attack", "Tus tropas", "El enemigo")]
-    [InlineData("defense", "El enemigo", "Tus tropas")]
+    [InlineData("attack", "Tu bando", "El enemigo")]
+    [InlineData("defense", "El enemigo", "Tu bando")]
     public void A_battle_between_cities_says_whose_each_army_is(string kind, string attacker, string defender)
     {
         ReportUnitDto unit = new() { Id = "archers_t1", Type = "archers" };
@@ -160,6 +165,43 @@ public sealed class ListPanelTests
         Assert.StartsWith("1. Sin combate\n", MapTexts.Reports(new() { Reports = [summary] }, Texts).Lines[0]);
         Assert.DoesNotContain(panel.Lines, line => line.StartsWith("Vida del monstruo") || line.Contains("experiencia"));
         Assert.Contains(sentOut, panel.Lines);
+    }
+
+    // A report filed before summaries told of no battle, as it comes from the server, and what a fight would change.
+    [Theory]
+    [InlineData("boss", "", "", "Sin combate")]
+    [InlineData("rally", "", "", "Sin combate")]
+    [InlineData("hunt", "repeat", """{"heroes":["yaren"]}""", "Sin combate")]
+    [InlineData("attack", "", "", "Sin combate")] // the city had moved away
+    [InlineData("hunt", "rounds", """[{"number":1,"hits":[{"side":1,"damage":5}]}]""", "Derrota")]
+    [InlineData("boss", "monsterHealthBefore", "10000", "Derrota")]
+    [InlineData("rally", "summary.killed", "true", "Presa abatida")] // a guard at no life counts as felled
+    [InlineData("attack", "summary.won", "true", "Victoria")] // a city with nobody at home falls at once
+    [InlineData("attack", "defender", """[{"id":"archers_t1","type":"archers","count":5,"left":5}]""", "Derrota")]
+    public void A_report_kept_before_it_could_tell_of_no_battle_reads_as_unfought_only_when_nothing_was_fought(
+        string kind, string member, string value, string verdict)
+    {
+        var stored = JsonNode.Parse($$"""
+            {
+              "summary": { "id": "{{Guid.NewGuid()}}", "kind": "{{kind}}", "x": 4, "y": 5, "family": "ash_wolves",
+                "monsterLevel": 3, "won": false, "killed": false, "resources": {}, "items": {}, "heroXp": 0, "dead": 0,
+                "wounded": 0 },
+              "hero": "sorel", "formation": "", "monsterHealthBefore": 0, "monsterHealthAfter": 0,
+              "attacker": [{ "id": "archers_t1", "type": "archers", "count": 10, "left": 10, "owner": "Eva" }],
+              "defender": [], "rounds": [], "deadByTroop": {}, "woundedByTroop": {}
+            }
+            """)!;
+        if (member is not "" && member.Split('.') is [.. var path, var name])
+            path.Aggregate(stored, (node, step) => node[step]!)[name] = JsonNode.Parse(value);
+        var report = new JsonCodec().Deserialize<BattleReportDto>(stored.ToJsonString())!;
+
+        var panel = MapTexts.Report(report, Texts);
+
+        Assert.Equal("En (4, 5)", panel.Subtitle);
+        Assert.Equal(verdict, panel.Body[0].Text);
+        Assert.Equal(verdict == "Sin combate", panel.Body[0].Kind == MapLineKind.Unfought);
+        if (verdict == "Sin combate")
+            Assert.DoesNotContain(panel.Lines, line => line.StartsWith("Vida del monstruo") || line.Contains("experiencia"));
     }
 
     [Fact]
