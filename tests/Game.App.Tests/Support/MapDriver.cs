@@ -22,6 +22,25 @@ public static class MapDriver
             await game.WaitForMapAsync();
         }
 
+        /// <summary>
+        /// Turns the wheel until the camera is as far out, or as close in, as it goes, and waits until the map knows all that
+        /// it then shows and stands every model of it.
+        /// </summary>
+        public async Task ZoomAllTheWayAsync(Vector2 over, bool outward)
+        {
+            await game.WheelAsync(over, outward ? -NotchesAcross : NotchesAcross);
+            await game.WaitAsync("the whole view to be known", loop =>
+            {
+                var (camera, screen) = (CameraOf(loop), ScreenOf(loop));
+                if (screen.Presenter is not { Grid: { } grid } map || !loop.Scene.All<MapWorld>().Single().IsSettled) return false;
+                var (x, y) = grid.TileAt(camera.X, camera.Z);
+                var limits = MapStage.Limits(grid.HalfExtent, camera.Camera.Aspect, camera.Zoom);
+                return camera.Zoom == (outward ? limits.MaxZoom : limits.MinZoom) && grid
+                    .ChunksAround(x, y, MapStage.Radius(camera.Zoom, camera.Camera.Aspect))
+                    .TrueForAll(chunk => map.Cache.Has(chunk.X, chunk.Y));
+            });
+        }
+
         public Task WaitForMapAsync() => game.WaitAsync("the player's city on the map", loop =>
             loop.Scene.Root.Tree().Any(node => node.Name.StartsWith("MyCity", StringComparison.Ordinal)));
 
@@ -59,7 +78,32 @@ public static class MapDriver
         }
     }
 
+    // Each notch zooms by a step; this many go from one end of the zoom to the other.
+    private const int NotchesAcross = 30;
+
     public static CityCameraController CameraOf(GameLoop loop) => loop.Scene.All<CityCameraController>().Single();
+
+    /// <summary>The names over the map that the player sees: laid out, and not left out for want of room.</summary>
+    public static List<Label> DrawnNames(UiDocument ui) =>
+    [
+        .. ui.Shown().OfType<Label>()
+            .Where(label => label.HasClass("map-label") && !label.HasClass("map-label--pin") && !label.HasClass("map-label--hidden")),
+    ];
+
+    /// <summary>Each drawn name that another covers, or that runs off the window or under a part of the screen.</summary>
+    public static List<string> Unreadable(UiDocument ui)
+    {
+        ui.UpdateLayout();
+        var (names, plates) = (DrawnNames(ui), ui.Shown().Where(element => element.HasClass("blocks-input")).ToList());
+        return
+        [
+            .. names.SelectMany((name, i) => names.Skip(i + 1)
+                .Where(other => other.Bounds.IntersectsWith(name.Bounds)).Select(other => $"{name.Text} and {other.Text} meet")),
+            .. names.Where(name => !ui.Root.Bounds.Contains(name.Bounds)).Select(name => $"{name.Text} runs off the window"),
+            .. names.SelectMany(name => plates.Where(plate => plate.Bounds.IntersectsWith(name.Bounds))
+                .Select(plate => $"{name.Text} runs under {plate}")),
+        ];
+    }
 
     private static MapView ScreenOf(GameLoop loop) => loop.Scene.All<MapView>().Single();
 

@@ -1,4 +1,5 @@
 using Game.App.Core.Widgets;
+using Game.App.Features.City.World;
 using Game.App.Features.World.Panel;
 using Game.Logic.Features.World.Model;
 using Game.Logic.Features.World.Panels;
@@ -19,7 +20,8 @@ public sealed partial class MapView
     {
         Root.IgnoresPointer = true;
         (header, center, message) = (Root.Find<Label>("header"), Root.Find<Label>("center"), Root.Find<Label>("message"));
-        if (Root.Find<Element>("labels") is { } layer) labels = new MapLabels(layer, texts);
+        var plates = Root.Descendants().Where(element => element.HasClass(CityCameraController.BlocksInputClass)).ToList();
+        if (Root.Find<Element>("labels") is { } layer) labels = new MapLabels(layer, texts, plates);
 
         panel = MapSidePanel.Find(Root, Pictures, Execute);
         panel?.PinLabel?.Placeholder = texts.Get(MapKeys.PinName);

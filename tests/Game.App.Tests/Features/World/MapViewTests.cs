@@ -1,14 +1,20 @@
 using System.Numerics;
 using Game.App.Features.World;
 using Game.App.Features.World.Stage;
+using Game.LocalServer.Data;
+using Game.LocalServer.World.Places;
+using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.World.Model;
+using SkiaSharp;
 
 namespace Game.App.Tests.Features.World;
 
 /// <summary>The map screen with its presenter and a real server.</summary>
 public sealed class MapViewTests : ViewTest
 {
+    private static readonly Vector2 Middle = new(640, 360);
+
     private MapView View => Client.Loop.Scene.All<MapView>().Single();
 
     public override async Task InitializeAsync()
@@ -50,6 +56,87 @@ public sealed class MapViewTests : ViewTest
         Assert.InRange(anchor.Y - label.Bounds.Bottom, 0, 16);
 
         MapObjectVisual Visual(MapVisualKind kind, int column, string name) => new(kind, column, y, null, 1, name, false);
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public async Task From_the_farthest_zoom_over_the_start_every_name_in_view_reads_whole(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        await Client.ZoomAllTheWayAsync(new Vector2(width, height) / 2, outward: true);
+
+        var names = MapDriver.DrawnNames(Client.Ui);
+        Assert.Equal(Client.Saved(player => player.Name), Assert.Single(names, name => name.HasClass("map-label--mine")).Text);
+        Assert.True(names.Count >= 30, $"Only {names.Count} names are in view.");
+        Assert.Empty(MapDriver.Unreadable(Client.Ui));
+    }
+
+    [Fact]
+    public async Task A_name_gives_way_to_one_that_matters_more_whichever_comes_first()
+    {
+        await Client.ZoomAllTheWayAsync(Middle, outward: true);
+        var (x, y) = Client.Saved(player => player.Seat.Tile);
+
+        // Pairs of names that would meet, far enough apart on the screen to leave one another alone. The one that gives way
+        // comes first in the list, and stands a tile aside so that, with the heights that its kind gives its name, they meet.
+        (MapObjectVisual More, MapObjectVisual Less)[] pairs =
+        [
+            (Visual(MapVisualKind.MyCity, -2, 0, "Ana"), Visual(MapVisualKind.City, -2, -1, "Fuerte del Norte", Fort)),
+            (Visual(MapVisualKind.City, -1, 0, "Fuerte de Ámbar", Fort), Visual(MapVisualKind.City, -1, 1, "Ramiro")),
+            (Visual(MapVisualKind.Monster, 0, 0, "Jefe del reino", ArtAddresses.Boss), Visual(MapVisualKind.City, 0, 1, "Isaura")),
+            (Visual(MapVisualKind.City, 1, 0, "Elvira"), Visual(MapVisualKind.Monster, 1, 1, "Guarida · Nv. 1", Lair)),
+            (Visual(MapVisualKind.Monster, 2, 0, "Guarida · Nv. 2", Lair), Visual(MapVisualKind.Monster, 2, 1, "6")),
+        ];
+        var less = Natural(pairs.Select(pair => pair.Less));
+        var more = Natural(pairs.Select(pair => pair.More));
+        Assert.All(pairs, pair => Assert.True(more[pair.More.Label].IntersectsWith(less[pair.Less.Label]), pair.More.Label));
+
+        Draw(view => view.ShowObjects([.. pairs.Select(pair => pair.Less), .. pairs.Select(pair => pair.More)]));
+        Client.Step();
+
+        var drawn = MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
+        Assert.All(pairs, pair => Assert.Equal(more[pair.More.Label], drawn[pair.More.Label]));
+        Assert.DoesNotContain(pairs, pair => drawn.TryGetValue(pair.Less.Label, out var at) && at == less[pair.Less.Label]);
+        Assert.Empty(MapDriver.Unreadable(Client.Ui));
+
+        // Where each name stands when it has the screen to itself.
+        Dictionary<string, SKRect> Natural(IEnumerable<MapObjectVisual> alone)
+        {
+            Draw(view => view.ShowObjects([.. alone]));
+            Client.Step();
+            return MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
+        }
+
+        // Each pair has a spot of its own, five tiles along the screen's width from the next.
+        MapObjectVisual Visual(MapVisualKind kind, int spot, int aside, string name, string address = "") =>
+            new(kind, x + 5 * spot + aside, y - 5 * spot, null, 1, name, false, address);
+    }
+
+    [Fact]
+    public async Task Names_left_out_for_want_of_room_come_back_closer_in()
+    {
+        var home = Client.Saved(player => player.Seat.Tile);
+        Server.Edit(kingdom =>
+        {
+            foreach (var tile in home.Around(1).Skip(1))
+                kingdom.Store.Add(new Site { Kind = PlaceKinds.Monster, Subject = Catalog.Monster(1).Family, Level = 1 }).Appear(tile);
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+
+        await Client.ZoomAllTheWayAsync(Middle, outward: true);
+        var leftOut = Client.Ui.Shown().Where(name => name.HasClass("map-label--hidden") && IsAtTheDoor(name.Bounds)).ToList();
+        Assert.NotEmpty(leftOut);
+        Assert.Empty(MapDriver.Unreadable(Client.Ui));
+
+        await Client.ZoomAllTheWayAsync(Middle, outward: false);
+        Assert.Subset(MapDriver.DrawnNames(Client.Ui).ToHashSet<Element>(), leftOut.ToHashSet());
+        Assert.Empty(MapDriver.Unreadable(Client.Ui));
+
+        // Near enough to the middle of the screen to stay in view as the camera closes in on it.
+        static bool IsAtTheDoor(SKRect bounds) => MathF.Abs(bounds.MidX - Middle.X) < 120 && MathF.Abs(bounds.MidY - Middle.Y) < 60;
     }
 
     [Fact]
@@ -125,6 +212,10 @@ public sealed class MapViewTests : ViewTest
         await Client.WaitForMapAsync();
         Assert.Empty(Client.Errors);
     }
+
+    private static string Fort => ArtAddresses.Fort("amber");
+
+    private static string Lair => ArtAddresses.Lair("ash_wolves");
 
     private IEnumerable<Element> Shown(string className) => Client.Ui.Shown().Where(element => element.HasClass(className));
 

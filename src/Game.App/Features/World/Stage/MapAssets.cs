@@ -31,6 +31,8 @@ public static class MapAssets
 
     public static bool IsFort(MapObjectVisual visual) => visual.Address.StartsWith("Map/Fort/", StringComparison.Ordinal);
 
+    public static bool IsLair(MapObjectVisual visual) => ArtAddresses.BaseOf(visual.Address) == ArtAddresses.LairBase;
+
     /// <summary>The model that an object asks for: the one it names, or else the plain one of its kind.</summary>
     public static string ModelKey(MapObjectVisual visual) => visual switch
     {
