@@ -1,6 +1,7 @@
 using Game.Desktop;
 using Game.Engine.Assets;
 using Game.Logic.Net.Realtime;
+using SkiaSharp;
 
 namespace Game.App.Tests.Core;
 
@@ -38,8 +39,7 @@ public class StartUpTests : ViewTest
     public async Task The_frame_rate_box_names_what_a_hitch_loaded_but_ignores_a_pause()
     {
         await Client.WaitForSceneAsync(SceneNames.Login);
-        var box = Client.Loop.Persistent.Tree()
-            .Single(node => node.Name == nameof(AppLifecycle)).Get<FrameRateMonitor>()!.Box;
+        var box = FrameRateBox;
         Client.Loop.SetPaused(true);
         Client.FrameClock.Advance(TimeSpan.FromMinutes(1));
         Client.Loop.SetPaused(false);
@@ -55,6 +55,25 @@ public class StartUpTests : ViewTest
         Assert.StartsWith("FPS 60.0 · lentos 0.0 % · peor 17 ms\ntirón 1017 ms", box.Text);
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public async Task The_frame_rate_box_lies_whole_in_the_window_and_beneath_the_chat_preview(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        await Client.EnterNewCityAsync();
+        FrameNotes.Add("Granja");
+        Client.FrameClock.Advance(TimeSpan.FromSeconds(1)); // a hitch, which gives the box its second line
+        Client.Step(600);
+        Assert.Contains("\ntirón 1017 ms: Granja", FrameRateBox.Text);
+
+        var chat = Client.Ui.Root.Descendants().Single(element => element.HasClass("chat-strip"));
+        var box = FrameRateBox.Bounds;
+        Assert.True(SKRectI.Create(width, height).Contains(box), $"{box} leaves the window");
+        Assert.InRange(box.Top, Client.Ui.ToWindow(chat.Bounds).Bottom, height);
+    }
+
     [Fact]
     public void Every_layout_loads_and_every_picture_its_styles_name_exists()
     {
@@ -66,4 +85,7 @@ public class StartUpTests : ViewTest
         Assert.NotEmpty(pictures);
         Assert.All(pictures, address => Assert.True(assets.Exists<Picture>(address), address));
     }
+
+    private OverlayBox FrameRateBox =>
+        Client.Loop.Persistent.Tree().Single(node => node.Name == nameof(AppLifecycle)).Get<FrameRateMonitor>()!.Box;
 }

@@ -12,12 +12,14 @@ public sealed class PanelViewTests : IDisposable
 {
     private static readonly PanelButton Close = PanelButton.Plain(PanelAction.Close, "Cerrar");
 
-    private readonly GameLoop loop = new(new HeadlessHost(), DesktopGame.CreateAssets(), new FakeTimeProvider());
+    private readonly HeadlessHost host = new();
+    private readonly GameLoop loop;
     private readonly UiDocument ui = new("city.xml");
     private readonly CityView view = new();
 
     public PanelViewTests()
     {
+        loop = new GameLoop(host, DesktopGame.CreateAssets(), new FakeTimeProvider());
         loop.AddScene("showcase", scene =>
         {
             scene.Root.Add(ui);
@@ -173,6 +175,39 @@ public sealed class PanelViewTests : IDisposable
 
         Show(Panel([]) with { DuelBoard = board with { Cells = [cell] } });
         Assert.Single(Shown<Button>("duel-board__cell"));
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(1024, 768)]
+    public void The_guide_s_button_stays_put_when_the_builders_go_idle(int width, int height)
+    {
+        host.Display = new Display(width, height);
+        var claim = PanelButton.Plain(PanelAction.ClaimQuest, "Reclamar", "farm_1");
+        var guide = new TutorialGuide("Paso 2 de 43", "Granja de nivel 1", ShippedTexts.Spanish.Get("guide.citadel_3"), claim);
+        QueueLine[] busy = [new(3, "Campo de entrenamiento nv. 12\n1:23:45", true), new(5, "Granja nv. 2\n4:59", false)];
+        var (button, queue) = (ui.Root.Get<Button>("guide-action"), ui.Root.Get<Element>("queue"));
+        Rows(busy);
+        Assert.Equal("Reclamar", button.Text);
+        Assert.Equal(2, queue.Children.Count(row => row.IsDisplayed));
+        var aimedAt = ui.ToWindow(button.Bounds);
+        Assert.True(queue.Bounds.Bottom <= ui.Root.Get<Element>("tutorial-guide").Bounds.Top, "the builders cover the guide");
+
+        Rows([]);
+        Assert.Equal("Constructores libres", Assert.Single(queue.Descendants().OfType<Label>(), label => label.IsDisplayed).Text);
+        Assert.Equal(aimedAt, ui.ToWindow(button.Bounds));
+
+        void Rows(QueueLine[] lines)
+        {
+            loop.Invoke(() =>
+            {
+                view.ShowQueue(lines, "Constructores libres");
+                view.ShowTutorialGuide(guide);
+            });
+            loop.Step();
+        }
     }
 
     private static PanelDisplay Panel(IReadOnlyList<PanelLine> lines) => new(7, "Título", "", lines, [Close]);
