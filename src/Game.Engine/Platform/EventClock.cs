@@ -6,23 +6,29 @@ namespace Game.Engine.Platform;
 /// own times keep them as far apart as the player made them.
 /// </summary>
 /// <remarks>
-/// The server counts whole milliseconds in 32 bits from an origin of its own. The event that took the least time between
-/// happening and being read shows how far that origin lies from the library's, since none is read before it happens. A
-/// time that would put its event after the moment it was read is thus wrong, or else the offset is, having been taken
-/// from events that had all waited; the event after it tells which, and until then it keeps its own stamp.
+/// The server counts whole milliseconds in 32 bits from an origin of its own. Of the recent events, the one that took the
+/// least time between happening and being read shows how far that origin lies from the library's, since none is read
+/// before it happens. A time that would put its event after the moment it was read is thus wrong, or else the offset is,
+/// having been taken from events that had all waited; the event after it tells which, and until then it keeps its own
+/// stamp. Only the events still kept count, so that the offset follows a server whose clock runs slower than the
+/// library's, and rises again once the events that lowered it by mistake are gone.
 /// </remarks>
 public sealed class EventClock
 {
+    // How many of the latest events are kept: a few seconds of moves, over which no clock parts noticeably from another.
+    private const int Kept = 1024;
+
     private const long NanosecondsPerMillisecond = 1_000_000;
 
     // The library stamps an event far sooner than this after it has shown the server's word for it.
     private const ulong Nearest = 10 * (ulong)NanosecondsPerMillisecond;
 
-    private readonly Noted[] notes = new Noted[1024];
+    private readonly Noted[] notes = new Noted[Kept];
     private int count, newest = -1;
     private uint lastWord, trustedWord;
     private long trustedAt;
     private long offset = long.MaxValue;
+    private int lowest = -1;
 
     /// <summary>Notes that an event which the server timed at <paramref name="serverMs"/> was read at <paramref name="read"/>.</summary>
     /// <param name="read">The library's clock, in nanoseconds.</param>
@@ -31,6 +37,9 @@ public sealed class EventClock
         // One happening comes several times over, once for each device that saw it; the first read counts.
         if (count > 0 && serverMs == lastWord) return;
         lastWord = serverMs;
+        var slot = (newest + 1) % notes.Length;
+        if (count == notes.Length)
+            Forget(slot);
         // Counted on from the last time trusted, so that a wild word leaves the count of wraps as it was.
         var note = new Noted(read, count == 0 ? serverMs : trustedAt + (int)(serverMs - trustedWord), false);
         var trusted = offset == long.MaxValue || note.Offset >= offset;
@@ -38,12 +47,17 @@ public sealed class EventClock
         {
             // Two in a row, in the server's order, were read before the offset allows: it is the offset that was wrong.
             notes[newest] = doubted with { Trusted = true };
-            offset = doubted.Offset;
+            (offset, lowest) = (doubted.Offset, newest);
             trusted = true;
         }
 
-        if (trusted) (offset, trustedWord, trustedAt) = (Math.Min(offset, note.Offset), serverMs, note.At);
-        newest = (newest + 1) % notes.Length;
+        if (trusted)
+        {
+            if (note.Offset < offset) (offset, lowest) = (note.Offset, slot);
+            (trustedWord, trustedAt) = (serverMs, note.At);
+        }
+
+        newest = slot;
         notes[newest] = note with { Trusted = trusted };
         count = Math.Min(count + 1, notes.Length);
     }
@@ -64,6 +78,19 @@ public sealed class EventClock
         }
 
         return stamp;
+    }
+
+    /// <summary>Lets the oldest event go, and takes the offset from those left when it was the one that set it.</summary>
+    private void Forget(int oldest)
+    {
+        notes[oldest] = notes[oldest] with { Trusted = false };
+        if (oldest != lowest) return;
+        (offset, lowest) = (long.MaxValue, -1);
+        for (var i = 0; i < notes.Length; i++)
+        {
+            if (notes[i] is { Trusted: true } kept && kept.Offset < offset)
+                (offset, lowest) = (kept.Offset, i);
+        }
     }
 
     private readonly record struct Noted(ulong Read, long At, bool Trusted)

@@ -29,10 +29,13 @@ public static class Help
         alliance.Notify(kingdom, player, "help_asked");
     }
 
-    public static void GiveAll(Kingdom kingdom, Player player)
+    public static void GiveAll(Kingdom kingdom, Player player) => Give(kingdom, player, _ => true);
+
+    /// <summary>Answers those of the calls that await <paramref name="player"/> which <paramref name="chosen"/> picks.</summary>
+    public static void Give(Kingdom kingdom, Player player, Func<HelpCall, bool> chosen)
     {
         var alliance = Alliance.Of(kingdom, player);
-        foreach (var call in Awaiting(kingdom, alliance, player.Id).ToList())
+        foreach (var call in Awaiting(kingdom, alliance, player.Id).Where(chosen).ToList())
         {
             var job = Running(kingdom, call)!;
             var share = (long)(job.EndsAt - job.StartedAt).TotalSeconds * Alliance.Rules.HelpPercent / 100;

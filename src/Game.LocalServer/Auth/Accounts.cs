@@ -125,8 +125,10 @@ internal static class Accounts
             Sessions.RefuseDevice(request.DeviceId);
             return true;
         });
-        // The new password is hashed only for one who has shown the current one. Should another change land while it
-        // is hashed, the current password is shown again against the one that change set.
+        // The new password is hashed only for one who has shown the current one, and saved only over the hash that it
+        // was shown against. Another change that lands while it is hashed ends every session of the account, this one's
+        // too, so this request is refused as it comes back; the hash is compared all the same, so that a session that
+        // outlived such a change could still not save over it without showing the password that change set.
         while (true)
         {
             var shown = await Passwords.CheckAsync(errand, call => call.Account, request.CurrentPassword,

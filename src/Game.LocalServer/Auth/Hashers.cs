@@ -21,6 +21,7 @@ public sealed class Hashers
     private readonly int working;
     private readonly int longest;
     private readonly TimeProvider time;
+    private readonly Action? starting;
     private readonly Lock measuring = new();
     private TimeSpan hashTime = FirstGuess;
     private int hashed;
@@ -29,12 +30,14 @@ public sealed class Hashers
     /// <param name="working">How many hash at once.</param>
     /// <param name="waiting">How many more may wait for their turn.</param>
     /// <param name="time">Times the hashes; the system's clock by default.</param>
-    public Hashers(int working, int waiting, TimeProvider? time = null)
+    /// <param name="starting">Runs on the hashing thread as each hash begins, where a test may hold it.</param>
+    public Hashers(int working, int waiting, TimeProvider? time = null, Action? starting = null)
     {
         free = new SemaphoreSlim(working);
         this.working = working;
         longest = working + waiting;
         this.time = time ?? TimeProvider.System;
+        this.starting = starting;
     }
 
     /// <summary>The threads that every server of the process shares.</summary>
@@ -90,6 +93,7 @@ public sealed class Hashers
 
     private T Timed<T>(Func<T> work)
     {
+        starting?.Invoke();
         var started = time.GetTimestamp();
         var result = work();
         var took = time.GetElapsedTime(started);

@@ -62,11 +62,12 @@ public static class Fellowship
 
     private static void Cooperate(Kingdom kingdom, Alliance alliance, List<Player> allies)
     {
-        // Calls among themselves are left open, for the people to answer.
-        var helpers = allies.Where(ally =>
-            Help.Awaiting(kingdom, alliance, ally.Id).Any(call => !allies.Exists(caller => caller.Id == call.Caller)));
+        // Calls among themselves are left open, for the people to answer, even by those who answer a person's.
+        var fellows = allies.Select(ally => ally.Id).ToHashSet();
+        bool FromPerson(HelpCall call) => !fellows.Contains(call.Caller);
+        var helpers = allies.Where(ally => Help.Awaiting(kingdom, alliance, ally.Id).Any(FromPerson));
         foreach (var helper in helpers.Take(HelpersPerTurn))
-            Neighbourhood.Act(kingdom, helper.Id, Help.GiveAll);
+            Neighbourhood.Act(kingdom, helper.Id, (later, ally) => Help.Give(later, ally, FromPerson));
 
         var someone = kingdom.Random.Pick(allies).Id;
         if (kingdom.Random.Succeeds(WorkPercent))

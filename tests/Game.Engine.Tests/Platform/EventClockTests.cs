@@ -51,6 +51,25 @@ public class EventClockTests
             new[] { 1_500 * Ms + 5, 6_020 * Ms + 5, 6_022 * Ms + 5 }.Select(clock.Of));
     }
 
+    [Theory]
+    [InlineData(50_000, 0)] // two events in a row stamped 50 s ahead of their time
+    [InlineData(0, 100)] // a server, elsewhere on the network, whose clock loses a tenth of a millisecond a second
+    public void An_offset_set_by_events_long_gone_gives_way_to_the_latest(int aheadMs, int slowPpm)
+    {
+        const int Moves = 100_000; // read at once, 10 ms apart: far more than the clock keeps, and the slow one loses 100 ms
+        var clock = new EventClock();
+        ulong read = 0;
+        for (var i = 0; i < Moves; i++)
+        {
+            read = (1_000 + 10 * (ulong)i) * Ms;
+            var made = 100 + 10L * i * (1_000_000 - slowPpm) / 1_000_000 + (i is 1 or 2 ? aheadMs : 0);
+            clock.Note(read, (uint)made);
+        }
+
+        var shown = clock.Of(read + 5);
+        Assert.InRange(shown, read - 3 * Ms, read);
+    }
+
     [Fact]
     public void An_offset_that_two_events_in_a_row_prove_wrong_gives_way()
     {

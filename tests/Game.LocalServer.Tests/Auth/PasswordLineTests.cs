@@ -82,6 +82,39 @@ public sealed class PasswordLineTests
     }
 
     [Fact]
+    public async Task A_change_that_lands_while_another_hashes_its_new_password_is_not_overwritten_by_it()
+    {
+        const string Earlier = "earlier change", Later = "later change";
+        using var hold = new ManualResetEventSlim();
+        var held = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var (hashes, holding) = (0, 0);
+        var hashers = new Hashers(working: 2, waiting: 0, Untimed(), starting: () =>
+        {
+            if (Interlocked.Increment(ref hashes) != Volatile.Read(ref holding))
+                return;
+            held.SetResult();
+            hold.Wait(Patience);
+        });
+        await using var server = await TestServer.StartAsync(hashers);
+        var ana = await RawClient.RegisterAsync(server, Ana);
+        object Change(string to) => new { currentPassword = Good, newPassword = to, deviceId = Device };
+
+        // The earlier change has shown the current password and is held as it hashes its new one.
+        Volatile.Write(ref holding, Volatile.Read(ref hashes) + 2);
+        var earlier = ana.PostAsync(PasswordChange, Change(Earlier));
+        await held.Task.WaitAsync(Patience);
+        var later = (await ana.PostAsync(PasswordChange, Change(Later))).As<AuthTokensResponse>();
+        hold.Set();
+
+        Assert.NotNull((await earlier).Code);
+        ana.Tokens = later;
+        Assert.Null((await ana.GetAsync(Me)).Code);
+        async Task<string?> SignInAsync(string password) =>
+            (await ana.PostAsync(Login, new { email = Ana, password, deviceId = Device })).Code;
+        Assert.Equal((null, ErrorCodes.InvalidCredentials), (await SignInAsync(Later), await SignInAsync(Earlier)));
+    }
+
+    [Fact]
     public async Task A_full_line_asks_for_as_long_as_the_hashes_ahead_take_here()
     {
         const double Usual = 0.07;

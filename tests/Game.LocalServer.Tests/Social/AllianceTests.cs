@@ -1,4 +1,5 @@
 using Game.LocalServer.Alliances;
+using Game.LocalServer.Data;
 using Game.LocalServer.Neighbours;
 using Game.Logic.Features.Social;
 using Game.Shared.Contracts.Alliances;
@@ -143,6 +144,30 @@ public sealed class AllianceTests : SocialTest
         }
 
         Assert.Equal((true, true), (asked, rang));
+    }
+
+    [Fact]
+    public async Task Neighbours_who_answer_a_person_leave_one_another_s_calls_for_the_people()
+    {
+        var eva = await PersonAsync("Eva");
+        Enrol(eva.Client.Id, OpenTag);
+        var (asker, studies) = (Guid.Empty, default(DateTimeOffset));
+        Server.Edit(kingdom =>
+        {
+            var neighbour = kingdom.Store.First<Alliance>(each => each.Tag == OpenTag)!.Ranks.Keys
+                .Select(id => kingdom.Store.Get<Player>(id)).First(ally => ally.IsNeighbour && ally.Jobs.Count == 0);
+            var job = new Job(JobKinds.Research, "research", GameData.Published.Techs[0].Id, 1, new Tally());
+            JobQueue.Start(kingdom, neighbour, job, seconds: 3_600);
+            Help.Ask(kingdom, neighbour, new HelpAskRequest { Kind = AllianceNames.HelpResearch });
+            (asker, studies) = (neighbour.Id, job.EndsAt);
+        });
+        var endsAt = await AskHelpAsync(eva);
+
+        await eva.WaitAsync(Turn);
+        Assert.True(eva.City.Construction[0].EndsAt < endsAt);
+        var call = Server.Read(kingdom =>
+            Help.Describe(kingdom, kingdom.Store.First<Alliance>(each => each.Tag == OpenTag)!, kingdom.Store.Get<Player>(asker)));
+        Assert.Equal((0, studies), call.Where(asked => asked.PlayerId == asker).Select(asked => (asked.Helps, asked.EndsAt)).Single());
     }
 
     [Fact]

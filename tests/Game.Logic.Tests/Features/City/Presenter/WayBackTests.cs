@@ -29,7 +29,9 @@ public sealed class WayBackTests : CityScreenTest
     }
 
     /// <summary>
-    /// Each panel, as its title, the name of its way back and the title of what that leads to (none once the panel closes).
+    /// Each panel, as its heading, the name of its way back and the heading of what that leads to (none once the panel
+    /// closes). A heading is the panel's title, and the tab chosen on it where it has tabs: pages that share a title, such
+    /// as the list of gear sets and one set's page, differ by that tab.
     /// </summary>
     public static TheoryData<string, string, string, string?> Views
     {
@@ -37,7 +39,12 @@ public sealed class WayBackTests : CityScreenTest
         {
             var views = Others;
             foreach (var building in new TestCity().Data.Buildings)
-                views.Add(BuildingRow + building.Id, Texts.Get(TextKeys.Building(building.Id)), "Close", null);
+            {
+                var name = Texts.Get(TextKeys.Building(building.Id));
+                // The academy opens on the first branch of its research.
+                var heading = building.Id == CityCatalog.Academy ? $"{name} · {Texts.Get(TextKeys.Branch("economy"))}" : name;
+                views.Add(BuildingRow + building.Id, heading, "Close", null);
+            }
             return views;
         }
     }
@@ -46,8 +53,8 @@ public sealed class WayBackTests : CityScreenTest
     {
         { "speed-up", "Acelerar: Ciudadela", "SpeedUpBack", "Ciudadela" },
         { "gold help", "Conseguir oro", "Close", null },
-        { "inventory", "Bolsa", "Close", null },
-        { "chests to open", "Abrir cofres", "Close", "Bolsa" },
+        { "inventory", "Bolsa · Equipo (2)", "Close", null },
+        { "chests to open", "Abrir cofres · ×1", "Close", "Bolsa · Equipo (2)" },
         { "quests", "Objetivos", "Close", null },
         { "heroes", "Héroes", "Close", null },
         { "hero", "Sorel", "SelectHero", "Héroes" },
@@ -57,19 +64,19 @@ public sealed class WayBackTests : CityScreenTest
         { "gear materials", "Materiales", "GearBack", "Forja" },
         { "gear gems", "Joyas", "GearBack", "Forja" },
         { "gear temper", "Templar", "GearBack", "Forja" },
-        { "gear sets", "Conjuntos", "GearBack", "Forja" },
-        { "gear set", "Conjuntos", "GearBack", "Forja" },
-        { "gear set socket", "Elige una joya", "GearSocketPage", "Conjuntos" },
+        { "gear sets", "Conjuntos · Todos", "GearBack", "Forja" },
+        { "gear set", "Conjuntos · Montería", "GearBack", "Forja" },
+        { "gear set socket", "Elige una joya", "GearSocketPage", "Conjuntos · Montería" },
         { "hero sockets", "Engastes", "GearBack", "Sorel" },
         { "hero socket", "Engastes", "GearSocketPage", "Engastes" },
         { "own profile", "Ana", "Close", null },
-        { "profile page", "Ana", "ProfileAction back", "Ana" },
+        { "profile page", "Ana · General", "ProfileAction back", "Ana" },
         { "duels", "Duelos", "Duel leave", "Ana" },
         { "duel", "Tres runas", "Duel list", "Duelos" },
-        { "chat", "Chat", "Close", null },
+        { "chat", "Chat · Reino", "Close", null },
         { "alliance", "Alianza", "Close", null },
-        { "missions", "Misiones y eventos", "Close", null },
-        { "rankings", "Clasificación", "Close", null },
+        { "missions", "Misiones y eventos · Diarias", "Close", null },
+        { "rankings", "Clasificación · Poder", "Close", null },
         { "mail", "Correo", "Close", null },
     };
 
@@ -81,7 +88,7 @@ public sealed class WayBackTests : CityScreenTest
             Town.Build(building, level: 2); // the presenter reads the city once, as it starts
         await StartAsync();
         await OpenAsync(view);
-        Assert.Equal(title, Panel.Title);
+        Assert.Equal(title, Heading(Panel));
 
         var back = PanelWayBack.Of(Panel);
         Assert.NotNull(back);
@@ -89,7 +96,7 @@ public sealed class WayBackTests : CityScreenTest
         Assert.Equal(wayBack, named.Outline());
         await Presenter.ExecuteAsync(back, default);
 
-        Assert.Equal(then, View.Panel?.Title);
+        Assert.Equal(then, View.Panel is { } shown ? Heading(shown) : null);
     }
 
     private async Task OpenAsync(string view)
@@ -145,6 +152,9 @@ public sealed class WayBackTests : CityScreenTest
                 break;
         }
     }
+
+    private static string Heading(PanelDisplay panel) =>
+        panel.Tabs.FirstOrDefault(tab => tab.Primary) is { } chosen ? $"{panel.Title} · {chosen.Label}" : panel.Title;
 
     private static string? BuildingOf(string view) =>
         view.StartsWith(BuildingRow, StringComparison.Ordinal) ? view[BuildingRow.Length..] : null;

@@ -34,31 +34,34 @@ public sealed class MapWayBackTests
         });
     }
 
-    /// <summary>Each panel, as the name of the way back and the title of what it leads to (none once the panel closes).</summary>
-    public static TheoryData<string, string, string?> Views => new()
+    /// <summary>
+    /// Each panel, as its title, the name of its way back and the title of what that leads to (none once the panel closes).
+    /// </summary>
+    public static TheoryData<string, string, string, string?> Views => new()
     {
-        { "tile", "Close", null },
-        { "march", "Close", null },
-        { "hunt team", "Close", null },
-        { "marches", "Close", null },
-        { "rallies", "Close", null },
-        { "reports", "Close", null },
-        { "report", "Reports", "Informes" },
-        { "forts", "Close", null },
-        { "fort prize", "FortPrize", "Fuertes del reino" },
-        { "competition", "Close", null },
-        { "competition formation", "ContestBack", "Arena de campeones" },
-        { "pins", "Close", null },
-        { "pin", "Pin list:0", "Mis marcas" },
-        { "new pin", "Pin list:0", "Mis marcas" },
+        { "tile", "Madera por recolectar", "Close", null },
+        { "march", "Recolección en (22, 22)", "Close", null },
+        { "hunt team", "Lobos de ceniza · Nivel 1", "Close", null },
+        { "marches", "Marchas", "Close", null },
+        { "rallies", "Asaltos de la alianza", "Close", null },
+        { "reports", "Informes", "Close", null },
+        { "report", "Lobos de ceniza · Nivel 1", "Reports", "Informes" },
+        { "forts", "Fuertes del reino", "Close", null },
+        { "fort prize", "Fuertes del reino", "FortPrize", "Fuertes del reino" },
+        { "competition", "Arena de campeones", "Close", null },
+        { "competition formation", "Tu formación", "ContestBack", "Arena de campeones" },
+        { "pins", "Mis marcas", "Close", null },
+        { "pin", "Mis marcas", "Pin list:0", "Mis marcas" },
+        { "new pin", "Mis marcas", "Pin list:0", "Mis marcas" },
     };
 
     [Theory]
     [MemberData(nameof(Views))]
-    public async Task Each_panel_steps_back_by_its_own_way_back(string view, string wayBack, string? then)
+    public async Task Each_panel_steps_back_by_its_own_way_back(string view, string title, string wayBack, string? then)
     {
         await map.StartAsync();
         await OpenAsync(view);
+        Assert.Equal(title, map.Panel.Title);
 
         var back = MapWayBack.Of(map.Panel);
         Assert.NotNull(back);
@@ -98,10 +101,13 @@ public sealed class MapWayBackTests
             case "pin":
                 await map.Presenter.OpenPinsAsync(default);
                 await map.PressAsync("Pin detail:1");
+                // Every view of the pins keeps their title: a pin's own leads with its label, a new one's shows the field.
+                Assert.Equal("Oro", map.Panel.Lines[0]);
                 break;
             default:
                 map.Presenter.SelectTile(25, 26);
                 await map.PressAsync("Pin add:0");
+                Assert.NotNull(map.Panel.PinLabel);
                 break;
         }
     }
