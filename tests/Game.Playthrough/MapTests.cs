@@ -1,11 +1,15 @@
 using System.Numerics;
 using Game.App.Features.World.Stage;
 using Game.LocalServer.Alliances;
+using Game.LocalServer.City;
+using Game.LocalServer.Data;
 using Game.LocalServer.Neighbours;
 using Game.LocalServer.Players;
 using Game.LocalServer.World;
+using Game.LocalServer.World.Battles;
 using Game.LocalServer.World.Contests;
 using Game.LocalServer.World.Marching;
+using Game.Shared.Contracts.Military;
 using Game.Shared.Contracts.World;
 
 namespace Game.Playthrough;
@@ -181,6 +185,69 @@ public sealed class MapTests : IAsyncLifetime
             await game.ClickAsync(button);
             await game.WaitForSceneAsync(SceneNames.Map);
         }
+    }
+
+    [Fact]
+    public async Task The_map_follows_troops_that_come_home_and_an_attack_that_arrives_and_keeps_the_place_in_the_reports()
+    {
+        var (map, _) = await EnterAlliedAsync();
+        var id = game.Saved(player => player.Id);
+        var lull = TimeSpan.FromMinutes(1);
+        var trained = server.Read(kingdom =>
+        {
+            var player = kingdom.Store.Get<Player>(id);
+            foreach (var marching in player.Troops.Keys.Where(troop => !Catalog.Troop(troop).DefenseOnly).ToList())
+                player.Troops.Remove(marching);
+            Training.Start(kingdom, player, new TrainRequest { Troop = "infantry_t1", Quantity = 10 });
+            var recruited = player.Jobs.Single(job => job.Kind == JobKinds.Training).EndsAt - kingdom.Now;
+            for (var n = 0; n < 30; n++)
+            {
+                var summary = new ReportSummaryDto { Kind = MarchKinds.Gather, Family = "wood", X = n, Y = n };
+                Report.File(kingdom, player, new() { Summary = summary });
+            }
+
+            // The attack comes a while after the recruits are out, so that each is seen on its own.
+            var rival = Settling.CityAt(kingdom, map.Rival);
+            var (troop, _) = rival.Troops.First(stack => !Catalog.Troop(stack.Key).DefenseOnly && stack.Value > 0);
+            var attack = new MarchRequest { Kind = MarchKinds.Attack, X = map.Home.X, Y = map.Home.Y, Formation = "balanced" };
+            attack.Troops[troop] = 1;
+            Marches.Send(kingdom, rival, attack);
+            var march = kingdom.Store.Where<March>(march => march.Target == id && march.Kind == MarchKinds.Attack).Single();
+            march.Begin(Stage.Outbound, kingdom.Now, recruited + lull);
+            return recruited;
+        });
+        await game.OpenMapAsync();
+        await game.TapAsync(map.Lair);
+        await ShowsAsync("No tienes tropas libres", "map-lair-untrained");
+        Assert.Contains("¡Ataques en camino: 1!", await game.ReadAsync(Header), StringComparison.Ordinal);
+
+        game.Skip(trained);
+        await game.LocateAsync("Convocar asalto");
+        await game.ScreenshotAsync("map-lair-trained");
+
+        await game.ClickAsync("marches");
+        await ShowsAsync("Desde (", "map-attack-coming");
+        game.Skip(lull);
+        await game.WaitAsync("the attack to be over", loop =>
+            !Header(loop).Contains("Ataques en camino", StringComparison.Ordinal)
+            && !Ui(loop).Texts().Any(text => text.StartsWith("Desde (", StringComparison.Ordinal)));
+        await game.ScreenshotAsync("map-attack-over");
+
+        await game.ClickAsync("reports");
+        await game.WheelAsync(await game.LocateAsync("4. Recolección"), -3);
+        var place = await game.ReadAsync(Scrolled);
+        Assert.True(place > 0);
+        await game.ClickAsync("Leer n.º 1");
+        await ShowsAsync("Volver a los informes", "map-defence-report");
+        await game.PressAsync(Key.Escape);
+        await game.WaitAsync("the reports where they were", loop => Title(loop) == "Informes" && Scrolled(loop) == place);
+        await game.ScreenshotAsync("map-reports-kept");
+
+        static string Header(GameLoop loop) => Root(loop).Get<Label>("header").Text;
+        static string Title(GameLoop loop) => Root(loop).Get<Label>("panel-title").Text;
+        static float Scrolled(GameLoop loop) => Root(loop).Get<ScrollView>("panel-lines").Offset;
+        static UiDocument Ui(GameLoop loop) => loop.Scene.All<UiDocument>().First();
+        static Element Root(GameLoop loop) => Ui(loop).Root;
     }
 
     /// <summary>A grown city in an alliance that is entered for the next war, and its nearest ally.</summary>

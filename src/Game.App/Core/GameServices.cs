@@ -22,7 +22,7 @@ public static class GameServices
         var tokens = DeviceSessionStorage.Create(json, preferences, Log.Warning, config.JavaHost);
         var platform = new ClientPlatform(
             new WebRequestTransport(RequestTimeoutSeconds), json, tokens, new MonotonicClock(config.Time), new TaskDelay(),
-            google: config.JavaHost is { } java ? new AndroidGoogleSignIn(java, Log.Warning) : null);
+            google: config.JavaHost is { } java ? new AndroidGoogleSignIn(java, Log.Warning) : null, warn: Log.Warning);
         return Install(new ClientServices(platform, options, texts), loop);
     }
 

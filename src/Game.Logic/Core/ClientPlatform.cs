@@ -3,7 +3,8 @@ namespace Game.Logic.Core;
 /// <summary>Everything the game logic needs of the device it runs on.</summary>
 public sealed class ClientPlatform(
     IHttpTransport transport, IJson json, ITokenStore tokens, ILocalClock clock, IDelay delay,
-    IRealtimeSocketFactory? sockets = null, IDelay? realtimeDelay = null, IGoogleSignIn? google = null)
+    IRealtimeSocketFactory? sockets = null, IDelay? realtimeDelay = null, IGoogleSignIn? google = null,
+    Action<string>? warn = null)
 {
     public IHttpTransport Transport { get; } = transport;
     public IJson Json { get; } = json;
@@ -13,4 +14,7 @@ public sealed class ClientPlatform(
     public IRealtimeSocketFactory Sockets { get; } = sockets ?? new WebSocketConnectionFactory();
     public IDelay RealtimeDelay { get; } = realtimeDelay ?? delay;
     public IGoogleSignIn Google { get; } = google ?? new NoGoogleSignIn();
+
+    /// <summary>Writes a line to the device's log about something that went wrong without the player needing to know.</summary>
+    public Action<string> Warn { get; } = warn ?? (_ => { });
 }

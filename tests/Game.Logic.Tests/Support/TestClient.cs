@@ -14,7 +14,7 @@ public sealed class TestClient
         Clock = new FakeClock(now);
         var json = new JsonCodec();
         Store = new SessionStore(Preferences, json, new StoredKeyProtector(Preferences, ""), "");
-        var platform = new ClientPlatform(Server, json, Store, Clock, Clock, Sockets, google: google);
+        var platform = new ClientPlatform(Server, json, Store, Clock, Clock, Sockets, google: google, warn: Warnings.Add);
         Services = new ClientServices(platform, new ApiClientOptions { BaseUrl = BaseUrl }, TestTexts.Spanish);
         if (!signedIn)
             return;
@@ -31,6 +31,9 @@ public sealed class TestClient
     public FakeSockets Sockets { get; } = new();
     public MemoryValues Preferences { get; } = [];
     public RecordingNavigator Navigator { get; } = new();
+
+    /// <summary>What the game wrote to its log.</summary>
+    public List<string> Warnings { get; } = [];
 
     /// <summary>The tokens "access-NAME", good for an hour, and "refresh-NAME".</summary>
     public AuthTokensResponse Tokens(string name) => new()

@@ -59,13 +59,7 @@ public sealed class PanelViewTests : IDisposable
     {
         PanelDisplay Page(int slot, string title) => Panel(Lines(60)) with { Slot = slot, Title = title };
         var (list, hero, sockets) = (Page(-2, "Héroes"), Page(-2, "Sorel"), Page(-26, "Engastes"));
-        float ScrolledTo(PanelDisplay display, float? offset = null)
-        {
-            Show(display);
-            var shown = Body.Offset;
-            if (offset is { } scrolled) Body.Offset = scrolled;
-            return shown;
-        }
+        float ScrolledTo(PanelDisplay display, float? offset = null) => Body.StartOf(() => Show(display), offset);
 
         ScrolledTo(list, offset: 300);
         ScrolledTo(hero, offset: 120);

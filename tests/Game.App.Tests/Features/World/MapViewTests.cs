@@ -182,6 +182,28 @@ public sealed class MapViewTests : ViewTest
     }
 
     [Fact]
+    public void The_reports_are_where_they_were_left_on_stepping_back_from_a_report_and_another_panel_starts_at_its_top()
+    {
+        MapPanel Page(string title) => new(title, "", [.. Enumerable.Range(1, 60).Select(n => $"{title} {n}")], []);
+        var (reports, report, tile) = (Page("Informes"), Page("Defensa contra Bruno"), Page("Tierra libre"));
+        var body = Client.Ui.Root.Get<ScrollView>("panel-lines");
+        float ScrolledTo(MapPanel panel, float? offset = null) => body.StartOf(
+            () =>
+            {
+                Draw(view => view.ShowPanel(panel));
+                Assert.Equal(panel.Title, Client.Ui.Root.Get<Label>("panel-title").Text);
+            },
+            offset);
+
+        ScrolledTo(reports, offset: 300);
+        ScrolledTo(report, offset: 120);
+        Assert.Equal([0, 120, 300, 0], [ScrolledTo(tile), ScrolledTo(report), ScrolledTo(reports), ScrolledTo(report)]);
+
+        Draw(view => view.ShowPanel(null));
+        Assert.Equal(0, ScrolledTo(reports));
+    }
+
+    [Fact]
     public async Task The_list_of_marches_counts_down_and_counts_a_hunt_in_heroes()
     {
         var id = Client.Saved(player => player.Id);

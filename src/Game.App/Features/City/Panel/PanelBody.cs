@@ -14,7 +14,7 @@ internal sealed class PanelBody
     private readonly DuelBoardView duelBoard;
     private readonly ElementPool<PanelRow> rows;
     private readonly ButtonRow listButtons;
-    private readonly List<(Page Page, float Offset)> trail = []; // the pages that led to this one, each where it was left
+    private readonly ScrollTrail<Page> trail = new();
     private Page? shownPage;
     private string? shownLastLine;
 
@@ -64,24 +64,9 @@ internal sealed class PanelBody
         var page = Page.Of(display);
         var lastLine = display is { Slot: SocialPanels.Chat, Inputs.Count: > 0, Lines: [.., var last] } ? last.Text : null;
         var wasAtEnd = scroll.Offset >= scroll.MaxOffset;
-        if (page != shownPage) scroll.Offset = PlaceOf(page);
+        if (page != shownPage) scroll.Offset = trail.PlaceOf(page, shownPage, scroll.Offset);
         if (lastLine is not null && (page != shownPage || (wasAtEnd && lastLine != shownLastLine))) scroll.ScrollToEnd();
         (shownPage, shownLastLine) = (page, lastLine);
-    }
-
-    /// <summary>Where a page coming on starts: where it was left if it led to the one on show, else at its top.</summary>
-    private float PlaceOf(Page page)
-    {
-        var back = trail.FindIndex(left => left.Page == page);
-        if (back < 0)
-        {
-            if (shownPage is not null) trail.Add((shownPage, scroll.Offset));
-            return 0;
-        }
-
-        var offset = trail[back].Offset;
-        trail.RemoveRange(back, trail.Count - back);
-        return offset;
     }
 
     /// <summary>What tells one page from another.</summary>

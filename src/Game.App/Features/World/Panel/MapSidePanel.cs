@@ -17,6 +17,7 @@ internal sealed class MapSidePanel
     private readonly ElementPool<MapLineView> lines;
     private readonly HuntRoster roster;
     private readonly ElementPool<Button> buttons;
+    private readonly ScrollTrail<string> trail = new(); // panels are told apart by their titles
 
     private MapSidePanel(Element root, PictureLibrary pictures, Action<MapButton> press)
     {
@@ -69,10 +70,14 @@ internal sealed class MapSidePanel
         frame.SetClass("panel--fort-map", display?.Forts.Count > 0);
         frame.SetClass("panel--contest-field", display is not null && FortMap.IsContestField(display));
         PinLabel?.Visible = display?.PinLabel is not null;
-        if (display is null) return;
+        if (display is null)
+        {
+            trail.Clear();
+            return;
+        }
 
         if (display.PinLabel is { } name && PinLabel?.Value != name) PinLabel?.Value = name;
-        FitBody(display, isSameSubject: wasOpen && title?.Text == display.Title);
+        FitBody(display, shown: wasOpen ? title?.Text : null);
         title?.Text = display.Title;
         subtitle?.Text = display.Subtitle;
         ShowBody(display);
@@ -102,9 +107,11 @@ internal sealed class MapSidePanel
         _ => null,
     };
 
-    private void FitBody(MapPanel display, bool isSameSubject)
+    /// <param name="shown">The title of the panel on show until now, if one was open.</param>
+    private void FitBody(MapPanel display, string? shown)
     {
-        if (!isSameSubject) body.Offset = 0;
+        var isSameSubject = shown == display.Title;
+        if (!isSameSubject) body.Offset = trail.PlaceOf(display.Title, shown, body.Offset);
         body.Visible = display is not { Lines: [], Portraits: [], Forts: [], Rewards: [], Illustration: null };
 
         // Fewer troops take fewer lines; if the body shrank with them, the buttons would slide from under the pointer.

@@ -15,6 +15,7 @@ public sealed partial class MapPresenter
 
     private bool loading;
     private bool fetching;
+    private bool refreshFailing; // only the first of a run of failed refreshes is worth a line in the log
 
     // When an action last came to no verdict. Until a city asked for since then arrives, the server may know more.
     private DateTimeOffset? doubtSince;
@@ -48,7 +49,7 @@ public sealed partial class MapPresenter
             return Task.CompletedTask;
         if (Mode == MapPanelMode.Contest && contest is not null && now >= nextContestRefresh)
             return LoadContestAsync(contest.Event, refresh: true, cancellation);
-        if (!loading && now >= nextStageRefresh && (doubtSince is not null || Marches.Exists(march => march.StageEndsAt <= now)))
+        if (!loading && now >= nextStageRefresh && (doubtSince is not null || IsOverdue(now)))
             return RefreshAsync(now, cancellation);
         if (fetching || now < nextFetchAttempt)
             return Task.CompletedTask;
@@ -132,20 +133,36 @@ public sealed partial class MapPresenter
         }
     }
 
+    /// <summary>
+    /// Whether the held city tells of something that has come to pass since: a march at the end of a stage, an attack
+    /// that has reached the walls, or troops trained or healed. Only the server knows how each came out.
+    /// </summary>
+    private bool IsOverdue(DateTimeOffset now) =>
+        Marches.Exists(march => march.StageEndsAt <= now)
+        || (State.City?.World?.Incoming ?? []).Exists(attack => attack.ArrivesAt <= now)
+        || (State.City?.Military?.Training ?? []).Exists(job => job.EndsAt <= now);
+
     private async Task RefreshAsync(DateTimeOffset now, CancellationToken cancellation)
     {
         nextStageRefresh = now + StageRefresh;
         var arrived = Marches.FindAll(march => march.StageEndsAt <= now);
-        // A failure needs no message: what called for this refresh still holds, so the next is moments away.
-        if ((await services.City.GetCityAsync(cancellation)).Value is not { } city)
+        // The player needs no message: what called for this refresh still holds, so the next is moments away.
+        var answer = await services.City.GetCityAsync(cancellation);
+        if (answer.Value is not { } city)
+        {
+            if (!refreshFailing)
+                services.Platform.Warn($"[mapa] No se pudo recargar la ciudad ({answer.Code}); se reintentará.");
+            refreshFailing = true;
             return;
+        }
+        refreshFailing = false;
         if (doubtSince <= now)
             doubtSince = null;
         ApplyCity(city);
         foreach (var march in arrived)
             Cache.Invalidate(march.ToX, march.ToY);
-        if (Mode is MapPanelMode.Tile or MapPanelMode.Marches)
-            RenderPanel();
+        // Every panel is drawn from what the presenter holds, so one that does not show the city comes out the same.
+        RenderPanel();
     }
 
     private async Task FindGoldAsync(MapGrid grid, int x, int y, CancellationToken cancellation)

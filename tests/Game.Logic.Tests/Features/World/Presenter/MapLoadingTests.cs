@@ -114,6 +114,55 @@ public sealed class MapLoadingTests
         Assert.Equal(Chunks + "?chunks=1:1", map.Server.Requests[^1].Path);
     }
 
+    /// <summary>
+    /// A minute from now an attack reaches the city, or troops come out of the barracks or the infirmary. When that
+    /// minute is up, the server has moved on and the map's next look at the city must show it, retrying a failed look.
+    /// </summary>
+    [Theory]
+    [InlineData("attack", "Guarida: Troles de la ciénaga · Nivel 1")]
+    [InlineData("barracks", "Guarida: Troles de la ciénaga · Nivel 1")]
+    [InlineData("infirmary", "Recolección en (22, 22)")]
+    public async Task The_map_shows_the_city_within_two_seconds_of_an_attack_or_of_troops_coming_home(string due, string panel)
+    {
+        var endsAt = TestCity.Now.AddSeconds(60);
+        map.City.Alliance = new();
+        map.Objects.AddRange(TestMap.Node(22, 22), new() { Kind = "lair", X = 24, Y = 24, Level = 1, Family = "bog_trolls" });
+        if (due == "attack")
+        {
+            map.City.World.Incoming = [new() { FromX = 39, FromY = 36, ArrivesAt = endsAt }];
+        }
+        else
+        {
+            map.Station();
+            map.City.Military.Training = [new() { Building = due, Troop = "infantry_t2", Quantity = 50, EndsAt = endsAt }];
+        }
+        await map.StartAsync();
+        if (due == "infirmary")
+            await map.Presenter.ExecuteAsync(new(MapAction.Compose, "", Item: "gather", X: 22, Y: 22), default);
+        else
+            map.Presenter.SelectTile(24, 24);
+        Assert.Equal(panel, map.Panel.Title);
+        Assert.True(Waiting());
+
+        Assert.DoesNotContain(City, await map.TickAsync(59.9));
+        map.City.World.Incoming = [];
+        (map.City.Military.Training, map.City.Military.Troops) = ([], [new() { Troop = "infantry_t2", Count = 50 }]);
+        map.Server.On(City, ScriptedTransport.Error(500), map.City);
+        Assert.Equal([City], await map.TickAsync(0.1));
+        Assert.True(Waiting());
+        Assert.Single(map.Client.Warnings);
+
+        Assert.Empty(await map.TickAsync(1.9));
+        Assert.Equal([City], await map.TickAsync(0.1));
+        Assert.False(Waiting());
+        Assert.Equal(panel, map.Panel.Title);
+        Assert.Empty(await map.TickAsync(5));
+
+        bool Waiting() => due == "attack"
+            ? map.View.Header.Contains("Ataques en camino", StringComparison.Ordinal)
+            : !map.Panel.Buttons.Single(button => button.Action is MapAction.Compose or MapAction.Send).Enabled;
+    }
+
     [Fact]
     public async Task A_wide_view_is_fetched_in_capped_batches_one_at_a_time()
     {
