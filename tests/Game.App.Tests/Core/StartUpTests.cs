@@ -56,9 +56,7 @@ public class StartUpTests : ViewTest
     }
 
     [Theory]
-    [InlineData(960, 540)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1440)]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
     public async Task The_frame_rate_box_lies_whole_in_the_window_and_beneath_the_chat_preview(int width, int height)
     {
         Client.Host.Display = new Display(width, height);

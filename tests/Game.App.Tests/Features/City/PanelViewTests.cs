@@ -172,9 +172,7 @@ public sealed class PanelViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(960, 540)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1440)]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
     [InlineData(1024, 768)]
     public void The_guide_s_button_stays_put_when_the_builders_go_idle(int width, int height)
     {

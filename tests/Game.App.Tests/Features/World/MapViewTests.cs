@@ -59,9 +59,7 @@ public sealed class MapViewTests : ViewTest
     }
 
     [Theory]
-    [InlineData(960, 540)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1440)]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
     public async Task From_the_farthest_zoom_over_the_start_every_name_in_view_reads_whole(int width, int height)
     {
         Client.Host.Display = new Display(width, height);
