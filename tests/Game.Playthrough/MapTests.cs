@@ -202,7 +202,7 @@ public sealed class MapTests : IAsyncLifetime
             var recruited = player.Jobs.Single(job => job.Kind == JobKinds.Training).EndsAt - kingdom.Now;
             for (var n = 0; n < 30; n++)
             {
-                var summary = new ReportSummaryDto { Kind = MarchKinds.Gather, Family = "wood", X = n, Y = n };
+                var summary = new ReportSummaryDto { Kind = ReportKinds.Gather, Family = "wood", X = n, Y = n };
                 Report.File(kingdom, player, new() { Summary = summary });
             }
 

@@ -5,10 +5,6 @@ namespace Game.Shared.Formulas;
 /// <summary>What a battle report shows beyond what its summary says outright.</summary>
 public static class BattleReports
 {
-    private const string Attack = "attack";
-    private const string Defense = "defense";
-    private const string Gather = "gather";
-
     /// <summary>
     /// Whether the march fought no battle. Reports filed before their summary said so still show it in their record: no
     /// round was fought, nobody won, and the foe was not there to fight. Two living sides fight at least one round; an
@@ -20,8 +16,8 @@ public static class BattleReports
         Rounds: null or [],
     } && summary.Kind switch
     {
-        Attack => report.Defender is null or [],
-        Defense or Gather => false,
+        ReportKinds.Attack => report.Defender is null or [],
+        ReportKinds.Defense or ReportKinds.Gather => false,
         _ => report.MonsterHealthBefore <= 0,
     };
 }

@@ -1,26 +1,17 @@
+using System.Text.Json.Serialization;
+
 namespace Game.LocalServer.World.Battles;
 
 /// <summary>A player's account of one battle or haul. Only the latest are kept.</summary>
-public sealed class Report : Document
+public sealed class Report : Document, IJsonOnDeserialized
 {
     public Guid Owner { get; init; }
 
     /// <summary>Counts up for each player, since two reports can be filed at the same moment.</summary>
     public int Number { get; init; }
 
-    /// <summary>
-    /// Its summary tells whether a battle was fought, even for a report kept before summaries told it: the record of
-    /// such a report shows it all the same.
-    /// </summary>
-    public required BattleReportDto Content
-    {
-        get;
-        init
-        {
-            value.Summary.Unfought = BattleReports.Unfought(value);
-            field = value;
-        }
-    }
+    /// <summary>Its summary tells whether a battle was fought, once the report is filed or loaded.</summary>
+    public required BattleReportDto Content { get; init; }
 
     /// <summary>Gives the report's id; none for a neighbour, who reads no reports.</summary>
     public static Guid? File(Kingdom kingdom, Player owner, BattleReportDto content)
@@ -29,6 +20,7 @@ public sealed class Report : Document
             return null;
 
         var number = (NewestFirst(kingdom, owner).FirstOrDefault()?.Number ?? 0) + 1;
+        TellWhetherFought(content);
         var report = kingdom.Store.Add(new Report { Owner = owner.Id, Number = number, Content = content });
         (content.Summary.Id, content.Summary.At) = (report.Id, kingdom.Now);
         kingdom.Store.RemoveWhere<Report>(old => old.Owner == owner.Id && old.Number <= number - ApiRoutes.World.MaxReports);
@@ -44,6 +36,13 @@ public sealed class Report : Document
         Refusal.Unless(report.Owner == player.Id, ErrorCodes.Forbidden);
         return report.Content;
     }
+
+    /// <summary>A report kept before summaries told whether a battle was fought is told so as the kingdom loads it.</summary>
+    void IJsonOnDeserialized.OnDeserialized() => TellWhetherFought(Content);
+
+    // The record of a report whose summary does not say so still shows whether anything was fought.
+    private static void TellWhetherFought(BattleReportDto content) =>
+        content.Summary.Unfought = BattleReports.Unfought(content);
 
     private static IEnumerable<Report> NewestFirst(Kingdom kingdom, Player player) =>
         kingdom.Store.Peek<Report>().Where(report => report.Owner == player.Id).OrderByDescending(report => report.Number);

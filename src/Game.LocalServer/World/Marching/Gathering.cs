@@ -35,7 +35,7 @@ internal static class Gathering
         {
             Summary = new()
             {
-                Kind = march.Kind,
+                Kind = ReportKinds.Gather,
                 X = march.To.X,
                 Y = march.To.Y,
                 Family = node.Subject,

@@ -5,10 +5,10 @@ namespace Game.LocalServer.World.Marching;
 /// <summary>The kinds of march, which also name their reports.</summary>
 public static class MarchKinds
 {
-    public const string Gather = "gather";
+    public const string Gather = ReportKinds.Gather;
     public const string Hunt = "hunt";
     public const string Explore = "explore";
-    public const string Attack = "attack";
+    public const string Attack = ReportKinds.Attack;
     public const string Reinforce = "reinforce";
     public const string Boss = "boss";
     public const string Rally = "rally";

@@ -5,7 +5,6 @@ namespace Game.LocalServer.World.Marching;
 /// <summary>Attacks on cities. The attacker's fallen die; the defenders' are wounded while there are beds.</summary>
 internal static class Raids
 {
-    private const string DefenseReport = "defense";
     private const int RoughCountStep = 25;
 
     // The watchtower levels at which each thing about an attack becomes known.
@@ -40,7 +39,7 @@ internal static class Raids
     public static void FindGone(Kingdom kingdom, March march, Player defender)
     {
         var army = Force.Of(kingdom, march);
-        var report = Battle.Unfought(kingdom, army).ReportFor(army, MarchKinds.Attack, march.To);
+        var report = Battle.Unfought(kingdom, army).ReportFor(army, ReportKinds.Attack, march.To);
         report.Summary.Opponent = defender.Name;
         march.ReportId = Report.File(kingdom, march.OwnerIn(kingdom), report);
     }
@@ -86,8 +85,8 @@ internal static class Raids
         attacker.Deeds.Record(kingdom.Now, Deeds.Attacked);
         attacker.Deeds.Record(kingdom.Now, Deeds.Kills, garrison.Sum(force => force.Fallen.Total));
         defender.Deeds.Record(kingdom.Now, Deeds.Kills, army.Fallen.Total);
-        march.ReportId = File(army, MarchKinds.Attack, defender);
-        garrison.ForEach(force => File(force, DefenseReport, attacker));
+        march.ReportId = File(army, ReportKinds.Attack, defender);
+        garrison.ForEach(force => File(force, ReportKinds.Defense, attacker));
         guests.FindAll(guest => guest.Troops.Count == 0).ForEach(guest => Marches.TurnBack(kingdom, guest));
 
         Guid? File(Force force, string kind, Player opponent)

@@ -2,6 +2,21 @@ using Game.Shared.Combat;
 
 namespace Game.Shared.Contracts.World;
 
+/// <summary>
+/// The kinds of report that tell of no monster. Every other kind names the march that fought one, as "hunt" or "boss".
+/// </summary>
+public static class ReportKinds
+{
+    /// <summary>The player's own attack on a city.</summary>
+    public const string Attack = "attack";
+
+    /// <summary>An attack on the player's city, as its defenders saw it.</summary>
+    public const string Defense = "defense";
+
+    /// <summary>A haul of resources, with no battle in it.</summary>
+    public const string Gather = "gather";
+}
+
 /// <summary>The player's latest battle reports.</summary>
 public sealed class ReportsResponse
 {

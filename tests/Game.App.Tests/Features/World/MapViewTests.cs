@@ -182,16 +182,7 @@ public sealed class MapViewTests : ViewTest
     [Fact]
     public void The_reports_are_where_they_were_left_on_stepping_back_from_a_report_and_another_panel_starts_at_its_top()
     {
-        MapPanel Page(string title) => new(title, "", [.. Enumerable.Range(1, 60).Select(n => $"{title} {n}")], []);
-        var (reports, report, tile) = (Page("Informes"), Page("Defensa contra Bruno"), Page("Tierra libre"));
-        var body = Client.Ui.Root.Get<ScrollView>("panel-lines");
-        float ScrolledTo(MapPanel panel, float? offset = null) => body.StartOf(
-            () =>
-            {
-                Draw(view => view.ShowPanel(panel));
-                Assert.Equal(panel.Title, Client.Ui.Root.Get<Label>("panel-title").Text);
-            },
-            offset);
+        var (reports, report, tile) = (LongPage("Informes"), LongPage("Defensa contra Bruno"), LongPage("Tierra libre"));
 
         ScrolledTo(reports, offset: 300);
         ScrolledTo(report, offset: 120);
@@ -199,6 +190,17 @@ public sealed class MapViewTests : ViewTest
 
         Draw(view => view.ShowPanel(null));
         Assert.Equal(0, ScrolledTo(reports));
+    }
+
+    [Fact]
+    public void Two_pages_with_one_title_keep_places_of_their_own()
+    {
+        // The forts and one of their prizes, as the presenter names them.
+        var (forts, prize) = (LongPage("Fuertes del reino", "Forts -1"), LongPage("Fuertes del reino", "Forts 0"));
+
+        ScrolledTo(forts, offset: 300);
+        Assert.Equal(0, ScrolledTo(prize, offset: 120));
+        Assert.Equal([300, 0], [ScrolledTo(forts), ScrolledTo(prize)]);
     }
 
     [Fact]
@@ -236,6 +238,20 @@ public sealed class MapViewTests : ViewTest
     private static string Fort => ArtAddresses.Fort("amber");
 
     private static string Lair => ArtAddresses.Lair("ash_wolves");
+
+    /// <summary>A page of the side panel, long enough to be scrolled, whose lines say which page it is.</summary>
+    private static MapPanel LongPage(string title, string page = "") =>
+        new(title, "", [.. Enumerable.Range(1, 60).Select(n => $"{title} {page} {n}")], []) { Page = page };
+
+    /// <summary>Where the side panel's body starts when it shows <paramref name="panel"/>, which is then scrolled on.</summary>
+    private float ScrolledTo(MapPanel panel, float? offset = null) => Client.Ui.Root.Get<ScrollView>("panel-lines").StartOf(
+        () =>
+        {
+            Draw(view => view.ShowPanel(panel));
+            Assert.Equal(panel.Title, Client.Ui.Root.Get<Label>("panel-title").Text);
+            Assert.Equal(panel.Lines[0], Shown("map-line__lead").OfType<Label>().First().Text);
+        },
+        offset);
 
     private IEnumerable<Element> Shown(string className) => Client.Ui.Shown().Where(element => element.HasClass(className));
 

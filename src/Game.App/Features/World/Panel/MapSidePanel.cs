@@ -17,7 +17,8 @@ internal sealed class MapSidePanel
     private readonly ElementPool<MapLineView> lines;
     private readonly HuntRoster roster;
     private readonly ElementPool<Button> buttons;
-    private readonly ScrollTrail<string> trail = new(); // panels are told apart by their titles
+    private readonly ScrollTrail<Page> trail = new();
+    private Page? shownPage;
 
     private MapSidePanel(Element root, PictureLibrary pictures, Action<MapButton> press)
     {
@@ -63,7 +64,6 @@ internal sealed class MapSidePanel
 
     public void ShowPanel(MapPanel? display)
     {
-        var wasOpen = frame.HasClass("panel--open");
         root.SetClass("map--panel-open", display is not null);
         frame.SetClass("panel--open", display is not null);
         frame.SetClass("panel--hunt-team", display?.Portraits.Count > 0);
@@ -72,12 +72,13 @@ internal sealed class MapSidePanel
         PinLabel?.Visible = display?.PinLabel is not null;
         if (display is null)
         {
+            shownPage = null;
             trail.Clear();
             return;
         }
 
         if (display.PinLabel is { } name && PinLabel?.Value != name) PinLabel?.Value = name;
-        FitBody(display, shown: wasOpen ? title?.Text : null);
+        FitBody(display);
         title?.Text = display.Title;
         subtitle?.Text = display.Subtitle;
         ShowBody(display);
@@ -107,11 +108,12 @@ internal sealed class MapSidePanel
         _ => null,
     };
 
-    /// <param name="shown">The title of the panel on show until now, if one was open.</param>
-    private void FitBody(MapPanel display, string? shown)
+    private void FitBody(MapPanel display)
     {
-        var isSameSubject = shown == display.Title;
-        if (!isSameSubject) body.Offset = trail.PlaceOf(display.Title, shown, body.Offset);
+        var page = Page.Of(display);
+        var isSameSubject = page == shownPage;
+        if (!isSameSubject) body.Offset = trail.PlaceOf(page, shownPage, body.Offset);
+        shownPage = page;
         body.Visible = display is not { Lines: [], Portraits: [], Forts: [], Rewards: [], Illustration: null };
 
         // Fewer troops take fewer lines; if the body shrank with them, the buttons would slide from under the pointer.
@@ -140,5 +142,11 @@ internal sealed class MapSidePanel
     {
         foreach (var button in buttons.Items.Concat(roster.Portraits))
             button.Enabled = button.UserData is MapButton { Enabled: true } action && (!Busy || action.Action == MapAction.Close);
+    }
+
+    /// <summary>What tells one page from another: the presenter's name for it, since titles repeat, and its title.</summary>
+    private sealed record Page(string Name, string Title)
+    {
+        public static Page Of(MapPanel display) => new(display.Page, display.Title);
     }
 }

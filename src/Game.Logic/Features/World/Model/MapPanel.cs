@@ -20,6 +20,12 @@ public sealed record MapPanel(
 {
     public IReadOnlyList<string> Lines => [.. Body.Select(line => line.Text)];
 
+    /// <summary>
+    /// Which of the presenter's pages this is, by its mode and what it is about: a monster's tile, its hunt and its report
+    /// share a title, as do the forts and a fort's prize, or the pins and one pin. Empty where no presenter said.
+    /// </summary>
+    public string Page { get; init; } = "";
+
     public IReadOnlyList<MapButton> Portraits { get; init; } = Portraits ?? [];
     public IReadOnlyList<MapButton> Forts { get; init; } = Forts ?? [];
     public IReadOnlyList<RewardStamp> Rewards { get; init; } = Rewards ?? [];

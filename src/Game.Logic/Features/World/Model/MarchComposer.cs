@@ -4,10 +4,11 @@ namespace Game.Logic.Features.World.Model;
 public sealed class MarchComposer(
     string kind, int x, int y, Guid rally = default, int waitMinutes = 0, bool fortress = false, long? remainingCapacity = null)
 {
-    public const string Gather = "gather";
+    // A march's report is filed under the march's kind, so these two are kinds of report as well.
+    public const string Gather = ReportKinds.Gather;
     public const string Hunt = "hunt";
     public const string Explore = "explore";
-    public const string Attack = "attack";
+    public const string Attack = ReportKinds.Attack;
     public const string Reinforce = "reinforce";
     public const string Rally = "rally";
     public const string Join = "join";

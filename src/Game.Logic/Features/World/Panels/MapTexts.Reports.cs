@@ -7,9 +7,6 @@ namespace Game.Logic.Features.World.Panels;
 // The list of reports, and each kind of report in full.
 public static partial class MapTexts
 {
-    public const string ReportAttack = "attack";
-    public const string ReportDefense = "defense";
-
     /// <summary>How many of the latest reports can be opened.</summary>
     public const int ReportButtons = 5;
 
@@ -28,7 +25,7 @@ public static partial class MapTexts
         var summary = report.Summary;
         if (IsBetweenCities(summary))
             return CityReport(report, texts);
-        var panel = summary.Kind == MarchComposer.Gather
+        var panel = summary.Kind == ReportKinds.Gather
             ? ReportPanel(texts, summary, texts.Get(MapKeys.GatherReport),
                 [MapLine.Fact(MapIcons.Loot, texts.Format(
                     TextKeys.MapReportRewards, Amounts(texts, summary.Resources, TextKeys.Resource)))])
@@ -41,7 +38,7 @@ public static partial class MapTexts
     public static MapPanel CityReport(BattleReportDto report, Texts texts)
     {
         var summary = report.Summary;
-        var defense = summary.Kind == ReportDefense;
+        var defense = summary.Kind == ReportKinds.Defense;
         List<MapLine> lines = [Verdict(texts, summary, summary.Won, BattleReports.Unfought(report))];
         // An attack on a city with nobody in it wins at once, so one that met nobody and did not win never reached it.
         if (!defense && !summary.Won && report.Defender is not [_, ..])
@@ -78,7 +75,7 @@ public static partial class MapTexts
         _ => TextKeys.MapReportLost,
     });
 
-    private static bool IsBetweenCities(ReportSummaryDto summary) => summary.Kind is ReportAttack or ReportDefense;
+    private static bool IsBetweenCities(ReportSummaryDto summary) => summary.Kind is ReportKinds.Attack or ReportKinds.Defense;
 
     private static int MonsterLevel(ReportSummaryDto summary) =>
         summary.MonsterDisplayLevel > 0 ? summary.MonsterDisplayLevel : summary.MonsterLevel;
@@ -88,9 +85,9 @@ public static partial class MapTexts
         var (result, x, y) = (Result(texts, summary), summary.X, summary.Y);
         return summary.Kind switch
         {
-            ReportAttack => texts.Format(TextKeys.MapReportAttackLine, number, result, summary.Opponent, x, y),
-            ReportDefense => texts.Format(TextKeys.MapReportDefenseLine, number, result, summary.Opponent),
-            MarchComposer.Gather =>
+            ReportKinds.Attack => texts.Format(TextKeys.MapReportAttackLine, number, result, summary.Opponent, x, y),
+            ReportKinds.Defense => texts.Format(TextKeys.MapReportDefenseLine, number, result, summary.Opponent),
+            ReportKinds.Gather =>
                 texts.Format(MapKeys.GatherReportLine, number, CityTexts.ResourceName(texts, summary.Family), x, y),
             _ => texts.Format(
                 TextKeys.MapReportLine, number, result, MonsterName(texts, summary.Family), MonsterLevel(summary), x, y),
@@ -100,7 +97,7 @@ public static partial class MapTexts
     private static MapPanel ReportPanel(Texts texts, ReportSummaryDto summary, string title, List<MapLine> lines)
     {
         List<MapButton> buttons = [new(MapAction.Reports, texts.Get(TextKeys.MapBackToReports)), Close(texts)];
-        if (summary.Kind is MarchComposer.Gather or MarchComposer.Hunt)
+        if (summary.Kind is ReportKinds.Gather or MarchComposer.Hunt)
             buttons.Insert(0, new MapButton(MapAction.RepeatMarch, texts.Get(MapKeys.RepeatMarch)));
         return new MapPanel(title, texts.Format(TextKeys.MapReportAt, summary.X, summary.Y), lines, buttons);
     }

@@ -140,7 +140,7 @@ public sealed partial class MapPresenter
         OpenComposer(march);
     }
 
-    private static bool IsLikeTarget(MapObjectDto thing, ReportSummaryDto summary) => summary.Kind == MarchComposer.Gather
+    private static bool IsLikeTarget(MapObjectDto thing, ReportSummaryDto summary) => summary.Kind == ReportKinds.Gather
         ? IsFreeNode(thing, summary.Family)
         : thing.Kind == MapTexts.KindMonster && thing.Family == summary.Family && thing.Level <= summary.MonsterLevel;
 

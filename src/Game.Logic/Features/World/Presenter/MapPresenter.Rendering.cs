@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Logic.Features.City.Panels;
 using Game.Logic.Features.World.Panels;
 
@@ -71,26 +72,38 @@ public sealed partial class MapPresenter
     /// <summary>Null leaves the screen as it is. A mode with nothing to show gives way to the selected tile.</summary>
     private MapPanel? PanelOfMode(MapGrid grid, CityCatalog catalog) => Mode switch
     {
-        MapPanelMode.Compose when Composer is not null && State.IsLoaded =>
-            MapTexts.Compose(
-                catalog, State, Texts, Composer, Cache.At(Composer.X, Composer.Y), Cache.Knows(Composer.X, Composer.Y), Now),
-        MapPanelMode.Marches => MapTexts.Marches(State, Texts, Now),
-        MapPanelMode.Reports => MapTexts.Reports(reports, Texts),
-        MapPanelMode.Report when report is not null => MapTexts.Report(report, Texts),
+        MapPanelMode.Compose when Composer is { } march && State.IsLoaded => OnPage(
+            MapTexts.Compose(catalog, State, Texts, march, Cache.At(march.X, march.Y), Cache.Knows(march.X, march.Y), Now),
+            march.Kind, march.X, march.Y),
+        MapPanelMode.Marches => OnPage(MapTexts.Marches(State, Texts, Now)),
+        MapPanelMode.Reports => OnPage(MapTexts.Reports(reports, Texts)),
+        MapPanelMode.Report when report is not null => OnPage(MapTexts.Report(report, Texts), report.Summary.Id),
         MapPanelMode.Pins when pins.Moving => null,
-        MapPanelMode.Pins => new PinsPanel(pins, grid, Texts).Compose(InAlliance),
-        MapPanelMode.Forts when forts is not null => MapTexts.FortOverview(forts, grid.Size, chosenFortPrize, Texts),
-        MapPanelMode.Contest when contest is not null => MapTexts.ContestDisplay(contest, Texts, Now),
-        MapPanelMode.ContestFormation when Composer is not null && contest is not null =>
+        MapPanelMode.Pins => OnPage(
+            new PinsPanel(pins, grid, Texts).Compose(InAlliance), pins.Shared, pins.Slot, pins.Location),
+        MapPanelMode.Forts when forts is not null =>
+            OnPage(MapTexts.FortOverview(forts, grid.Size, chosenFortPrize, Texts), chosenFortPrize),
+        MapPanelMode.Contest when contest is not null => OnPage(MapTexts.ContestDisplay(contest, Texts, Now), contest.Event),
+        MapPanelMode.ContestFormation when Composer is not null && contest is not null => OnPage(
             MapTexts.ContestFormationPanel(catalog, State, Texts, Composer, contest.Event, contestTypes),
-        MapPanelMode.HuntRotation when weeklyHunt is not null => MapTexts.HuntRotation(weeklyHunt, grid, Texts, Now),
-        MapPanelMode.Rallies => MapTexts.Rallies(rallies, State, Texts, Now),
+            contest.Event, contestFort),
+        MapPanelMode.HuntRotation when weeklyHunt is not null => OnPage(MapTexts.HuntRotation(weeklyHunt, grid, Texts, Now)),
+        MapPanelMode.Rallies => OnPage(MapTexts.Rallies(rallies, State, Texts, Now)),
         _ => Selected is { } tile ? PanelOfTile(grid, catalog, tile.X, tile.Y) : null,
     };
 
     private MapPanel PanelOfTile(MapGrid grid, CityCatalog catalog, int x, int y)
     {
         var panel = MapTexts.Panel(grid, catalog, State, Texts, x, y, Cache.At(x, y), Cache.Knows(x, y), Now);
-        return pins.Own is null ? panel : new PinsPanel(pins, grid, Texts).WithPinButtons(panel, x, y);
+        var pinnable = pins.Own is null ? panel : new PinsPanel(pins, grid, Texts).WithPinButtons(panel, x, y);
+        return Paged(pinnable, MapPanelMode.Tile, x, y);
     }
+
+    private MapPanel OnPage(MapPanel panel, params object?[] subject) => Paged(panel, Mode, subject);
+
+    /// <summary>Names the page by its mode and what it is about, which its title may share with other pages.</summary>
+    private static MapPanel Paged(MapPanel panel, MapPanelMode mode, params object?[] subject) => panel with
+    {
+        Page = string.Join(' ', subject.Prepend(mode).Select(part => Convert.ToString(part, CultureInfo.InvariantCulture))),
+    };
 }

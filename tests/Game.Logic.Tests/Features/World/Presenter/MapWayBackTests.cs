@@ -71,11 +71,30 @@ public sealed class MapWayBackTests
         Assert.Equal(then, map.View.Panel?.Title);
     }
 
+    // The view keeps a place for each page of the panel, and titles repeat, so the presenter names each page apart.
+    [Theory]
+    [InlineData("monster", "hunt team")]
+    [InlineData("hunt team", "report")]
+    [InlineData("forts", "fort prize")]
+    [InlineData("pins", "pin")]
+    [InlineData("pin", "new pin")]
+    public async Task Panels_that_share_a_title_are_named_as_pages_of_their_own(string first, string second)
+    {
+        await map.StartAsync();
+        await OpenAsync(first);
+        var (title, page) = (map.Panel.Title, map.Panel.Page);
+
+        await OpenAsync(second);
+        Assert.Equal(title, map.Panel.Title);
+        Assert.NotEqual(page, map.Panel.Page);
+    }
+
     private async Task OpenAsync(string view)
     {
         switch (view)
         {
             case "tile": map.Presenter.SelectTile(22, 22); break;
+            case "monster": map.Presenter.SelectTile(23, 23); break;
             case "march" or "hunt team":
                 map.Presenter.SelectTile(view == "march" ? 22 : 23, view == "march" ? 22 : 23);
                 await map.PressAsync(view == "march" ? "Compose gather" : "Compose hunt");
