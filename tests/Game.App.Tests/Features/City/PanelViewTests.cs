@@ -247,6 +247,56 @@ public sealed class PanelViewTests : IDisposable
             [.. box.Descendants().Prepend(box).OfType<Label>().Where(each => each.IsDisplayed).SelectMany(each => each.Lines)];
     }
 
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public void The_guide_s_button_keeps_its_place_as_a_step_ends_and_the_next_begins(int width, int height)
+    {
+        host.Display = new Display(width, height);
+        var texts = ShippedTexts.Spanish;
+        var farm = texts.Format(TextKeys.CityQuestBuilding, "Granja", 1);
+        var research = texts.Format(TextKeys.CityQuestTech, "Agricultura", 1);
+        QueueLine[] building = [new(3, "Granja nv. 1\n0:01", false)];
+        (TutorialGuide Guide, QueueLine[] Queue, int TitleLines)[] walk =
+        [
+            (Step(1, "farm", farm, done: false), building, 1),
+            (Step(1, "farm", farm, done: true), [], 1), // the build ends, and the same render brings the reward
+            (Step(11, "agriculture", research, done: false), [], 2),
+            (Step(11, "agriculture", research, done: true), [], 2),
+            (Step(43, "citadel_6", texts.Format(TextKeys.CityQuestBuilding, "Ciudadela", 6), done: false), building, 1),
+        ];
+        var button = ui.Root.Get<Button>("guide-action");
+        var (step, goal, hint) = (Get("guide-step"), Get("guide-goal"), Get("guide-hint"));
+        SKRect? aimedAt = null;
+
+        foreach (var (guide, queue, titleLines) in walk)
+        {
+            loop.Invoke(() =>
+            {
+                view.ShowQueue(queue, "Constructores libres");
+                view.ShowTutorialGuide(guide);
+            });
+            loop.Step();
+
+            Assert.Equal(titleLines, goal.Lines.Count);
+            Assert.Equal(
+                [guide.Step.ToUpperInvariant(), guide.Goal, guide.Hint, guide.Action.Label],
+                [Read(step), Read(goal), Read(hint), Read(button)]);
+            var at = ui.ToWindow(button.Bounds);
+            Assert.True(at == (aimedAt ??= at), $"{guide.Action.Label} of '{guide.Goal}' stands at {at}, not {aimedAt}");
+        }
+
+        TutorialGuide Step(int number, string quest, string title, bool done) => new(
+            texts.Format("guide.step", number, 43),
+            title,
+            done ? "" : texts.Get("guide." + quest),
+            PanelButton.Main(done ? PanelAction.ClaimQuest : PanelAction.GoToQuest, done ? "Reclamar" : "Ir", quest));
+
+        Label Get(string name) => ui.Root.Get<Label>(name);
+
+        // What the player reads: lines broken at spaces, with an ellipsis where a line was cut.
+        static string Read(Label label) => string.Join(" ", label.Lines.Select(line => line.Text));
+    }
+
     private bool IsPaintedIn(SKRect area, SKColor color)
     {
         var pixels = SKRectI.Round(ui.ToWindow(area));
