@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Game.Engine.Ui;
 
 /// <summary>A box with text, which wraps and ends in an ellipsis where it does not fit.</summary>
@@ -17,6 +19,12 @@ public class Label : Element
             run.Text = value;
         }
     }
+
+    /// <summary>
+    /// The lines that the player reads, each with its box in the document: an ellipsis ends any that was cut, and lines
+    /// beyond the room or the clamp are not there. Empty until the label has been laid out.
+    /// </summary>
+    public IReadOnlyList<(string Text, SKRect Bounds)> Lines => run.IsShown ? run.ShownLines() : [];
 
     internal override string Tag => "label";
     internal override bool IsEmpty => base.IsEmpty && Text.Length == 0;

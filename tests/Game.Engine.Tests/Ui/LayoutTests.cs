@@ -38,22 +38,29 @@ public class LayoutTests
     }
 
     [Theory]
-    [InlineData("", "uno dos", 1)]
-    [InlineData("", "uno\ndos", 2)]
-    [InlineData("", "murallas murallas murallas", 3)]
-    [InlineData("", "murallasmurallas", 2)]
-    [InlineData("white-space: nowrap", "murallas murallas murallas", 1)]
-    [InlineData("line-clamp: 2", "murallas murallas murallas", 2)]
-    [InlineData("", "🇪🇸👨‍👩‍👧e\u0301\u0D4E\uFFFE", 1)]
-    [InlineData("", "", 0)]
-    public void Text_wraps_or_is_cut_within_its_box(string style, string text, int lines)
+    [InlineData("", "uno dos", 1, false)]
+    [InlineData("", "uno\ndos", 2, false)]
+    [InlineData("", "murallas murallas murallas", 3, false)]
+    [InlineData("", "murallasmurallas", 2, false)]
+    [InlineData("white-space: nowrap", "murallas murallas murallas", 1, true)]
+    [InlineData("line-clamp: 2", "murallas murallas murallas", 2, true)]
+    [InlineData("", "🇪🇸👨‍👩‍👧e\u0301\u0D4E\uFFFE", 1, false)]
+    [InlineData("", "", 0, false)]
+    public void Text_wraps_or_is_cut_within_its_box(string style, string text, int lines, bool cut)
     {
         using var ui = new UiBench("<label name='a'/>", $"#a {{ width: 90px; line-height: 20px; {style} }}");
+        var label = ui.Get<Label>("a");
 
-        ui.Get<Label>("a").Text = text;
+        label.Text = text;
         ui.Frame();
 
         Assert.Equal(lines * 20, ui["a"].Bounds.Height);
+        Assert.Equal(lines, label.Lines.Count);
+        Assert.Equal(cut, label.Lines.Any(line => line.Text.EndsWith('…')));
+        Assert.All(label.Lines, line => Assert.True(label.Bounds.Contains(line.Bounds), $"{line.Text} leaves its label"));
+        if (!cut) Assert.Equal(Letters(text), Letters(string.Concat(label.Lines.Select(line => line.Text))));
+
+        static string Letters(string text) => string.Concat(text.Where(each => !char.IsWhiteSpace(each)));
         var overhang = Enumerable.Range(0, 60).Where(y => ui.Loop.Layers.Bitmap.GetPixel(93, y).Alpha > 0);
         Assert.Empty(overhang);
     }

@@ -28,7 +28,8 @@ public sealed partial class CityView
     private GuideBox? guide;
     private NavigationBar? navigation;
     private ArcheryOverlay? archery;
-    private Label? header, message;
+    private CityHeader? header;
+    private Label? message;
     private Button? linkGoogle;
 
     protected override void Bind(Texts texts)
@@ -43,8 +44,8 @@ public sealed partial class CityView
 
     private void BindHud(PanelContext shared)
     {
-        (header, message) = (Root.Find<Label>("header"), Root.Find<Label>("message"));
-        header?.Clicked += () => Ask((city, cancellation) => city.OpenOwnProfileAsync(cancellation));
+        header = new CityHeader(Root, shared.Texts, () => Ask((city, cancellation) => city.OpenOwnProfileAsync(cancellation)));
+        message = Root.Find<Label>("message");
         if (Root.Find<Element>("labels") is { } layer) slotLabels = new SlotLabels(layer, shared.Texts);
         if (Root.Find<Element>("resources") is { } bar)
             resources = new ElementPool<ResourceEntry>(bar, () => new ResourceEntry());

@@ -11,7 +11,7 @@ public sealed partial class CityView
 {
     private bool worldBuilt;
 
-    public void ShowHeader(string text) => header?.Text = text;
+    public void ShowHeader(string text) => header?.Show(text);
 
     public void ShowSlots(IReadOnlyList<SlotVisual> slots)
     {

@@ -39,13 +39,26 @@ internal sealed class TextRun : Element
         return BoxPainter.WithShadows(box, Style.Text.Shadows);
     }
 
+    /// <summary>The lines as they are painted, each with its box in the document.</summary>
+    public IReadOnlyList<(string Text, SKRect Bounds)> ShownLines()
+    {
+        if (!Box.IsPlaced) return [];
+        return [.. Placed().Select(each => (string.Concat(each.Line.Select(glyph => glyph.Text)), ToDocument.MapRect(each.Box)))];
+    }
+
     internal override void PaintContent(SKCanvas canvas)
+    {
+        foreach (var (line, box) in Placed()) TextPainter.DrawLine(canvas, line, box.Left, box.Top, Style.Text);
+    }
+
+    private IEnumerable<(ArraySegment<Glyph> Line, SKRect Box)> Placed()
     {
         var style = Style.Text;
         foreach (var (index, line) in Paragraph.Lines(Box.Size.Width, Box.Size.Height).Index())
         {
-            var x = FlexLine.Offset(style.Align, Box.Size.Width - TextFace.Width(line));
-            TextPainter.DrawLine(canvas, line, x, index * style.Layout.LinePitch, style);
+            var width = TextFace.Width(line);
+            var x = FlexLine.Offset(style.Align, Box.Size.Width - width);
+            yield return (line, SKRect.Create(x, index * style.Layout.LinePitch, width, style.Layout.LinePitch));
         }
     }
 }

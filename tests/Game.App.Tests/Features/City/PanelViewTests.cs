@@ -1,9 +1,11 @@
 using Game.App.Features.City;
 using Game.Desktop;
+using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.City.Panels.Quests;
 using Game.Logic.Features.Social;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
 
@@ -11,6 +13,7 @@ namespace Game.App.Tests.Features.City;
 public sealed class PanelViewTests : IDisposable
 {
     private static readonly PanelButton Close = PanelButton.Plain(PanelAction.Close, "Cerrar");
+    private static readonly SKColor Bad = SKColor.Parse("#ef7a66"); // the look's colour for what goes wrong
 
     private readonly HeadlessHost host = new();
     private readonly GameLoop loop;
@@ -200,6 +203,109 @@ public sealed class PanelViewTests : IDisposable
             });
             loop.Step();
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public void The_header_shows_an_attack_s_warning_whole_and_moves_nothing_beneath_it(int width, int height)
+    {
+        host.Display = new Display(width, height);
+        var texts = ShippedTexts.Spanish;
+
+        // The longest name that a player may take, and the widest figure that an amount is written with.
+        var header = texts.Format(TextKeys.CityHeader, "Urraca Fernández de Lara", 20, Formats.Amount(99_999));
+        var (box, queue, button) =
+            (ui.Root.Get<Element>("header"), ui.Root.Get<Element>("queue"), ui.Root.Get<Button>("guide-action"));
+        Show(header);
+        Assert.Equal(header.Split('\n'), Lines().Select(line => line.Text));
+        var (builders, aimedAt) = (queue.Bounds, button.Bounds);
+
+        Show(header + texts.Format(TextKeys.CityIncoming, 12));
+
+        var lines = Lines();
+        Assert.Equal([.. header.Split('\n'), "¡Ataques en camino: 12!"], lines.Select(line => line.Text));
+        var window = SKRect.Create(width, height);
+        Assert.All(lines, line => Assert.True(window.Contains(ui.ToWindow(line.Bounds)), $"{line.Text} leaves the window"));
+        loop.Layers.Paint();
+        Assert.Equal([false, false, true], lines.Select(line => IsPaintedIn(line.Bounds, Bad)));
+        Assert.True(box.Bounds.Bottom <= queue.Bounds.Top, "the header runs into the builders");
+        Assert.Equal((builders, aimedAt), (queue.Bounds, button.Bounds));
+
+        void Show(string text)
+        {
+            loop.Invoke(() =>
+            {
+                view.ShowHeader(text);
+                view.ShowQueue([new(3, "Granja nv. 2\n4:59", false)], "");
+                var go = PanelButton.Main(PanelAction.GoToQuest, "Ir", "sawmill");
+                view.ShowTutorialGuide(new("Paso 2 de 43", "Aserradero de nivel 1", texts.Get("guide.sawmill"), go));
+            });
+            loop.Step();
+        }
+
+        List<(string Text, SKRect Bounds)> Lines() =>
+            [.. box.Descendants().Prepend(box).OfType<Label>().Where(each => each.IsDisplayed).SelectMany(each => each.Lines)];
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public void The_guide_s_button_keeps_its_place_as_a_step_ends_and_the_next_begins(int width, int height)
+    {
+        host.Display = new Display(width, height);
+        var texts = ShippedTexts.Spanish;
+        var farm = texts.Format(TextKeys.CityQuestBuilding, "Granja", 1);
+        var research = texts.Format(TextKeys.CityQuestTech, "Agricultura", 1);
+        QueueLine[] building = [new(3, "Granja nv. 1\n0:01", false)];
+        (TutorialGuide Guide, QueueLine[] Queue, int TitleLines)[] walk =
+        [
+            (Step(1, "farm", farm, done: false), building, 1),
+            (Step(1, "farm", farm, done: true), [], 1), // the build ends, and the same render brings the reward
+            (Step(11, "agriculture", research, done: false), [], 2),
+            (Step(11, "agriculture", research, done: true), [], 2),
+            (Step(43, "citadel_6", texts.Format(TextKeys.CityQuestBuilding, "Ciudadela", 6), done: false), building, 1),
+        ];
+        var button = ui.Root.Get<Button>("guide-action");
+        var (step, goal, hint) = (Get("guide-step"), Get("guide-goal"), Get("guide-hint"));
+        SKRect? aimedAt = null;
+
+        foreach (var (guide, queue, titleLines) in walk)
+        {
+            loop.Invoke(() =>
+            {
+                view.ShowQueue(queue, "Constructores libres");
+                view.ShowTutorialGuide(guide);
+            });
+            loop.Step();
+
+            Assert.Equal(titleLines, goal.Lines.Count);
+            Assert.Equal(
+                [guide.Step.ToUpperInvariant(), guide.Goal, guide.Hint, guide.Action.Label],
+                [Read(step), Read(goal), Read(hint), Read(button)]);
+            var at = ui.ToWindow(button.Bounds);
+            Assert.True(at == (aimedAt ??= at), $"{guide.Action.Label} of '{guide.Goal}' stands at {at}, not {aimedAt}");
+        }
+
+        TutorialGuide Step(int number, string quest, string title, bool done) => new(
+            texts.Format("guide.step", number, 43),
+            title,
+            done ? "" : texts.Get("guide." + quest),
+            PanelButton.Main(done ? PanelAction.ClaimQuest : PanelAction.GoToQuest, done ? "Reclamar" : "Ir", quest));
+
+        Label Get(string name) => ui.Root.Get<Label>(name);
+
+        // What the player reads: lines broken at spaces, with an ellipsis where a line was cut.
+        static string Read(Label label) => string.Join(" ", label.Lines.Select(line => line.Text));
+    }
+
+    private bool IsPaintedIn(SKRect area, SKColor color)
+    {
+        var pixels = SKRectI.Round(ui.ToWindow(area));
+        var bitmap = loop.Layers.Bitmap;
+        return Enumerable.Range(pixels.Left, pixels.Width).Any(x => Enumerable.Range(pixels.Top, pixels.Height).Any(y =>
+        {
+            var pixel = bitmap.GetPixel(x, y);
+            return Math.Abs(pixel.Red - color.Red) + Math.Abs(pixel.Green - color.Green) + Math.Abs(pixel.Blue - color.Blue) < 24;
+        }));
     }
 
     private static PanelDisplay Panel(IReadOnlyList<PanelLine> lines) => new(7, "Título", "", lines, [Close]);
