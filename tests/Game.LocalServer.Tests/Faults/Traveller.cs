@@ -44,6 +44,7 @@ internal sealed class Traveller : IDisposable
     public Task OpenCityAsync()
     {
         City?.Dispose();
+        Map?.Dispose();
         (City, Map) = (new CityPresenter(CityView = new(), Navigator, Services), null);
         return OpenAsync(async () =>
         {
@@ -56,6 +57,7 @@ internal sealed class Traveller : IDisposable
     public Task OpenMapAsync()
     {
         City?.Dispose();
+        Map?.Dispose();
         (City, Map) = (null, new MapPresenter(MapView = new(), Navigator, Services));
         return OpenAsync(() => Map.StartAsync(default));
     }

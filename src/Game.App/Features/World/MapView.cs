@@ -69,6 +69,7 @@ public sealed partial class MapView : ScreenView, IMapView
     protected override void OnDestroy()
     {
         if (presenter is not null) services?.Session.Expired -= presenter.OnSessionExpired;
+        presenter?.Dispose();
         cameraController?.Tapped -= OnTapped;
         base.OnDestroy();
 

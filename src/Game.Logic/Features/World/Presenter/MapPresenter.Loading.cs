@@ -2,20 +2,25 @@ using Game.Logic.Features.World.Panels;
 
 namespace Game.Logic.Features.World.Presenter;
 
-// The first load, and the polling that keeps the map fresh afterwards.
-public sealed partial class MapPresenter
+// The first load, and the reloads that keep the map fresh afterwards.
+public sealed partial class MapPresenter : IDisposable
 {
     /// <summary>The pause after a load or a chunk fetch that came to nothing.</summary>
     public static readonly TimeSpan LoadRetry = TimeSpan.FromSeconds(5);
 
-    /// <summary>The least time between two reloads of the city for marches that have ended a stage.</summary>
+    /// <summary>The least time between the starts of two reloads of the city, whatever called for them.</summary>
     public static readonly TimeSpan StageRefresh = TimeSpan.FromSeconds(2);
 
     private const int GoldSearchRadius = 32;
 
     private bool loading;
     private bool fetching;
+    private bool refreshing; // a slow server is asked once, however long its answer takes
     private bool refreshFailing; // only the first of a run of failed refreshes is worth a line in the log
+
+    // Nothing the map holds foretells an attack on the city, so it hears of one from the server. The realtime
+    // handlers may set this on the socket's thread.
+    private volatile bool cityChanged;
 
     // When an action last came to no verdict. Until a city asked for since then arrives, the server may know more.
     private DateTimeOffset? doubtSince;
@@ -34,6 +39,22 @@ public sealed partial class MapPresenter
         return LoadAsync(cancellation);
     }
 
+    /// <summary>Stops listening. The connection belongs to the services and stays up for the city.</summary>
+    public void Dispose()
+    {
+        services.Realtime.Connected -= OnRealtimeConnected;
+        services.Realtime.MessageReceived -= OnRealtimeMessage;
+    }
+
+    /// <summary>An attack may have set out while the socket was down, and its event is lost.</summary>
+    public void OnRealtimeConnected() => cityChanged = true;
+
+    public void OnRealtimeMessage(RealtimeMessage message)
+    {
+        if (message.Type is RealtimeProtocol.AttackIncoming or RealtimeProtocol.AttackLanded)
+            cityChanged = true;
+    }
+
     /// <summary>Runs once a frame and starts the most pressing server call that is due, if any.</summary>
     public Task Tick(CancellationToken cancellation)
     {
@@ -49,7 +70,7 @@ public sealed partial class MapPresenter
             return Task.CompletedTask;
         if (Mode == MapPanelMode.Contest && contest is not null && now >= nextContestRefresh)
             return LoadContestAsync(contest.Event, refresh: true, cancellation);
-        if (!loading && now >= nextStageRefresh && (doubtSince is not null || IsOverdue(now)))
+        if (!loading && !refreshing && now >= nextStageRefresh && (cityChanged || doubtSince is not null || IsOverdue(now)))
             return RefreshAsync(now, cancellation);
         if (fetching || now < nextFetchAttempt)
             return Task.CompletedTask;
@@ -67,6 +88,7 @@ public sealed partial class MapPresenter
     private async Task LoadAsync(CancellationToken cancellation)
     {
         loading = true;
+        cityChanged = false; // what the server told of so far, the city asked for now shows
         try
         {
             var answer = await services.LoadCityAsync(cancellation);
@@ -144,25 +166,38 @@ public sealed partial class MapPresenter
 
     private async Task RefreshAsync(DateTimeOffset now, CancellationToken cancellation)
     {
+        refreshing = true;
+        // An event that comes while this reload is out may tell of more than its answer has seen, and gets one of its own.
+        var told = cityChanged;
+        cityChanged = false;
         nextStageRefresh = now + StageRefresh;
         var arrived = Marches.FindAll(march => march.StageEndsAt <= now);
-        // The player needs no message: what called for this refresh still holds, so the next is moments away.
-        var answer = await services.City.GetCityAsync(cancellation);
-        if (answer.Value is not { } city)
+        try
         {
-            if (!refreshFailing)
-                services.Platform.Warn($"[mapa] No se pudo recargar la ciudad ({answer.Code}); se reintentará.");
-            refreshFailing = true;
-            return;
+            // The player needs no message: what called for this refresh still holds, so the next is moments away.
+            var answer = await services.City.GetCityAsync(cancellation);
+            if (answer.Value is not { } city)
+            {
+                if (told)
+                    cityChanged = true; // what it told of is still unseen
+                if (!refreshFailing)
+                    services.Platform.Warn($"[mapa] No se pudo recargar la ciudad ({answer.Code}); se reintentará.");
+                refreshFailing = true;
+                return;
+            }
+            refreshFailing = false;
+            if (doubtSince <= now)
+                doubtSince = null;
+            ApplyCity(city);
+            foreach (var march in arrived)
+                Cache.Invalidate(march.ToX, march.ToY);
+            // Every panel is drawn from what the presenter holds, so one that does not show the city comes out the same.
+            RenderPanel();
         }
-        refreshFailing = false;
-        if (doubtSince <= now)
-            doubtSince = null;
-        ApplyCity(city);
-        foreach (var march in arrived)
-            Cache.Invalidate(march.ToX, march.ToY);
-        // Every panel is drawn from what the presenter holds, so one that does not show the city comes out the same.
-        RenderPanel();
+        finally
+        {
+            refreshing = false;
+        }
     }
 
     private async Task FindGoldAsync(MapGrid grid, int x, int y, CancellationToken cancellation)

@@ -4,19 +4,30 @@ using Game.Logic.Features.World.Panels;
 namespace Game.Logic.Features.World.Presenter;
 
 /// <summary>
-/// Runs the world map. It keeps its own copy of the city and hears no pushed events: everything it shows, it asked for.
+/// Runs the world map. It keeps its own copy of the city, and everything it shows, it asked for: of the pushed events it
+/// hears only those that tell of an attack on the city, as a call to look at the city again.
 /// </summary>
-public sealed partial class MapPresenter(IMapView view, INavigator navigator, ClientServices services)
+public sealed partial class MapPresenter
 {
     /// <summary>Tiles beyond the edge of the view whose chunks are wanted too.</summary>
     public const int Margin = 8;
 
     public static readonly TimeSpan MessageTime = TimeSpan.FromSeconds(4);
 
-    private readonly MapApi api = services.Map;
+    private readonly IMapView view;
+    private readonly INavigator navigator;
+    private readonly ClientServices services;
+    private readonly MapApi api;
     private List<(int X, int Y)> wanted = [];
     private (int X, int Y) center = (-1, -1);
     private DateTimeOffset messageUntil = DateTimeOffset.MaxValue;
+
+    public MapPresenter(IMapView view, INavigator navigator, ClientServices services)
+    {
+        (this.view, this.navigator, this.services, api) = (view, navigator, services, services.Map);
+        services.Realtime.Connected += OnRealtimeConnected;
+        services.Realtime.MessageReceived += OnRealtimeMessage;
+    }
 
     /// <summary>Null until the first load succeeds.</summary>
     public MapGrid? Grid { get; private set; }

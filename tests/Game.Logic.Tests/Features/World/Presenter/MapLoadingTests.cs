@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Logic.Features.World.Presenter;
 
 namespace Game.Logic.Tests.Features.World.Presenter;
 
@@ -163,6 +164,121 @@ public sealed class MapLoadingTests
             : !map.Panel.Buttons.Single(button => button.Action is MapAction.Compose or MapAction.Send).Enabled;
     }
 
+    /// <summary>
+    /// A rival sends a nine-second attack while the map shows the marches. Nothing the map holds foretold it, so the
+    /// server's word sends it to the city: the event itself, or a new connection after a drop that lost the event.
+    /// </summary>
+    [Theory]
+    [InlineData(RealtimeProtocol.AttackIncoming)]
+    [InlineData(RealtimeProtocol.AuthOk)]
+    public async Task The_map_learns_of_an_attack_sent_while_it_is_open_within_seconds_and_of_its_landing(string news)
+    {
+        Live();
+        await map.StartAsync();
+        map.Presenter.OpenMarches();
+        Assert.Equal(("Marchas", false), (map.Panel.Title, Warned()));
+        Assert.Empty(await map.TickAsync(20));
+
+        map.City.World.Incoming = [new() { FromX = 39, FromY = 36, ArrivesAt = map.Client.Clock.UtcNow.AddSeconds(9) }];
+        if (news == RealtimeProtocol.AuthOk)
+        {
+            map.Client.Sockets.Last.Close();
+            Assert.Empty(await map.TickAsync(1.2)); // the longest wait before the first new connection
+            map.Client.Sockets.Last.Accept();
+        }
+        else
+        {
+            map.Client.Sockets.Last.Push(news);
+        }
+        Assert.Equal([City], await map.TickAsync());
+        Assert.True(Warned());
+        Assert.EndsWith(" · ¡Ataques en camino: 1!", map.View.Header);
+
+        map.City.World.Incoming = [];
+        map.Client.Sockets.Last.Push(RealtimeProtocol.AttackLanded);
+        Assert.Empty(await map.TickAsync(1.9));
+        Assert.Equal([City], await map.TickAsync(0.1));
+        Assert.Equal(("Reino 1 · (20, 20) · Vigor 30/100 · Marchas 0/2", false), (map.View.Header, Warned()));
+        Assert.Empty(await map.TickAsync(5));
+        Assert.Empty(map.Client.Navigator.Visited);
+
+        map.Presenter.Dispose();
+        map.Client.Sockets.Last.Push(RealtimeProtocol.AttackIncoming);
+        Assert.DoesNotContain(City, await map.TickAsync(5));
+
+        bool Warned() => map.Panel.Lines.Any(line => line.StartsWith("Desde (39, 36) · Llega en", StringComparison.Ordinal))
+            && map.View.Header.Contains("Ataques en camino", StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// The server takes as long to answer as the transport allows, to a reload called for by an attack's arrival time or
+    /// by its event. Meanwhile the attack lands, and says so.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(180)]
+    public async Task A_reload_waiting_for_its_answer_is_the_only_one_out_and_the_next_follows_once_it_ends(int flight)
+    {
+        Live();
+        map.City.World.Incoming = [new() { FromX = 39, FromY = 36, ArrivesAt = TestCity.Now.AddSeconds(flight) }];
+        await map.StartAsync();
+        map.Server.Requests.Clear();
+        var answer = map.Server.Hold(City);
+        if (flight > 5)
+            map.Client.Sockets.Last.Push(RealtimeProtocol.AttackIncoming);
+        var held = map.TickAsync(5);
+        Assert.Single(map.Server.To(City));
+
+        // A frame that sent a second reload would wait for it too, so none is waited for.
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            if (frame == 10)
+                map.Client.Sockets.Last.Push(RealtimeProtocol.AttackLanded);
+            map.Client.Clock.Advance(0.5);
+            _ = map.Presenter.Tick(default);
+        }
+        Assert.Single(map.Server.To(City));
+
+        // Its answer was read before the attack landed, so the city must be looked at again, and at once.
+        answer(map.City);
+        await held;
+        map.City.World.Incoming = [];
+        map.Server.On(City, _ => map.City);
+        Assert.Equal([City], await map.TickAsync());
+        Assert.DoesNotContain("Ataques en camino", map.View.Header, StringComparison.Ordinal);
+        Assert.Empty(await map.TickAsync(5));
+    }
+
+    /// <summary>An event's reload fails until the server is back, and fails again with the next event.</summary>
+    [Fact]
+    public async Task A_run_of_failed_reloads_is_logged_once_and_a_run_after_a_success_once_again()
+    {
+        Live();
+        await map.StartAsync();
+        var failed = ScriptedTransport.Error(500);
+        map.Server.On(City, failed, failed, failed, map.City, failed, failed, map.City);
+
+        List<int> logged = [];
+        map.Client.Sockets.Last.Push(RealtimeProtocol.AttackIncoming);
+        await ReloadAsync(now: true);
+        for (var reload = 2; reload <= 4; reload++)
+            await ReloadAsync();
+        map.Client.Sockets.Last.Push(RealtimeProtocol.AttackLanded);
+        for (var reload = 5; reload <= 7; reload++)
+            await ReloadAsync();
+
+        Assert.Equal([1, 1, 1, 1, 2, 2, 2], logged);
+        Assert.All(map.Client.Warnings, line =>
+            Assert.Equal("[mapa] No se pudo recargar la ciudad (UNKNOWN); se reintentará.", line));
+        Assert.Empty(await map.TickAsync(5));
+
+        async Task ReloadAsync(bool now = false)
+        {
+            Assert.Equal([City], await map.TickAsync(now ? 0 : MapPresenter.StageRefresh.TotalSeconds));
+            logged.Add(map.Client.Warnings.Count);
+        }
+    }
+
     [Fact]
     public async Task A_wide_view_is_fetched_in_capped_batches_one_at_a_time()
     {
@@ -241,5 +357,12 @@ public sealed class MapLoadingTests
         Assert.Equal(valid ? "" : Texts.Format(TextKeys.MapBadCoordinates, 159), map.View.Message);
         await map.TickAsync(4);
         Assert.Equal("", map.View.Message);
+    }
+
+    /// <summary>The connection that the city screen opened, up before the map loads.</summary>
+    private void Live()
+    {
+        map.Client.Services.Realtime.Start();
+        map.Client.Sockets.Last.Accept();
     }
 }
