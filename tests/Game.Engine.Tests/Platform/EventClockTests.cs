@@ -51,23 +51,61 @@ public class EventClockTests
             new[] { 1_500 * Ms + 5, 6_020 * Ms + 5, 6_022 * Ms + 5 }.Select(clock.Of));
     }
 
-    [Theory]
-    [InlineData(50_000, 0)] // two events in a row stamped 50 s ahead of their time
-    [InlineData(0, 100)] // a server, elsewhere on the network, whose clock loses a tenth of a millisecond a second
-    public void An_offset_set_by_events_long_gone_gives_way_to_the_latest(int aheadMs, int slowPpm)
+    [Flags]
+    public enum Odd
     {
-        const int Moves = 100_000; // read at once, 10 ms apart: far more than the clock keeps, and the slow one loses 100 ms
+        Slow = 1, // the server's clock loses a tenth of a millisecond a second
+        Pair = 2, // two events in a row, 10 s in, are stamped 50 s ahead of their time
+        Wild = 4, // one 1.5 s later is stamped 30 s ahead
+        SetBack = 8, // the server's clock is set back 5 s, 10 s in
+        Stall = 16, // nothing is read for 4 s from 10 s in, and then all that was made meanwhile at once
+    }
+
+    [Theory]
+    [InlineData(Odd.Pair, 10, 980)]
+    [InlineData(Odd.Slow, 10, 980)] // a server elsewhere on the network
+    [InlineData(Odd.Pair | Odd.Wild, 10, 3)] // the wild one trusted only against the pair's offset
+    [InlineData(Odd.SetBack, 100, 3)]
+    [InlineData(Odd.SetBack, 1, 3)]
+    [InlineData(Odd.Stall, 1, 0)]
+    public void An_offset_set_by_events_long_gone_gives_way_to_the_latest(Odd odd, int paceMs, int rightWithinS)
+    {
+        // Moves for 1,000 s, each read in the first frame of 16 ms that begins when or after it was made, a microsecond
+        // after the one made before it.
+        const long From = 10_000, StallEnd = From + 4_000;
         var clock = new EventClock();
-        ulong read = 0;
-        for (var i = 0; i < Moves; i++)
+        string? wrong = null;
+        for (long ms = 0; ms < 1_000_000 && wrong is null; ms += paceMs)
         {
-            read = (1_000 + 10 * (ulong)i) * Ms;
-            var made = 100 + 10L * i * (1_000_000 - slowPpm) / 1_000_000 + (i is 1 or 2 ? aheadMs : 0);
+            var made = 100 + ms * (1_000_000 - (odd.HasFlag(Odd.Slow) ? 100 : 0)) / 1_000_000
+                - (odd.HasFlag(Odd.SetBack) && ms >= From ? 5_000 : 0)
+                + (odd.HasFlag(Odd.Pair) && (ms == From || ms == From + paceMs) ? 50_000 : 0)
+                + (odd.HasFlag(Odd.Wild) && ms == From + 1_500 ? 30_000 : 0);
+            var at = (1_000 + (ulong)ms) * Ms;
+            var read = odd.HasFlag(Odd.Stall) && ms is >= From and <= StallEnd
+                ? (1_000 + StallEnd) * Ms + (ulong)(ms - From) * 10
+                : (1_000 + (ulong)(ms + 15) / 16 * 16) * Ms + (ulong)(ms % 16) * 1_000;
             clock.Note(read, (uint)made);
+            if (ms >= From + 1_000 * rightWithinS && clock.Of(read + 5) is var shown && (shown > at + 3 * Ms || shown < at - 3 * Ms))
+                wrong = $"at {ms} ms, " + (shown == read + 5 ? "taken as stamped" : $"{((long)shown - (long)at) / (long)Ms} ms off");
         }
 
-        var shown = clock.Of(read + 5);
-        Assert.InRange(shown, read - 3 * Ms, read);
+        Assert.Null(wrong);
+    }
+
+    [Fact]
+    public void A_move_read_sooner_than_the_others_vouches_for_no_wild_time_after_it()
+    {
+        var clock = new EventClock();
+        clock.Note(1_000 * Ms, 100); // a move, read at once
+        clock.Note(1_499 * Ms, 600); // one read a millisecond sooner after it was made
+        clock.Note(1_500 * Ms, 60_100); // a time a minute after the event was read
+        clock.Note(6_020 * Ms, 1_500); // a press, and its release 0.6 s later, both read after a 4 s stall
+        clock.Note(6_022 * Ms, 2_100);
+
+        Assert.Equal(
+            [1_500 * Ms + 5, 2_399 * Ms, 2_999 * Ms],
+            new[] { 1_500 * Ms + 5, 6_020 * Ms + 5, 6_022 * Ms + 5 }.Select(clock.Of));
     }
 
     [Fact]

@@ -36,7 +36,10 @@ public static class Rallies
             LaunchAt = kingdom.Now.AddMinutes(request.WaitMinutes),
         });
         var order = new MarchRequest { Kind = MarchKinds.Rally, Troops = request.Troops, Hero = request.Hero };
-        Arrive(kingdom, Enrol(kingdom, player, rally, order));
+        var march = Enrol(kingdom, player, rally, order);
+        // It waits at home, where its route starts, so the list of marches names where it is bound.
+        march.TargetName = $"({tile.X}, {tile.Y})";
+        Arrive(kingdom, march);
     }
 
     public static void Join(Kingdom kingdom, Player player, RallyJoinRequest request)

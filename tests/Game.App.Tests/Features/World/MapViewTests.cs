@@ -1,7 +1,11 @@
 using System.Numerics;
 using Game.App.Features.World;
 using Game.App.Features.World.Stage;
+using Game.App.Tests.Abuse;
+using Game.LocalServer.Alliances;
 using Game.LocalServer.Data;
+using Game.LocalServer.Players;
+using Game.LocalServer.World;
 using Game.LocalServer.World.Places;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
@@ -220,6 +224,29 @@ public sealed class MapViewTests : ViewTest
         Client.Skip(TimeSpan.FromMinutes(9.5));
 
         await Client.WaitForTextAsync("De camino · 20:");
+    }
+
+    [Fact]
+    public async Task A_rally_that_waits_at_home_names_its_target_and_promises_no_arrival()
+    {
+        var id = Client.Saved(player => player.Id);
+        Tile lair = default;
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            Membership.Create(kingdom, kingdom.Store.Get<Player>(id), new() { Name = "Orden del Sol", Tag = "SOL" });
+            lair = BusyMap.Seed(kingdom, id).Lair;
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        await Client.GoToAsync(lair.X, lair.Y);
+        await Client.ClickAsync("Convocar asalto");
+        await Client.ClickAsync("Marchar");
+
+        await Client.WaitForTextAsync("¡En marcha! Próxima etapa en ");
+        await Client.WaitForTextAsync($"Objetivo: ({lair.X}, {lair.Y})");
+        Assert.Contains(await Client.TextsAsync(), text => text.Contains("En el lugar · ", StringComparison.Ordinal));
+        Client.Ui.AssertLayoutIsWhole();
     }
 
     [Fact]
