@@ -18,6 +18,10 @@ public sealed class FrameRateMonitor : Component
     public OverlayBox Box { get; } =
         new(height => Math.Max(SmallestFont, height / LinesToAScreen)) { Text = "FPS: midiendo (10 s)..." };
 
+    /// <summary>The box of the monitor that the game runs, if it runs one.</summary>
+    public static OverlayBox? BoxOf(GameLoop loop) =>
+        loop.Persistent.Tree().Select(node => node.Get<FrameRateMonitor>()).OfType<FrameRateMonitor>().FirstOrDefault()?.Box;
+
     // First of all, so that the notes it closes are those of the frame whose time it reads.
     protected override int ExecutionOrder => -10_000;
 

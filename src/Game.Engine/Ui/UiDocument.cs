@@ -55,6 +55,8 @@ public sealed class UiDocument : Component, IScreenLayer
 
     public SKRect ToWindow(SKRect layout) => SKMatrix.CreateScale(Scale, Scale).MapRect(layout);
 
+    public SKRect ToLayout(SKRect window) => SKMatrix.CreateScale(1 / Scale, 1 / Scale).MapRect(window);
+
     /// <summary>The frontmost element that takes the pointer at a window pixel, counted from the top left.</summary>
     public Element? Pick(Vector2 window) => PickInLayout(ToLayout(window), Picking.TakesPointer);
 

@@ -4,7 +4,10 @@ using Game.App.Features.World;
 using Game.App.Features.World.Stage;
 using Game.LocalServer.Data;
 using Game.LocalServer.World;
+using Game.LocalServer.World.Places;
 using Game.Logic.Features.World.Model;
+using Game.Shared.Contracts.World;
+using SkiaSharp;
 
 namespace Game.App.Tests.Support;
 
@@ -31,14 +34,22 @@ public static class MapDriver
             await game.WheelAsync(over, outward ? -NotchesAcross : NotchesAcross);
             await game.WaitAsync("the whole view to be known", loop =>
             {
-                var (camera, screen) = (CameraOf(loop), ScreenOf(loop));
-                if (screen.Presenter is not { Grid: { } grid } map || !loop.Scene.All<MapWorld>().Single().IsSettled) return false;
-                var (x, y) = grid.TileAt(camera.X, camera.Z);
-                var limits = MapStage.Limits(grid.HalfExtent, camera.Camera.Aspect, camera.Zoom);
-                return camera.Zoom == (outward ? limits.MaxZoom : limits.MinZoom) && grid
-                    .ChunksAround(x, y, MapStage.Radius(camera.Zoom, camera.Camera.Aspect))
-                    .TrueForAll(chunk => map.Cache.Has(chunk.X, chunk.Y));
+                var camera = CameraOf(loop);
+                if (!KnowsTheWholeView(loop)) return false;
+                var limits = MapStage.Limits(ScreenOf(loop).Presenter!.Grid!.HalfExtent, camera.Camera.Aspect, camera.Zoom);
+                return camera.Zoom == (outward ? limits.MaxZoom : limits.MinZoom);
             });
+        }
+
+        /// <summary>Turns the camera to a point of the ground, and waits until the map knows all that it then shows.</summary>
+        public async Task LookAtAsync(float x, float z)
+        {
+            await game.ReadAsync(loop =>
+            {
+                CameraOf(loop).LookAt(x, z);
+                return true;
+            });
+            await game.WaitAsync("the whole view to be known", KnowsTheWholeView);
         }
 
         public Task WaitForMapAsync() => game.WaitAsync("the player's city on the map", loop =>
@@ -81,28 +92,76 @@ public static class MapDriver
     // Each notch zooms by a step; this many go from one end of the zoom to the other.
     private const int NotchesAcross = 30;
 
+    // The height of the cloth of a pin's flag in the style sheet.
+    private const float FlagHeight = 22;
+
     public static CityCameraController CameraOf(GameLoop loop) => loop.Scene.All<CityCameraController>().Single();
+
+    /// <summary>The places that the map knows nearest a tile, but for the tile itself, that wear a name.</summary>
+    public static List<MapObjectDto> NamedPlacesNear(GameLoop loop, int x, int y, int count) =>
+    [
+        .. ScreenOf(loop).Presenter!.Cache.ObjectsIn(Grid.ChunksAround(x, y, 4))
+            .Where(place => place.Kind is not (PlaceKinds.Node or PlaceKinds.Ruin) && (place.X, place.Y) != (x, y))
+            .OrderBy(place => Math.Abs(place.X - x) + Math.Abs(place.Y - y)).Take(count),
+    ];
+
+    /// <summary>The step on the ground that moves the camera's picture a pixel of the window to the right, and one down.</summary>
+    public static (Vector3 Right, Vector3 Down) PixelSteps(GameLoop loop)
+    {
+        var camera = CameraOf(loop);
+        var (at, right, down) = (new Vector3(camera.X, 0, camera.Z), new Vector3(1, 0, -1), new Vector3(-1, 0, -1));
+        return (right / Pixels(right), down / Pixels(down));
+
+        float Pixels(Vector3 step) => Vector2.Distance(camera.Camera.WorldToWindow(at + step), camera.Camera.WorldToWindow(at));
+    }
 
     /// <summary>The names over the map that the player sees: laid out, and not left out for want of room.</summary>
     public static List<Label> DrawnNames(UiDocument ui) =>
+        [.. ui.Shown().OfType<Label>().Where(label => IsName(label) && !label.HasClass("map-label--hidden"))];
+
+    /// <summary>Whether a label over the map names what stands on a tile, rather than marking a pin.</summary>
+    public static bool IsName(Label label) => label.HasClass("map-label") && !label.HasClass("map-label--pin");
+
+    /// <summary>The flags of the pins on the map, in the window's pixels: the cloth at the top of each pin, as the style paints it.</summary>
+    public static List<SKRect> PinFlags(UiDocument ui) =>
     [
-        .. ui.Shown().OfType<Label>()
-            .Where(label => label.HasClass("map-label") && !label.HasClass("map-label--pin") && !label.HasClass("map-label--hidden")),
+        .. ui.Shown().Where(label => label.HasClass("map-label--pin"))
+            .Select(pin => ui.ToWindow(pin.Bounds with { Bottom = MathF.Min(pin.Bounds.Bottom, pin.Bounds.Top + FlagHeight) })),
     ];
 
-    /// <summary>Each drawn name that another covers, or that runs off the window or under a part of the screen.</summary>
+    /// <summary>
+    /// Each drawn name that another covers or comes within a pixel of, or that runs off the window or under a part of the
+    /// screen, the frame-rate box or a pin's flag.
+    /// </summary>
     public static List<string> Unreadable(UiDocument ui)
     {
         ui.UpdateLayout();
-        var (names, plates) = (DrawnNames(ui), ui.Shown().Where(element => element.HasClass("blocks-input")).ToList());
+        var plates = ui.Shown().Where(element => element.HasClass("blocks-input")).ToList();
+        var names = DrawnNames(ui).Select(name => (name.Text, Bounds: ui.ToWindow(name.Bounds))).ToList();
+        var (box, flags) = ((SKRect)(FrameRateMonitor.BoxOf(ui.Loop)?.Bounds ?? SKRectI.Empty), PinFlags(ui));
+        var window = ui.ToWindow(ui.Root.Bounds);
         return
         [
             .. names.SelectMany((name, i) => names.Skip(i + 1)
-                .Where(other => other.Bounds.IntersectsWith(name.Bounds)).Select(other => $"{name.Text} and {other.Text} meet")),
-            .. names.Where(name => !ui.Root.Bounds.Contains(name.Bounds)).Select(name => $"{name.Text} runs off the window"),
-            .. names.SelectMany(name => plates.Where(plate => plate.Bounds.IntersectsWith(name.Bounds))
+                .Where(other => Air(other.Bounds).IntersectsWith(Air(name.Bounds))).Select(other => $"{name.Text} and {other.Text} meet")),
+            .. names.Where(name => !window.Contains(name.Bounds)).Select(name => $"{name.Text} runs off the window"),
+            .. names.SelectMany(name => plates.Where(plate => ui.ToWindow(plate.Bounds).IntersectsWith(name.Bounds))
                 .Select(plate => $"{name.Text} runs under {plate}")),
+            .. names.Where(name => box.IntersectsWith(name.Bounds)).Select(name => $"{name.Text} runs under the frame-rate box"),
+            .. names.Where(name => flags.Any(flag => flag.IntersectsWith(name.Bounds))).Select(name => $"{name.Text} covers a pin's flag"),
         ];
+
+        // Two names with not a pixel of the window between them read as one.
+        static SKRect Air(SKRect bounds) => SKRect.Inflate(bounds, 0.5f, 0.5f);
+    }
+
+    // Every chunk in view is known, and every model of it stands.
+    private static bool KnowsTheWholeView(GameLoop loop)
+    {
+        var (camera, screen) = (CameraOf(loop), ScreenOf(loop));
+        if (screen.Presenter is not { Grid: { } grid } map || !loop.Scene.All<MapWorld>().Single().IsSettled) return false;
+        var (x, y) = grid.TileAt(camera.X, camera.Z);
+        return grid.ChunksAround(x, y, MapStage.Radius(camera.Zoom, camera.Camera.Aspect)).TrueForAll(chunk => map.Cache.Has(chunk.X, chunk.Y));
     }
 
     private static MapView ScreenOf(GameLoop loop) => loop.Scene.All<MapView>().Single();

@@ -16,7 +16,7 @@ internal sealed class LabelRoom
     private readonly List<SKRect> taken = [];
     private List<int>[] cells = [];
     private SKRect area;
-    private int columns, rows;
+    private int columns, rows, covers;
 
     /// <summary>Empties the room, which is the area given less whatever covers it.</summary>
     public void Reset(SKRect whole, IEnumerable<SKRect> covered)
@@ -27,21 +27,25 @@ internal sealed class LabelRoom
         foreach (var cell in cells) cell.Clear();
         taken.Clear();
         foreach (var cover in covered) Add(cover);
+        covers = taken.Count;
     }
 
-    /// <summary>Takes a rectangle when it lies whole in the area and clear of everything taken before.</summary>
-    public bool TryTake(SKRect wanted)
+    /// <summary>
+    /// Takes a rectangle when it lies whole in the area and clear of everything taken before. It may ask for room to spare
+    /// from the area's edges and from whatever covers the area, though not from the other labels, which move with it.
+    /// </summary>
+    public bool TryTake(SKRect wanted, float spare = 0)
     {
-        if (!area.Contains(wanted)) return false;
-        var needed = SKRect.Inflate(wanted, Gap, Gap);
-        var (left, top, right, bottom) = CellsOf(needed);
+        if (!area.Contains(SKRect.Inflate(wanted, spare, spare))) return false;
+        var (needed, spared) = (SKRect.Inflate(wanted, Gap, Gap), SKRect.Inflate(wanted, Gap + spare, Gap + spare));
+        var (left, top, right, bottom) = CellsOf(spared);
         for (var row = top; row <= bottom; row++)
         {
             for (var column = left; column <= right; column++)
             {
                 foreach (var index in cells[row * columns + column])
                 {
-                    if (taken[index].IntersectsWith(needed)) return false;
+                    if (taken[index].IntersectsWith(index < covers ? spared : needed)) return false;
                 }
             }
         }

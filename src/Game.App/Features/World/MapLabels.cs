@@ -10,44 +10,56 @@ using SkiaSharp;
 namespace Game.App.Features.World;
 
 /// <summary>
-/// The names and pins that float over the map and follow the camera. Names never cover one another, nor run under the
-/// screen's plates or off its edge: the more important are placed first, and one that finds no room is put aside or left
-/// out until the camera makes room for it.
+/// The names and pins that float over the map and follow the camera. Names never cover one another or a pin's flag, nor
+/// run under the screen's plates and the boxes over the window, nor off the screen's edge. The more important are placed
+/// first. A name keeps the place it stood at while that place stays free, so it gives way only to a name of higher rank or
+/// when its place leaves the room; one that finds no room is put aside or left out until the camera makes room for it.
 /// </summary>
 /// <param name="plates">The parts of the screen that cover the map.</param>
-internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Element> plates)
+/// <param name="overlays">The boxes drawn over the whole window.</param>
+internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Element> plates, IReadOnlyList<OverlayBox> overlays)
 {
     private const float OwnPinHeight = 1;
     private const float AlliancePinHeight = 1.8f;
 
-    private readonly Dictionary<(int X, int Y), Name> names = [];
-    private readonly List<(Label Label, Vector3 Anchor)> pins = [];
+    // The room that a name that takes a new place keeps from the edges and from whatever covers the map, in pixels of the
+    // window: more than a hand that trembles moves the camera either way, so that it does not lose that place at once.
+    private const float Spare = 16;
+
+    private readonly Dictionary<(int X, int Y), ObjectLabel> byTile = [];
+    private readonly List<PinLabel> pins = [];
     private readonly LabelRoom room = new();
-    private List<Name> ranked = [];
+    private readonly List<SKRect> covers = [];
+    private readonly List<ObjectLabel> seeking = [];
+    private List<ObjectLabel> ranked = [];
 
     public void ShowNames(MapGrid grid, IEnumerable<MapObjectVisual> objects)
     {
-        var unmet = names.Keys.ToHashSet();
+        var unmet = byTile.Keys.ToHashSet();
         foreach (var visual in objects.Where(visual => visual.Kind is not (MapVisualKind.Node or MapVisualKind.Ruin)))
         {
             var tile = (visual.X, visual.Y);
-            if (!names.TryGetValue(tile, out var name))
-                names[tile] = name = new Name(layer.Decorate(new Label("map-label")), MapWorld.LabelAnchor(grid, visual.X, visual.Y));
-            name.Show(visual);
+            if (!byTile.TryGetValue(tile, out var objectLabel))
+            {
+                var label = layer.Decorate(new Label("map-label"));
+                byTile[tile] = objectLabel = new ObjectLabel(label, MapWorld.LabelAnchor(grid, visual.X, visual.Y));
+            }
+
+            objectLabel.Show(visual);
             unmet.Remove(tile);
         }
 
         foreach (var tile in unmet)
         {
-            if (names.Remove(tile, out var gone)) gone.Label.RemoveFromParent();
+            if (byTile.Remove(tile, out var gone)) gone.Label.RemoveFromParent();
         }
 
-        ranked = [.. names.OrderBy(name => (name.Value.Rank, name.Key)).Select(name => name.Value)];
+        ranked = [.. byTile.OrderBy(pair => (pair.Value.Rank, pair.Key)).Select(pair => pair.Value)];
     }
 
     public void ShowPins(MapGrid grid, IEnumerable<MapPinDto> own, IEnumerable<MapPinDto> alliance)
     {
-        foreach (var (label, _) in pins) label.RemoveFromParent();
+        foreach (var pin in pins) pin.Label.RemoveFromParent();
         pins.Clear();
         foreach (var pin in own) Add(pin, MapKeys.PinMarker, OwnPinHeight);
         foreach (var pin in alliance) Add(pin, MapKeys.PinAllianceMarker, AlliancePinHeight).AddClass("map-label--alliance");
@@ -55,7 +67,7 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
         Label Add(MapPinDto pin, string textKey, float height)
         {
             var label = layer.Decorate(new Label("map-label map-label--pin") { Text = texts.Format(textKey, pin.Slot) });
-            pins.Add((label, grid.PointOver(pin.X, pin.Y, height)));
+            pins.Add(new PinLabel(label, grid.PointOver(pin.X, pin.Y, height)));
             return label;
         }
     }
@@ -63,9 +75,35 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
     public void Follow(Camera camera)
     {
         if (layer.Document is not { } document) return;
-        room.Reset(layer.Bounds, plates.Where(plate => plate.IsDisplayed).Select(plate => plate.Bounds));
-        foreach (var name in ranked) name.Place(document.ToLayout(camera.WorldToWindow(name.Anchor)), room);
-        foreach (var (label, anchor) in pins) label.PlaceOver(anchor, camera);
+        covers.Clear();
+        foreach (var plate in plates)
+        {
+            if (plate.IsDisplayed) covers.Add(plate.Bounds);
+        }
+
+        foreach (var overlay in overlays) covers.Add(document.ToLayout(overlay.Bounds));
+        foreach (var pin in pins)
+        {
+            if (pin.Follow(document.ToLayout(camera.WorldToWindow(pin.Anchor))) is { } flag) covers.Add(flag);
+        }
+
+        room.Reset(layer.Bounds, covers);
+
+        // Rank by rank, those that stood keep their places before the others look for one, so that a name gives way to no
+        // other of its own rank.
+        for (var first = 0; first < ranked.Count;)
+        {
+            var next = first;
+            for (; next < ranked.Count && ranked[next].Rank == ranked[first].Rank; next++)
+            {
+                var objectLabel = ranked[next];
+                if (!objectLabel.Keep(document.ToLayout(camera.WorldToWindow(objectLabel.Anchor)), room)) seeking.Add(objectLabel);
+            }
+
+            foreach (var objectLabel in seeking) objectLabel.Seek(room, Spare / document.Scale);
+            seeking.Clear();
+            first = next;
+        }
     }
 
     /// <summary>The player's city first, then the forts and the boss, other cities, lairs, and last the monsters.</summary>
@@ -78,14 +116,62 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
         _ => 4,
     };
 
-    private sealed class Name(Label label, Vector3 anchor)
+    /// <summary>
+    /// A label's rectangle about the point it is put at, as a layout measured it. It is taken once, because the layout puts
+    /// a label on whole pixels of the window: measured afresh each frame, two labels that move together would seem to come
+    /// a pixel nearer or farther, and one would give way to the other for nothing.
+    /// </summary>
+    private static SKRect ShapeOf(Label label, SKPoint placed)
+    {
+        var shape = label.Bounds;
+        shape.Offset(-placed.X, -placed.Y);
+        return shape;
+    }
+
+    /// <summary>A pin's label, which stands where the camera sees its point whatever else is there.</summary>
+    private sealed class PinLabel(Label label, Vector3 anchor)
+    {
+        // The cloth at the top of the label, as the style sheet paints it; the pole below may pass behind a name.
+        private const float FlagHeight = 22;
+
+        private SKPoint placed;
+        private SKRect? flag;
+
+        public Label Label => label;
+        public Vector3 Anchor => anchor;
+
+        /// <summary>Puts the label at a point of the layer, and answers where its flag then flies, once it is measured.</summary>
+        public SKRect? Follow(SKPoint point)
+        {
+            if (flag is null && label.IsDisplayed && !label.Bounds.IsEmpty)
+            {
+                var shape = ShapeOf(label, placed);
+                flag = shape with { Bottom = MathF.Min(shape.Bottom, shape.Top + FlagHeight) };
+            }
+
+            placed = point;
+            (label.Left, label.Top) = (point.X, point.Y);
+            if (flag is not { } flying) return null;
+            flying.Offset(point);
+            return flying;
+        }
+    }
+
+    /// <summary>The label that names the object on a tile: the point it hangs from, its rank, and the place it stood at.</summary>
+    private sealed class ObjectLabel(Label label, Vector3 anchor)
     {
         // Right over its object first; else just above that, or to one side of it. In half widths and in heights, with a gap.
         private static readonly (int Across, int Down)[] Shifts = [(0, 0), (0, -1), (1, 0), (-1, 0)];
 
-        // Where the label was last put, and how it looked then: the layout at the end of that frame measured it so.
-        private SKPoint placed;
-        private (string Text, MapVisualKind Kind, bool Fort, bool Boss)? measured, look;
+        // How the label looks, and how it looked when it was last put: the layout at the end of that frame measured it so.
+        private (string Text, MapVisualKind Kind, bool Fort, bool Boss)? look, measured;
+
+        // Its rectangle about the point it hangs from, once measured as it now looks.
+        private SKRect? shape;
+
+        // Where it was last put, the point it hangs from this frame, and which of the shifts it stands at; none while left out.
+        private SKPoint placed, point;
+        private int? standing;
 
         public Label Label => label;
         public Vector3 Anchor => anchor;
@@ -100,33 +186,62 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
             label.SetClass("map-label--fort", fort);
             label.SetClass("map-label--boss", boss);
             Rank = RankOf(visual);
-            look = (visual.Label, visual.Kind, fort, boss);
+            var now = (visual.Label, visual.Kind, fort, boss);
+            if (look != now) (look, shape) = (now, null);
         }
 
-        /// <summary>Puts the label over a point of the layer, or beside it, wherever the room has space for it.</summary>
-        public void Place(SKPoint point, LabelRoom room)
+        /// <summary>
+        /// Follows the point, at the place beside it where the label stood last frame, when the room still has that place
+        /// free; answers false when the label must look for another. Until a layout has measured the label as it now looks,
+        /// its size is unknown: it waits unseen.
+        /// </summary>
+        public bool Keep(SKPoint over, LabelRoom room)
         {
-            // Until a layout has measured it as it now looks, a label's size is unknown, so it waits a frame unseen.
-            var shift = (SKPoint?)null;
-            if (measured == look && label.IsDisplayed)
+            if (shape is null && measured == look && label.IsDisplayed) shape = ShapeOf(label, placed);
+            (point, measured) = (over, look);
+            if (shape is null)
             {
-                var natural = label.Bounds;
-                natural.Offset(point - placed);
-                foreach (var (across, down) in Shifts)
-                {
-                    var step = new SKPoint(across * (natural.Width / 2 + LabelRoom.Gap), down * (natural.Height + LabelRoom.Gap));
-                    var spot = natural;
-                    spot.Offset(step);
-                    if (!room.TryTake(spot)) continue;
-                    shift = step;
-                    break;
-                }
+                Put(null);
+                return true;
             }
 
-            placed = point + (shift ?? SKPoint.Empty);
+            if (standing is not { } shift || !room.TryTake(Spot(shift))) return false;
+            Put(shift);
+            return true;
+        }
+
+        /// <summary>Takes the first of its places that the room has free with room to spare; else leaves the label out.</summary>
+        public void Seek(LabelRoom room, float spare)
+        {
+            for (var shift = 0; shift < Shifts.Length; shift++)
+            {
+                if (!room.TryTake(Spot(shift), spare)) continue;
+                Put(shift);
+                return;
+            }
+
+            Put(null);
+        }
+
+        private SKRect Spot(int shift)
+        {
+            var spot = shape!.Value;
+            spot.Offset(point + Step(shift));
+            return spot;
+        }
+
+        private SKPoint Step(int shift)
+        {
+            var ((across, down), size) = (Shifts[shift], shape!.Value);
+            return new SKPoint(across * (size.Width / 2 + LabelRoom.Gap), down * (size.Height + LabelRoom.Gap));
+        }
+
+        private void Put(int? shift)
+        {
+            standing = shift;
+            placed = shift is { } taken ? point + Step(taken) : point;
             (label.Left, label.Top) = (placed.X, placed.Y);
             label.SetClass("map-label--hidden", shift is null);
-            measured = look;
         }
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class MapView
         Root.IgnoresPointer = true;
         (header, center, message) = (Root.Find<Label>("header"), Root.Find<Label>("center"), Root.Find<Label>("message"));
         var plates = Root.Descendants().Where(element => element.HasClass(CityCameraController.BlocksInputClass)).ToList();
-        if (Root.Find<Element>("labels") is { } layer) labels = new MapLabels(layer, texts, plates);
+        var overlays = FrameRateMonitor.BoxOf(Loop) is { } box ? [box] : Array.Empty<OverlayBox>();
+        if (Root.Find<Element>("labels") is { } layer) labels = new MapLabels(layer, texts, plates, overlays);
 
         panel = MapSidePanel.Find(Root, Pictures, Execute);
         panel?.PinLabel?.Placeholder = texts.Get(MapKeys.PinName);

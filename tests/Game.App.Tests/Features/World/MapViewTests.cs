@@ -10,6 +10,7 @@ using Game.LocalServer.World.Places;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.World.Model;
+using Game.Shared.Contracts.World;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.World;
@@ -76,32 +77,33 @@ public sealed class MapViewTests : ViewTest
     }
 
     [Fact]
-    public async Task A_name_gives_way_to_one_that_matters_more_whichever_comes_first()
+    public async Task A_name_gives_way_to_one_that_matters_more_whether_it_stood_there_first_or_both_come_at_once()
     {
         await Client.ZoomAllTheWayAsync(Middle, outward: true);
         var (x, y) = Client.Saved(player => player.Seat.Tile);
 
         // Pairs of names that would meet, far enough apart on the screen to leave one another alone. The one that gives way
-        // comes first in the list, and stands a tile aside so that, with the heights that its kind gives its name, they meet.
+        // stands a tile or two aside, where the heights that its kind gives its name make the two meet, and on a tile that
+        // comes first in the order of tiles: were the two of one rank, it would win. The last two pairs stand in one row.
         (MapObjectVisual More, MapObjectVisual Less)[] pairs =
         [
-            (Visual(MapVisualKind.MyCity, -2, 0, "Ana"), Visual(MapVisualKind.City, -2, -1, "Fuerte del Norte", Fort)),
-            (Visual(MapVisualKind.City, -1, 0, "Fuerte de Ámbar", Fort), Visual(MapVisualKind.City, -1, 1, "Ramiro")),
-            (Visual(MapVisualKind.Monster, 0, 0, "Jefe del reino", ArtAddresses.Boss), Visual(MapVisualKind.City, 0, 1, "Isaura")),
-            (Visual(MapVisualKind.City, 1, 0, "Elvira"), Visual(MapVisualKind.Monster, 1, 1, "Guarida · Nv. 1", Lair)),
-            (Visual(MapVisualKind.Monster, 2, 0, "Guarida · Nv. 2", Lair), Visual(MapVisualKind.Monster, 2, 1, "6")),
+            (Visual(MapVisualKind.MyCity, -2, 0, 0, "Ana"), Visual(MapVisualKind.City, -2, -1, 0, "Fuerte del Norte", Fort)),
+            (Visual(MapVisualKind.City, -1, 0, 0, "Fuerte de Ámbar", Fort), Visual(MapVisualKind.City, -1, -1, 3, "Ramiro")),
+            (Visual(MapVisualKind.Monster, 0, 0, 0, "Jefe del reino", ArtAddresses.Boss), Visual(MapVisualKind.City, 0, -1, 2, "Isaura")),
+            (Visual(MapVisualKind.City, 1, 0, 0, "Elvira"), Visual(MapVisualKind.Monster, 1, -1, 1, "Guarida · Nv. 1", Lair)),
+            (Visual(MapVisualKind.Monster, 2, 0, 0, "Guarida · Nv. 2", Lair), Visual(MapVisualKind.Monster, 2, -1, 1, "6")),
         ];
-        var less = Natural(pairs.Select(pair => pair.Less));
+        Assert.All(pairs, pair => Assert.True((pair.Less.X, pair.Less.Y).CompareTo((pair.More.X, pair.More.Y)) < 0));
         var more = Natural(pairs.Select(pair => pair.More));
+        var less = Natural(pairs.Select(pair => pair.Less));
         Assert.All(pairs, pair => Assert.True(more[pair.More.Label].IntersectsWith(less[pair.Less.Label]), pair.More.Label));
 
+        // The names that give way stand now; then those that matter more come, and later all come together.
         Draw(view => view.ShowObjects([.. pairs.Select(pair => pair.Less), .. pairs.Select(pair => pair.More)]));
-        Client.Step();
-
-        var drawn = MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
-        Assert.All(pairs, pair => Assert.Equal(more[pair.More.Label], drawn[pair.More.Label]));
-        Assert.DoesNotContain(pairs, pair => drawn.TryGetValue(pair.Less.Label, out var at) && at == less[pair.Less.Label]);
-        Assert.Empty(MapDriver.Unreadable(Client.Ui));
+        MoreStandAndLessStepAside();
+        Draw(view => view.ShowObjects([]));
+        Draw(view => view.ShowObjects([.. pairs.Select(pair => pair.Less), .. pairs.Select(pair => pair.More)]));
+        MoreStandAndLessStepAside();
 
         // Where each name stands when it has the screen to itself.
         Dictionary<string, SKRect> Natural(IEnumerable<MapObjectVisual> alone)
@@ -111,9 +113,145 @@ public sealed class MapViewTests : ViewTest
             return MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
         }
 
+        // A name that is new to the screen waits unseen until it has been measured, so no frame shows two that meet.
+        void MoreStandAndLessStepAside()
+        {
+            Assert.Empty(MapDriver.Unreadable(Client.Ui));
+            Client.Step();
+            Assert.Empty(MapDriver.Unreadable(Client.Ui));
+
+            var drawn = MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
+            Assert.All(pairs, pair => Assert.Equal(more[pair.More.Label], drawn[pair.More.Label]));
+            Assert.All(pairs, pair => Assert.NotEqual(less[pair.Less.Label], Assert.Contains(pair.Less.Label, drawn)));
+        }
+
         // Each pair has a spot of its own, five tiles along the screen's width from the next.
-        MapObjectVisual Visual(MapVisualKind kind, int spot, int aside, string name, string address = "") =>
-            new(kind, x + 5 * spot + aside, y - 5 * spot, null, 1, name, false, address);
+        MapObjectVisual Visual(MapVisualKind kind, int spot, int acrossX, int acrossY, string name, string address = "") =>
+            new(kind, x + 5 * spot + acrossX, y - 5 * spot + acrossY, null, 1, name, false, address);
+    }
+
+    [Fact]
+    public async Task A_name_keeps_its_place_against_a_newcomer_of_its_own_rank()
+    {
+        await Client.ZoomAllTheWayAsync(Middle, outward: true);
+        var (x, y) = Client.Saved(player => player.Seat.Tile);
+
+        // Two monsters in one row of the screen, near enough for their names to meet; the newcomer's tile comes first.
+        var standing = new MapObjectVisual(MapVisualKind.Monster, x + 5, y - 5, null, 1, "Osos pardos", false);
+        var newcomer = standing with { X = x + 4, Y = y - 4, Label = "Lobos grises" };
+        var alone = Natural(newcomer);
+        var stood = Natural(standing);
+        Assert.True(alone.IntersectsWith(stood));
+
+        Draw(view => view.ShowObjects([newcomer, standing]));
+        Client.Step();
+        var drawn = MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
+        Assert.Equal(stood, drawn[standing.Label]);
+        Assert.NotEqual(alone, Assert.Contains(newcomer.Label, drawn));
+        Assert.Empty(MapDriver.Unreadable(Client.Ui));
+
+        SKRect Natural(MapObjectVisual visual)
+        {
+            Draw(view => view.ShowObjects([visual]));
+            Client.Step();
+            return Assert.Single(MapDriver.DrawnNames(Client.Ui)).Bounds;
+        }
+    }
+
+    [Theory]
+    [InlineData(960, 540, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(2560, 1440, false)]
+    [InlineData(1280, 720, true)]
+    public async Task No_name_hides_or_moves_more_than_once_while_the_camera_trembles_or_pans_over_the_start(
+        int width, int height, bool pans)
+    {
+        const int Frames = 200, Tremble = 6;
+        Client.Host.Display = new Display(width, height);
+        await Client.ZoomAllTheWayAsync(new Vector2(width, height) / 2, outward: true);
+        Assert.True(MapDriver.DrawnNames(Client.Ui).Count >= 30);
+
+        var camera = MapDriver.CameraOf(Client.Loop);
+        var (start, random) = (new Vector3(camera.X, MapWorld.LabelHeight, camera.Z), new Random(28));
+        var (right, down) = MapDriver.PixelSteps(Client.Loop);
+
+        var seen = new Dictionary<Label, (SKPoint? At, int Hides, int Moves)>();
+        var farthest = 0f;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var step = pans ? right * frame : (right * Shake() + down * Shake()) * Tremble;
+            Client.Loop.Invoke(() => camera.LookAt(start.X + step.X, start.Z + step.Z));
+            Client.Step();
+            Client.Ui.UpdateLayout();
+
+            // Where each name stands beside the point of the map that it follows, if it is not left out.
+            var moved = Window(start) - Window(start + step);
+            farthest = MathF.Max(farthest, moved.Length());
+            var origin = Client.Ui.ToLayout(Window(start));
+            foreach (var name in Client.Ui.Shown().OfType<Label>().Where(MapDriver.IsName))
+            {
+                var at = name.HasClass("map-label--hidden") ? (SKPoint?)null : name.Bounds.Location - origin;
+                if (!seen.TryGetValue(name, out var before)) before = (at, 0, 0);
+                var hides = before.At is not null && at is null;
+                var moves = before.At is { } was && at is { } now && SKPoint.Distance(was, now) > 4;
+                seen[name] = (at, before.Hides + (hides ? 1 : 0), before.Moves + (moves ? 1 : 0));
+            }
+        }
+
+        Assert.InRange(farthest, pans ? Frames - 2 : Tremble, pans ? Frames : Tremble * MathF.Sqrt(2) + 0.01f);
+        Assert.Empty(seen.Where(name => name.Value.Hides > 1 || name.Value.Moves > 1)
+            .Select(name => $"{name.Key.Text} hid {name.Value.Hides} times and moved {name.Value.Moves} times"));
+        Assert.Empty(MapDriver.Unreadable(Client.Ui));
+
+        Vector2 Window(Vector3 point) => camera.Camera.WorldToWindow(point);
+
+        // Anywhere from a whole tremble one way to one the other way.
+        float Shake() => 2 * random.NextSingle() - 1;
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task No_name_or_badge_over_the_start_runs_under_the_frame_rate_box_or_a_pins_flag(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        FrameNotes.Add("Mapa/Ciudad");
+        Client.FrameClock.Advance(TimeSpan.FromSeconds(1)); // a hitch, which gives the box its second line
+        Client.Step(600);
+        var box = FrameRateMonitor.BoxOf(Client.Loop)!;
+        Assert.Contains("\ntirón 1017 ms: ", box.Text);
+
+        // A pin of each kind below each of the names nearest the player's city, where its flag flies among the names.
+        var (x, y) = Client.Saved(player => player.Seat.Tile);
+        var named = MapDriver.NamedPlacesNear(Client.Loop, x, y, 10);
+        Assert.Equal(10, named.Count);
+        Draw(view => view.ShowPins(
+            [.. named.Take(5).Select((place, i) => new MapPinDto { Slot = i + 1, X = place.X, Y = place.Y })],
+            [.. named.Skip(5).Select((place, i) => new MapPinDto { Slot = i + 1, X = place.X - 1, Y = place.Y - 1 })]));
+
+        // Wherever the camera stands over the start, at the usual zoom and at the farthest: with the player's city in the
+        // middle of the screen, and halfway from there to each corner and each edge.
+        var unreadable = new List<string>();
+        var camera = MapDriver.CameraOf(Client.Loop);
+        var home = new Vector3(camera.X, 0, camera.Z);
+        foreach (var outward in new[] { false, true })
+        {
+            if (outward) await Client.ZoomAllTheWayAsync(new Vector2(width, height) / 2, outward: true);
+            var (right, down) = MapDriver.PixelSteps(Client.Loop);
+            for (var across = -1; across <= 1; across++)
+            {
+                for (var along = -1; along <= 1; along++)
+                {
+                    var stand = home - (right * across * width / 4) - (down * along * height / 4);
+                    await Client.LookAtAsync(stand.X, stand.Z);
+                    Client.Step(2);
+                    if (across == 0 && along == 0) Assert.Equal(10, MapDriver.PinFlags(Client.Ui).Count);
+                    var where = $"{(outward ? "farthest" : "usual")} zoom, {across * 25:+0;-0;0} % across, {along * 25:+0;-0;0} % down";
+                    unreadable.AddRange(MapDriver.Unreadable(Client.Ui).Select(fault => $"{fault} at the {where}"));
+                }
+            }
+        }
+
+        Assert.Empty(unreadable);
     }
 
     [Fact]
