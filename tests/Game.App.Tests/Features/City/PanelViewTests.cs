@@ -249,6 +249,29 @@ public sealed class PanelViewTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public void A_name_too_wide_for_the_header_wraps_and_leaves_the_rest_whole(int width, int height)
+    {
+        host.Display = new Display(width, height);
+        var texts = ShippedTexts.Spanish;
+
+        // As many of the widest letter as a name may hold, with no space to break it at.
+        var header = texts.Format(TextKeys.CityHeader, new string('W', 24), 20, Formats.Amount(99_999));
+        var warning = texts.Format(TextKeys.CityIncoming, 3);
+        var box = ui.Root.Get<Element>("header");
+        loop.Invoke(() => view.ShowHeader(header + warning));
+        loop.Step();
+
+        List<(string Text, SKRect Bounds)> lines =
+            [.. box.Descendants().OfType<Label>().Where(each => each.IsDisplayed).SelectMany(each => each.Lines)];
+        Assert.True(lines.Count > 3, "the name was not wrapped");
+        Assert.Equal(header.Replace("\n", "") + warning.Trim(), string.Concat(lines.Select(line => line.Text)));
+        var window = SKRect.Create(width, height);
+        Assert.All(lines, line => Assert.True(window.Contains(ui.ToWindow(line.Bounds)), $"{line.Text} leaves the window"));
+        Assert.All(lines, line => Assert.True(box.Bounds.Contains(line.Bounds), $"{line.Text} leaves the header"));
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
     public void The_guide_s_button_keeps_its_place_as_a_step_ends_and_the_next_begins(int width, int height)
     {
         host.Display = new Display(width, height);
