@@ -9,13 +9,14 @@ internal sealed class CityHeader
     private const string Warned = "hud-header--warned";
 
     private readonly Element? box;
-    private readonly Label? lines, warning;
+    private readonly Label? name, standing, warning;
     private readonly Regex ending;
 
     public CityHeader(Element root, Texts texts, Action clicked)
     {
         box = root.Find<Element>("header");
-        (lines, warning) = (root.Find<Label>("header-text"), root.Find<Label>("header-warning"));
+        (name, standing) = (root.Find<Label>("header-name"), root.Find<Label>("header-standing"));
+        warning = root.Find<Label>("header-warning");
         box?.Clicked += clicked;
 
         // The warning comes written after the header's own lines. It is sought as its text with a count in the place of
@@ -26,10 +27,15 @@ internal sealed class CityHeader
 
     public void Show(string text)
     {
-        if (box is null || lines is null) return;
+        if (box is null || name is null || standing is null) return;
         var found = ending.Match(text) is { Success: true, Length: > 0 } match ? match : null;
         var cut = found?.Index ?? text.Length;
-        lines.Text = text[..cut];
+
+        // The citadel and power come on the last line, and are never cut; only a name longer than any a player may take
+        // runs out of room. A name may hold a line break of its own, so the last one is the one that counts.
+        var standingAt = text.LastIndexOf('\n', Math.Max(cut - 1, 0));
+        name.Text = standingAt < 0 ? text[..cut] : text[..standingAt];
+        standing.ShowOrHide(standingAt < 0 ? "" : text[(standingAt + 1)..cut]);
         warning?.ShowOrHide(text[cut..].Trim());
         box.SetClass(Warned, found is not null);
         box.Visible = text.Length > 0;
