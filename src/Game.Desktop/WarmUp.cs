@@ -9,7 +9,8 @@ namespace Game.Desktop;
 
 /// <summary>
 /// The first picture, style sheet and JSON text each take many times longer to read than the next, while their code is
-/// compiled. Reading one of each on spare cores, as the server starts, keeps that time out of the first frames.
+/// compiled. Reading one of each on spare cores, as the server starts, keeps that time out of the first frames, and the
+/// city's layout, whose elements the sign-in screen has not all used, out of the city's.
 /// </summary>
 public static class WarmUp
 {
@@ -18,6 +19,7 @@ public static class WarmUp
     {
         _ = Task.Run(() => new SvgPicture(ContentFolder.ReadText("pictures/UI/Title/landscape.svg")));
         _ = Task.Run(() => new UiDocument("login.xml"));
+        _ = Task.Run(() => new UiDocument("city.xml"));
         _ = Task.Run(() =>
         {
             var json = new JsonCodec();

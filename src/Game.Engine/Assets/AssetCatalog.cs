@@ -41,12 +41,38 @@ public sealed class AssetCatalog
         return (T)asset;
     }
 
+    /// <summary>
+    /// Starts making these assets on spare cores, so that their first load costs the loop's thread nothing. Each is kept
+    /// until it is first loaded. Addresses that are unknown, already made or already under way are passed over.
+    /// </summary>
+    public void Prepare<T>(IEnumerable<string> addresses) where T : class
+    {
+        foreach (var address in addresses)
+        {
+            if (entries.TryGetValue((typeof(T), address), out var entry) && entry is { Asset: null, Prepared: null })
+                entry.Prepared = Task.Run(entry.Make);
+        }
+    }
+
+    /// <summary>Ends when every asset under way has been made, or has failed to be.</summary>
+    public Task WhenPrepared() => Task.WhenAll(entries.Values.Select(entry => entry.Prepared).OfType<Task>())
+        .ContinueWith(_ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+    /// <summary>Ends when the asset being prepared is made, or has failed to be; at once when none is.</summary>
+    internal Task PreparedAsync(Type kind, string address) =>
+        entries.TryGetValue((kind, address), out var entry) && entry.Prepared is { IsCompleted: false } prepared
+            ? prepared.ContinueWith(_ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default)
+            : Task.CompletedTask;
+
     internal object? Acquire(Type kind, string address)
     {
         if (!entries.TryGetValue((kind, address), out var entry)) return null;
         try
         {
-            entry.Asset ??= entry.Make();
+            // One that failed to be prepared is made again here, where its failure is reported.
+            var prepared = entry.Prepared is { IsCompletedSuccessfully: true } made ? made.Result : null;
+            entry.Prepared = entry.Prepared is { IsCompleted: true } ? null : entry.Prepared;
+            entry.Asset ??= prepared ?? entry.Make();
             entry.Holders++;
         }
         catch (Exception exception)
@@ -72,5 +98,7 @@ public sealed class AssetCatalog
         public int Holders { get; set; }
 
         public WeakReference<object?> Shared { get; } = new(null);
+
+        public Task<object>? Prepared { get; set; }
     }
 }
