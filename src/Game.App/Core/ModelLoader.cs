@@ -14,7 +14,7 @@ public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposab
 
     public Model? Loaded(string address) => handles.Loaded(address);
 
-    /// <summary>Has every model made on spare cores at once, and takes each in as it comes.</summary>
+    /// <summary>Has every model made off the loop's thread, and takes each in as it comes.</summary>
     public async Task LoadAsync(IEnumerable<string?> addresses)
     {
         string[] distinct = [.. addresses.OfType<string>().Distinct()];
@@ -22,7 +22,7 @@ public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposab
         foreach (var address in distinct) await LoadAsync(address);
     }
 
-    /// <summary>Starts making models on spare cores, so that their loads later take no time of the frame.</summary>
+    /// <summary>Starts making models on a spare core, so that their loads later take no time of the frame.</summary>
     public void Prepare(IEnumerable<string> addresses) => handles.Prepare(addresses);
 
     public async Task LoadAsync(string address)

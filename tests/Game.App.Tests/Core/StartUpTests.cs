@@ -88,7 +88,7 @@ public class StartUpTests : ViewTest
     }
 
     [Fact]
-    public async Task A_new_city_finds_its_models_made_on_spare_cores_while_the_player_signed_in()
+    public async Task A_new_city_finds_its_models_made_off_the_loop_while_the_player_signed_in()
     {
         var made = new ConcurrentQueue<(string Address, bool OnLoop)>();
         var shipped = DesktopGame.CreateAssets();
