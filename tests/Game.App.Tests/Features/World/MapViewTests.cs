@@ -6,6 +6,7 @@ using Game.LocalServer.Alliances;
 using Game.LocalServer.Data;
 using Game.LocalServer.Players;
 using Game.LocalServer.World;
+using Game.LocalServer.World.Marching;
 using Game.LocalServer.World.Places;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
@@ -362,6 +363,35 @@ public sealed class MapViewTests : ViewTest
         Client.Skip(TimeSpan.FromMinutes(9.5));
 
         await Client.WaitForTextAsync("De camino · 20:");
+    }
+
+    /// <summary>
+    /// A gathering lands four tenths of a second past one of the clock's whole seconds. Its countdown is the time left,
+    /// rounded up to a whole second, at every moment: it turns over on the march's own seconds, not on the clock's.
+    /// </summary>
+    [Fact]
+    public async Task A_march_counts_down_the_time_left_rounded_up_to_the_second()
+    {
+        var id = Client.Saved(player => player.Id);
+        var lands = DateTimeOffset.MinValue;
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            BusyMap.Seed(kingdom, id).SendMarches(kingdom, id);
+            var now = kingdom.Now;
+            lands = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)).AddSeconds(6.4);
+            kingdom.Store.First<March>(march => march.Owner == id && march.Kind == MarchKinds.Gather)!
+                .Begin(Stage.Outbound, now, lands - now);
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        await Client.ClickAsync("marches");
+
+        foreach (var (left, reads) in new[] { (2.4, "00:03"), (2.0, "00:02"), (1.4, "00:02"), (0.5, "00:01") })
+        {
+            Client.Skip(lands.AddSeconds(-left) - Server.Clock.GetUtcNow());
+            await Client.WaitForTextAsync($"De camino · {reads} · Tropas");
+        }
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed partial class MapPresenter : IDisposable
             return !loading && now >= nextLoadAttempt ? RetryLoadAsync(cancellation) : Task.CompletedTask;
 
         RenderMarches(now);
-        RenderCountdowns(now);
+        RenderCountdowns();
         if (busy)
             return Task.CompletedTask;
         if (Mode == MapPanelMode.Contest && contest is not null && now >= nextContestRefresh)
