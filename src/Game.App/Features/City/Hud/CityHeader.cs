@@ -32,7 +32,8 @@ internal sealed class CityHeader
         var cut = found?.Index ?? text.Length;
 
         // The citadel and power come on the last line, and are never cut; only a name longer than any a player may take
-        // runs out of room. A name may hold a line break of its own, so the last one is the one that counts.
+        // runs out of room. The server's names are words of letters and digits, so the one line break before the warning
+        // is the header's own, after the name; the last is sought so that a name from a laxer server keeps it so.
         var standingAt = text.LastIndexOf('\n', Math.Max(cut - 1, 0));
         name.Text = standingAt < 0 ? text[..cut] : text[..standingAt];
         standing.ShowOrHide(standingAt < 0 ? "" : text[(standingAt + 1)..cut]);
