@@ -255,6 +255,35 @@ public sealed class MapViewTests : ViewTest
     }
 
     [Fact]
+    public async Task The_player_s_name_keeps_off_the_whole_flag_of_a_pin_on_the_city_at_every_zoom()
+    {
+        var home = Client.Saved(player => player.Seat.Tile);
+        MapPinDto[] pinned = [new() { Slot = 1, X = home.X, Y = home.Y }];
+        await Client.ZoomAllTheWayAsync(Middle, outward: true);
+
+        // Closing in, the name over the city comes down the flag: at some zoom only the lower half of the cloth is in its way.
+        var (unreadable, meetsTheHemOnly) = (new List<string>(), 0);
+        for (var notch = 0; notch <= 30; notch++, await Client.WheelAsync(Middle, 1))
+        {
+            Draw(view => view.ShowPins([], []));
+            Client.Step();
+            var alone = Client.Ui.ToWindow(Mine().Bounds);
+            Draw(view => view.ShowPins(pinned, []));
+            Client.Step();
+
+            var flag = Assert.Single(MapDriver.PinFlags(Client.Ui));
+            var top = flag with { Bottom = flag.MidY };
+            if (alone.IntersectsWith(flag) && !alone.IntersectsWith(top)) meetsTheHemOnly++;
+            unreadable.AddRange(MapDriver.Unreadable(Client.Ui).Select(fault => $"{fault} at notch {notch}"));
+        }
+
+        Assert.True(meetsTheHemOnly > 0, "at no zoom does the name meet only the lower half of the flag");
+        Assert.Empty(unreadable);
+
+        Label Mine() => Assert.Single(MapDriver.DrawnNames(Client.Ui), name => name.HasClass("map-label--mine"));
+    }
+
+    [Fact]
     public async Task Names_left_out_for_want_of_room_come_back_closer_in()
     {
         var home = Client.Saved(player => player.Seat.Tile);
