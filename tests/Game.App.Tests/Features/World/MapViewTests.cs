@@ -158,6 +158,36 @@ public sealed class MapViewTests : ViewTest
         }
     }
 
+    [Fact]
+    public async Task A_name_whose_text_grows_waits_unseen_until_it_is_measured_again()
+    {
+        await Client.ZoomAllTheWayAsync(Middle, outward: true);
+        var (x, y) = Client.Saved(player => player.Seat.Tile);
+
+        // A monster's level and, on the tile before it in one row of the screen, a name that grows until the two would meet.
+        var badge = new MapObjectVisual(MapVisualKind.Monster, x + 5, y - 5, null, 1, "7", false);
+        var name = badge with { X = x + 3, Y = y - 3, Label = "Lobos" };
+        var grown = name with { Label = "Lobos grises de la montaña del norte" };
+        Assert.False(Natural(name).IntersectsWith(Natural(badge)));
+        Assert.True(Natural(grown).IntersectsWith(Natural(badge)));
+
+        Draw(view => view.ShowObjects([name, badge]));
+        Client.Step();
+        Assert.Equal(["7", "Lobos"], MapDriver.DrawnNames(Client.Ui).Select(label => label.Text).Order());
+
+        Draw(view => view.ShowObjects([grown, badge]));
+        for (var frame = 0; frame < 3; frame++, Client.Step())
+            Assert.Empty(MapDriver.Unreadable(Client.Ui).Select(fault => $"{fault} on frame {frame}"));
+        Assert.Contains(badge.Label, MapDriver.DrawnNames(Client.Ui).Select(label => label.Text));
+
+        SKRect Natural(MapObjectVisual visual)
+        {
+            Draw(view => view.ShowObjects([visual]));
+            Client.Step();
+            return Assert.Single(MapDriver.DrawnNames(Client.Ui)).Bounds;
+        }
+    }
+
     [Theory]
     [InlineData(960, 540, false)]
     [InlineData(1280, 720, false)]
