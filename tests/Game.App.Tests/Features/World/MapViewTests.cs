@@ -10,7 +10,9 @@ using Game.LocalServer.World.Places;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.World.Model;
+using Game.Logic.Net.Realtime;
 using Game.Shared.Contracts.World;
+using Game.Shared.Protocol;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.World;
@@ -457,6 +459,35 @@ public sealed class MapViewTests : ViewTest
 
         await Client.WaitForMapAsync();
         Assert.Empty(Client.Errors);
+    }
+
+    [Fact]
+    public async Task The_map_once_left_hears_nothing_more_from_the_server()
+    {
+        var (realtime, id) = (GameServices.Current!.Realtime, Client.Saved(player => player.Id));
+        await Client.WaitAsync("a connection", _ => realtime.IsConnected);
+        var map = View.Presenter!;
+        await Client.ClickAsync("back");
+        await Client.WaitForSceneAsync(SceneNames.City);
+
+        // Each of these sends a map that still listens back to the server for the city. The test hears of them last.
+        var (attack, connection) = (new TaskCompletionSource(), new TaskCompletionSource());
+        realtime.MessageReceived += message =>
+        {
+            if (message.Type == RealtimeProtocol.AttackIncoming) attack.TrySetResult();
+        };
+        realtime.Connected += () => connection.TrySetResult();
+        Server.Edit(kingdom => kingdom.Push(id, RealtimeProtocol.AttackIncoming));
+        await Client.WaitAsync("the word of an attack", _ => attack.Task.IsCompleted);
+        Client.Loop.SetPaused(true);
+        await Client.WaitAsync("the connection to drop", _ => realtime.State == RealtimeState.Stopped);
+        Client.Loop.SetPaused(false);
+        await Client.WaitAsync("a new connection", _ => connection.Task.IsCompleted);
+
+        // Asked to tick as though its screen were still there, it has nothing to look at again.
+        var held = map.State.City;
+        await map.Tick(default);
+        Assert.True(ReferenceEquals(held, map.State.City), "the map that was left looked at the city again");
     }
 
     private static string Fort => ArtAddresses.Fort("amber");
