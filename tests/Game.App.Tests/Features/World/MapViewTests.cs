@@ -393,6 +393,11 @@ public sealed class MapViewTests : ViewTest
 
         Draw(view => view.ShowPanel(null));
         Assert.Equal(0, ScrolledTo(reports));
+
+        // Closed on a page and opened again on that same page, the panel starts afresh all the same.
+        ScrolledTo(reports, offset: 300);
+        Draw(view => view.ShowPanel(null));
+        Assert.Equal(0, ScrolledTo(reports));
     }
 
     [Fact]
