@@ -1,10 +1,8 @@
 using Game.App.Features.City;
-using Game.Desktop;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.City.Panels.Quests;
 using Game.Logic.Features.Social;
-using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
@@ -14,29 +12,20 @@ public sealed class PanelViewTests : IDisposable
 {
     private static readonly PanelButton Close = PanelButton.Plain(PanelAction.Close, "Cerrar");
 
-    private readonly HeadlessHost host = new();
+    private readonly Showcase<CityView> showcase = new("city.xml");
+    private readonly HeadlessHost host;
     private readonly GameLoop loop;
-    private readonly UiDocument ui = new("city.xml");
-    private readonly CityView view = new();
+    private readonly UiDocument ui;
+    private readonly CityView view;
 
-    public PanelViewTests()
-    {
-        loop = new GameLoop(host, DesktopGame.CreateAssets(), new FakeTimeProvider());
-        loop.AddScene("showcase", scene =>
-        {
-            scene.Root.Add(ui);
-            scene.Root.Add(view).BindForShowcase(ShippedTexts.Spanish);
-        });
-        loop.LoadScene("showcase");
-        loop.Step();
-    }
+    public PanelViewTests() => (host, loop, ui, view) = (showcase.Host, showcase.Loop, showcase.Ui, showcase.View);
 
     private ScrollView Body => ui.Root.Get<ScrollView>("panel-lines");
 
     // The look's colour for what goes wrong, as the style sheets paint it.
     private SKColor Bad => ui.Colour("--bad");
 
-    public void Dispose() => loop.Dispose();
+    public void Dispose() => showcase.Dispose();
 
     [Fact]
     public void A_redraw_keeps_the_scroll_position_and_repaints_only_the_line_that_changed()

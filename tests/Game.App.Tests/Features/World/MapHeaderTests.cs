@@ -1,7 +1,5 @@
 using Game.App.Features.World;
-using Game.Desktop;
 using Game.Logic.Core;
-using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.World;
@@ -9,32 +7,17 @@ namespace Game.App.Tests.Features.World;
 /// <summary>The map's header in its real layout, fed by hand with no presenter behind it.</summary>
 public sealed class MapHeaderTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly GameLoop loop;
-    private readonly UiDocument ui = new("map.xml");
-    private readonly MapView view = new();
+    private readonly Showcase<MapView> showcase = new("map.xml");
 
-    public MapHeaderTests()
-    {
-        loop = new GameLoop(host, DesktopGame.CreateAssets(), new FakeTimeProvider());
-        loop.AddScene("showcase", scene =>
-        {
-            scene.Root.Add(ui);
-            scene.Root.Add(view).BindForShowcase(ShippedTexts.Spanish);
-        });
-        loop.LoadScene("showcase");
-        loop.Step();
-    }
-
-    public void Dispose() => loop.Dispose();
+    public void Dispose() => showcase.Dispose();
 
     [Theory]
     [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
     public void An_attack_s_warning_ends_the_header_in_the_colour_of_what_goes_wrong_and_edges_it_only_while_it_lasts(
         int width, int height)
     {
-        host.Display = new Display(width, height);
-        var texts = ShippedTexts.Spanish;
+        var (ui, loop, texts) = (showcase.Ui, showcase.Loop, ShippedTexts.Spanish);
+        showcase.Host.Display = new Display(width, height);
         var (bad, plain) = (ui.Colour("--bad"), ui.Colour("--text"));
 
         // The widest figures that the line is written with: the far corner of the world, and every march out.
@@ -45,7 +28,8 @@ public sealed class MapHeaderTests : IDisposable
 
         foreach (var attacks in new[] { 0, 12, 0 })
         {
-            loop.Invoke(() => view.ShowHeader(attacks > 0 ? place + texts.Format(TextKeys.MapHeaderIncoming, attacks) : place));
+            var text = attacks > 0 ? place + texts.Format(TextKeys.MapHeaderIncoming, attacks) : place;
+            loop.Invoke(() => showcase.View.ShowHeader(text));
             loop.Step();
             loop.Layers.Paint();
 
@@ -65,5 +49,4 @@ public sealed class MapHeaderTests : IDisposable
         // What the player reads: lines broken at spaces, with an ellipsis where a line was cut.
         static string Read(Label label) => string.Join(" ", label.Lines.Select(each => each.Text));
     }
-
 }

@@ -132,62 +132,36 @@ public sealed class MapViewTests : ViewTest
             new(kind, x + 5 * spot + acrossX, y - 5 * spot + acrossY, null, 1, name, false, address);
     }
 
-    [Fact]
-    public async Task A_name_keeps_its_place_against_a_newcomer_of_its_own_rank()
+    [Theory]
+    [InlineData("Osos pardos", 1, null, "Lobos grises")] // a newcomer
+    [InlineData("7", 2, "Lobos", "Lobos grises de la montaña del norte")] // a name whose text grows, as a monster's level
+    public async Task A_name_keeps_its_place_against_one_of_its_own_rank_that_comes_or_grows_beside_it(
+        string stands, int apart, string? before, string after)
     {
         await Client.ZoomAllTheWayAsync(Middle, outward: true);
         var (x, y) = Client.Saved(player => player.Seat.Tile);
 
-        // Two monsters in one row of the screen, near enough for their names to meet; the newcomer's tile comes first.
-        var standing = new MapObjectVisual(MapVisualKind.Monster, x + 5, y - 5, null, 1, "Osos pardos", false);
-        var newcomer = standing with { X = x + 4, Y = y - 4, Label = "Lobos grises" };
-        var alone = Natural(newcomer);
-        var stood = Natural(standing);
+        // Two monsters in one row of the screen, near enough for their names to meet; the other's tile comes first.
+        var standing = new MapObjectVisual(MapVisualKind.Monster, x + 5, y - 5, null, 1, stands, false);
+        var other = standing with { X = x + 5 - apart, Y = y - 5 + apart, Label = after };
+        var (alone, stood) = (Alone(other), Alone(standing));
         Assert.True(alone.IntersectsWith(stood));
-
-        Draw(view => view.ShowObjects([newcomer, standing]));
-        Client.Step();
-        var drawn = MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
-        Assert.Equal(stood, drawn[standing.Label]);
-        Assert.NotEqual(alone, Assert.Contains(newcomer.Label, drawn));
-        Assert.Empty(MapDriver.Unreadable(Client.Ui));
-
-        SKRect Natural(MapObjectVisual visual)
+        if (before is not null)
         {
-            Draw(view => view.ShowObjects([visual]));
+            var shorter = other with { Label = before };
+            Assert.False(Alone(shorter).IntersectsWith(stood));
+            Draw(view => view.ShowObjects([shorter, standing]));
             Client.Step();
-            return Assert.Single(MapDriver.DrawnNames(Client.Ui)).Bounds;
+            Assert.Equal([before, stands], MapDriver.DrawnNames(Client.Ui).OrderBy(name => name.Bounds.Left).Select(name => name.Text));
         }
-    }
 
-    [Fact]
-    public async Task A_name_whose_text_grows_waits_unseen_until_it_is_measured_again()
-    {
-        await Client.ZoomAllTheWayAsync(Middle, outward: true);
-        var (x, y) = Client.Saved(player => player.Seat.Tile);
-
-        // A monster's level and, on the tile before it in one row of the screen, a name that grows until the two would meet.
-        var badge = new MapObjectVisual(MapVisualKind.Monster, x + 5, y - 5, null, 1, "7", false);
-        var name = badge with { X = x + 3, Y = y - 3, Label = "Lobos" };
-        var grown = name with { Label = "Lobos grises de la montaña del norte" };
-        Assert.False(Natural(name).IntersectsWith(Natural(badge)));
-        Assert.True(Natural(grown).IntersectsWith(Natural(badge)));
-
-        Draw(view => view.ShowObjects([name, badge]));
-        Client.Step();
-        Assert.Equal(["7", "Lobos"], MapDriver.DrawnNames(Client.Ui).Select(label => label.Text).Order());
-
-        Draw(view => view.ShowObjects([grown, badge]));
+        // Until a layout has measured the other as it now reads, it waits unseen, so that no frame shows the two meet.
+        Draw(view => view.ShowObjects([other, standing]));
         for (var frame = 0; frame < 3; frame++, Client.Step())
             Assert.Empty(MapDriver.Unreadable(Client.Ui).Select(fault => $"{fault} on frame {frame}"));
-        Assert.Contains(badge.Label, MapDriver.DrawnNames(Client.Ui).Select(label => label.Text));
-
-        SKRect Natural(MapObjectVisual visual)
-        {
-            Draw(view => view.ShowObjects([visual]));
-            Client.Step();
-            return Assert.Single(MapDriver.DrawnNames(Client.Ui)).Bounds;
-        }
+        var drawn = MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
+        Assert.Equal(stood, drawn[standing.Label]);
+        Assert.NotEqual(alone, Assert.Contains(other.Label, drawn));
     }
 
     [Theory]
@@ -512,6 +486,14 @@ public sealed class MapViewTests : ViewTest
             Assert.Equal(panel.Lines[0], Shown("map-line__lead").OfType<Label>().First().Text);
         },
         offset);
+
+    /// <summary>Where the name of an object stands when it has the screen to itself.</summary>
+    private SKRect Alone(MapObjectVisual visual)
+    {
+        Draw(view => view.ShowObjects([visual]));
+        Client.Step();
+        return Assert.Single(MapDriver.DrawnNames(Client.Ui)).Bounds;
+    }
 
     private IEnumerable<Element> Shown(string className) => Client.Ui.Shown().Where(element => element.HasClass(className));
 
