@@ -215,7 +215,7 @@ public sealed class MapTests : IAsyncLifetime
         await game.OpenMapAsync();
         await game.TapAsync(map.Lair);
         await ShowsAsync("No tienes tropas libres", "map-lair-untrained");
-        Assert.Contains("¡Ataques en camino: 1!", await game.ReadAsync(Header), StringComparison.Ordinal);
+        Assert.Equal("¡Ataques en camino: 1!", await game.ReadAsync(Warning));
 
         game.Skip(trained);
         await game.LocateAsync("Convocar asalto");
@@ -225,7 +225,7 @@ public sealed class MapTests : IAsyncLifetime
         await ShowsAsync("Desde (", "map-attack-coming");
         game.Skip(lull);
         await game.WaitAsync("the attack to be over", loop =>
-            !Header(loop).Contains("Ataques en camino", StringComparison.Ordinal)
+            Warning(loop).Length == 0
             && !Ui(loop).Texts().Any(text => text.StartsWith("Desde (", StringComparison.Ordinal)));
         await game.ScreenshotAsync("map-attack-over");
 
@@ -251,18 +251,19 @@ public sealed class MapTests : IAsyncLifetime
         await game.OpenMapAsync();
         await game.ClickAsync("marches");
         await game.WaitForTextAsync("No tienes marchas en camino");
-        Assert.DoesNotContain("Ataques en camino", await game.ReadAsync(Header), StringComparison.Ordinal);
+        Assert.Equal("", await game.ReadAsync(Warning));
 
         var sent = Stopwatch.StartNew();
         server.Edit(kingdom => Attack(kingdom, map, id, TimeSpan.FromMinutes(3)));
         await game.WaitAsync("the attack to show", loop =>
-            Header(loop).Contains("¡Ataques en camino: 1!", StringComparison.Ordinal)
+            Warning(loop) == "¡Ataques en camino: 1!"
             && Ui(loop).Texts().Any(text => text.StartsWith("Desde (", StringComparison.Ordinal)));
         Assert.InRange(sent.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
         await game.ScreenshotAsync("map-attack-sent");
     }
 
-    private static string Header(GameLoop loop) => Root(loop).Get<Label>("header").Text;
+    /// <summary>The warning of attacks on their way that ends the map's header, or nothing while none comes.</summary>
+    private static string Warning(GameLoop loop) => Root(loop).Get<Label>("header-warning") is { IsDisplayed: true } shown ? shown.Text : "";
 
     private static UiDocument Ui(GameLoop loop) => loop.Scene.All<UiDocument>().First();
 

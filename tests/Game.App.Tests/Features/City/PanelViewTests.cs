@@ -1,10 +1,8 @@
 using Game.App.Features.City;
-using Game.Desktop;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.City.Panels.Quests;
 using Game.Logic.Features.Social;
-using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
@@ -13,28 +11,21 @@ namespace Game.App.Tests.Features.City;
 public sealed class PanelViewTests : IDisposable
 {
     private static readonly PanelButton Close = PanelButton.Plain(PanelAction.Close, "Cerrar");
-    private static readonly SKColor Bad = SKColor.Parse("#ef7a66"); // the look's colour for what goes wrong
 
-    private readonly HeadlessHost host = new();
+    private readonly Showcase<CityView> showcase = new("city.xml");
+    private readonly HeadlessHost host;
     private readonly GameLoop loop;
-    private readonly UiDocument ui = new("city.xml");
-    private readonly CityView view = new();
+    private readonly UiDocument ui;
+    private readonly CityView view;
 
-    public PanelViewTests()
-    {
-        loop = new GameLoop(host, DesktopGame.CreateAssets(), new FakeTimeProvider());
-        loop.AddScene("showcase", scene =>
-        {
-            scene.Root.Add(ui);
-            scene.Root.Add(view).BindForShowcase(ShippedTexts.Spanish);
-        });
-        loop.LoadScene("showcase");
-        loop.Step();
-    }
+    public PanelViewTests() => (host, loop, ui, view) = (showcase.Host, showcase.Loop, showcase.Ui, showcase.View);
 
     private ScrollView Body => ui.Root.Get<ScrollView>("panel-lines");
 
-    public void Dispose() => loop.Dispose();
+    // The look's colour for what goes wrong, as the style sheets paint it.
+    private SKColor Bad => ui.Colour("--bad");
+
+    public void Dispose() => showcase.Dispose();
 
     [Fact]
     public void A_redraw_keeps_the_scroll_position_and_repaints_only_the_line_that_changed()
@@ -219,6 +210,8 @@ public sealed class PanelViewTests : IDisposable
         Show(header);
         Assert.Equal(header.Split('\n'), Lines().Select(line => line.Text));
         var (builders, aimedAt) = (queue.Bounds, button.Bounds);
+        loop.Layers.Paint();
+        Assert.False(ui.IsPaintedIn(Painting.TopEdge(box), Bad), "a header with no warning has a red edge");
 
         Show(header + texts.Format(TextKeys.CityIncoming, 12));
 
@@ -227,7 +220,8 @@ public sealed class PanelViewTests : IDisposable
         var window = SKRect.Create(width, height);
         Assert.All(lines, line => Assert.True(window.Contains(ui.ToWindow(line.Bounds)), $"{line.Text} leaves the window"));
         loop.Layers.Paint();
-        Assert.Equal([false, false, true], lines.Select(line => IsPaintedIn(line.Bounds, Bad)));
+        Assert.Equal([false, false, true], lines.Select(line => ui.IsPaintedIn(line.Bounds, Bad)));
+        Assert.True(ui.IsPaintedIn(Painting.TopEdge(box), Bad), "the warned header has no red edge");
         Assert.True(box.Bounds.Bottom <= queue.Bounds.Top, "the header runs into the builders");
         Assert.Equal((builders, aimedAt), (queue.Bounds, button.Bounds));
 
@@ -318,17 +312,6 @@ public sealed class PanelViewTests : IDisposable
 
         // What the player reads: lines broken at spaces, with an ellipsis where a line was cut.
         static string Read(Label label) => string.Join(" ", label.Lines.Select(line => line.Text));
-    }
-
-    private bool IsPaintedIn(SKRect area, SKColor color)
-    {
-        var pixels = SKRectI.Round(ui.ToWindow(area));
-        var bitmap = loop.Layers.Bitmap;
-        return Enumerable.Range(pixels.Left, pixels.Width).Any(x => Enumerable.Range(pixels.Top, pixels.Height).Any(y =>
-        {
-            var pixel = bitmap.GetPixel(x, y);
-            return Math.Abs(pixel.Red - color.Red) + Math.Abs(pixel.Green - color.Green) + Math.Abs(pixel.Blue - color.Blue) < 24;
-        }));
     }
 
     private static PanelDisplay Panel(IReadOnlyList<PanelLine> lines) => new(7, "Título", "", lines, [Close]);
