@@ -209,7 +209,7 @@ public sealed class MapTests : IAsyncLifetime
             }
 
             // The attack comes a while after the recruits are out, so that each is seen on its own.
-            Attack(kingdom, map, id, recruited + lull);
+            map.Attack(kingdom, recruited + lull);
             return recruited;
         });
         await game.OpenMapAsync();
@@ -247,14 +247,13 @@ public sealed class MapTests : IAsyncLifetime
     public async Task An_attack_sent_while_the_map_is_open_shows_on_it_within_seconds()
     {
         var (map, _) = await EnterAlliedAsync();
-        var id = game.Saved(player => player.Id);
         await game.OpenMapAsync();
         await game.ClickAsync("marches");
         await game.WaitForTextAsync("No tienes marchas en camino");
         Assert.Equal("", await game.ReadAsync(Warning));
 
         var sent = Stopwatch.StartNew();
-        server.Edit(kingdom => Attack(kingdom, map, id, TimeSpan.FromMinutes(3)));
+        server.Edit(kingdom => map.Attack(kingdom, TimeSpan.FromMinutes(3)));
         await game.WaitAsync("the attack to show", loop =>
             Warning(loop) == "¡Ataques en camino: 1!"
             && Ui(loop).Texts().Any(text => text.StartsWith("Desde (", StringComparison.Ordinal)));
@@ -268,18 +267,6 @@ public sealed class MapTests : IAsyncLifetime
     private static UiDocument Ui(GameLoop loop) => loop.Scene.All<UiDocument>().First();
 
     private static Element Root(GameLoop loop) => Ui(loop).Root;
-
-    /// <summary>Has the rival send one soldier against the player's city, to arrive when <paramref name="flight"/> is over.</summary>
-    private static void Attack(Kingdom kingdom, BusyMap map, Guid id, TimeSpan flight)
-    {
-        var rival = Settling.CityAt(kingdom, map.Rival);
-        var (troop, _) = rival.Troops.First(stack => !Catalog.Troop(stack.Key).DefenseOnly && stack.Value > 0);
-        var attack = new MarchRequest { Kind = MarchKinds.Attack, X = map.Home.X, Y = map.Home.Y, Formation = "balanced" };
-        attack.Troops[troop] = 1;
-        Marches.Send(kingdom, rival, attack);
-        var march = kingdom.Store.Where<March>(march => march.Target == id && march.Kind == MarchKinds.Attack).Single();
-        march.Begin(Stage.Outbound, kingdom.Now, flight);
-    }
 
     /// <summary>A grown city in an alliance that is entered for the next war, and its nearest ally.</summary>
     private async Task<(BusyMap Map, Tile Ally)> EnterAlliedAsync()

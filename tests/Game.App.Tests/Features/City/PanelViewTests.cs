@@ -78,6 +78,55 @@ public sealed class PanelViewTests : IDisposable
     }
 
     [Fact]
+    public void Lines_that_come_to_a_page_scroll_in_its_body_and_push_none_of_its_buttons()
+    {
+        PanelDisplay Barracks(int count) =>
+            Panel(Lines(count)) with { Title = "Cuartel", Buttons = [PanelButton.Main(PanelAction.Train, "Entrenar 40"), Close] };
+        Show(Barracks(3));
+        Assert.Equal("Cuartel", ui.Root.Get<Label>("panel-title").Text);
+        Assert.Equal(0, Body.MaxOffset);
+        var footer = ui.Footer();
+
+        Show(Barracks(30));
+
+        Assert.Equal(footer, ui.Footer());
+        Assert.True(Body.MaxOffset > 0, "the lines that came are out of reach");
+    }
+
+    [Fact]
+    public void A_window_of_another_shape_gives_the_page_on_show_the_height_it_has_room_for()
+    {
+        var frame = ui.Root.Get<Element>("panel");
+        Show(Panel(Lines(60)) with { Tabs = [PanelButton.Tab(PanelAction.FairTab, "Runas", selected: true)] });
+        Assert.True(Body.MaxOffset > 0);
+
+        float HeightIn(int height)
+        {
+            host.Display = new Display(1280, height);
+            loop.Step();
+            Assert.True(frame.Bounds.Bottom <= ui.Root.Bounds.Bottom, $"the panel runs out of a window {height} high");
+            return frame.Bounds.Height;
+        }
+
+        var usual = HeightIn(720);
+        Assert.True(HeightIn(1024) > usual, "the panel keeps the height of the window before");
+        Assert.Equal(usual, HeightIn(720));
+    }
+
+    [Fact]
+    public void Letters_that_come_in_after_the_mail_opens_have_the_room_they_need()
+    {
+        PanelDisplay Mail(params PanelLine[] lines) => new(SocialPanels.Mail, "Correo", "", lines, [Close]);
+        Show(Mail(new PanelLine("Cargando…", LineTone.Normal)));
+        Assert.Equal("Cargando…", Shown<Label>("panel__line").Single().Text);
+
+        Show(Mail(Lines(8)));
+
+        Assert.Equal(8, Shown<Label>("panel__line").Count);
+        Assert.Equal(0, Body.MaxOffset);
+    }
+
+    [Fact]
     public void While_busy_only_tabs_and_the_footers_close_button_work()
     {
         var upgrade = PanelButton.Main(PanelAction.Upgrade, "Mejorar");

@@ -434,6 +434,53 @@ public sealed class MapViewTests : ViewTest
         }
     }
 
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task The_marches_show_an_attack_whole_and_keep_their_buttons_in_place_as_it_comes_and_lands(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        var (map, flight) = (await EnterBusyMapAsync(), TimeSpan.FromMinutes(3));
+        await Client.ClickAsync("marches");
+        var quiet = await MarchesAsync(incoming: false);
+
+        Server.Edit(kingdom => map.Attack(kingdom, flight));
+
+        Assert.Equal(quiet, await MarchesAsync(incoming: true));
+        var body = Client.Ui.Root.Get<ScrollView>("panel-lines");
+        Assert.All(body.Content.Descendants().OfType<Label>().Where(line => line.IsDisplayed && line.Text.Length > 0), line =>
+            Assert.True(body.Bounds.Contains(line.Bounds), $"'{line.Text}' is cut off"));
+
+        Client.Skip(flight);
+
+        Assert.Equal(quiet, await MarchesAsync(incoming: false));
+
+        // The footer of the list of marches, once the warning of an attack has come or gone.
+        async Task<List<(string Caption, SKRect Bounds)>> MarchesAsync(bool incoming)
+        {
+            await Client.WaitAsync(incoming ? "the attack to be told of" : "no attack to be on its way", _ =>
+                Client.Ui.Root.Get<Label>("panel-title").Text == "Marchas" && Warns() == incoming);
+            return Client.Ui.Footer();
+        }
+
+        bool Warns() => Shown("map-line__lead").OfType<Label>().Any(line => line.Text.StartsWith("Desde (", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Fewer_troops_leave_the_composer_s_buttons_where_the_player_aims()
+    {
+        await Client.TapAsync((await EnterBusyMapAsync()).Node);
+        await Client.ClickAsync("Recolectar");
+        var fewer = await Client.LocateAsync("Menos tropas");
+        var footer = Client.Ui.Footer();
+
+        foreach (var share in new[] { 75, 50, 25 })
+        {
+            await Client.ClickAtAsync(fewer);
+            await Client.WaitForTextAsync($"Envías el {share} %");
+            Assert.Equal(footer, Client.Ui.Footer());
+        }
+    }
+
     [Fact]
     public async Task A_rally_that_waits_at_home_names_its_target_and_promises_no_arrival()
     {
@@ -500,6 +547,21 @@ public sealed class MapViewTests : ViewTest
     }
 
     private static string Fort => ArtAddresses.Fort("amber");
+
+    /// <summary>Grows the player's city, brings one of everything near it, and opens the map again.</summary>
+    private async Task<BusyMap> EnterBusyMapAsync()
+    {
+        var id = Client.Saved(player => player.Id);
+        BusyMap map = null!;
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            map = BusyMap.Seed(kingdom, id);
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        return map;
+    }
 
     private static string Lair => ArtAddresses.Lair("ash_wolves");
 
