@@ -22,4 +22,6 @@ if command -v apt-get >/dev/null; then
   fi
 fi
 
-dotnet test -c Release "$@"
+# A test that never ends fails the run, named, once its test host has seen no test start or end for five minutes; the
+# longest test takes under a minute. Taking no dump of the host needs nothing beyond the SDK.
+dotnet test -c Release --blame-hang --blame-hang-timeout 5m --blame-hang-dump-type none "$@"

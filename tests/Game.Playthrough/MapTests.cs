@@ -209,13 +209,13 @@ public sealed class MapTests : IAsyncLifetime
             }
 
             // The attack comes a while after the recruits are out, so that each is seen on its own.
-            Attack(kingdom, map, id, recruited + lull);
+            map.Attack(kingdom, recruited + lull);
             return recruited;
         });
         await game.OpenMapAsync();
         await game.TapAsync(map.Lair);
         await ShowsAsync("No tienes tropas libres", "map-lair-untrained");
-        Assert.Contains("¡Ataques en camino: 1!", await game.ReadAsync(Header), StringComparison.Ordinal);
+        Assert.Equal("¡Ataques en camino: 1!", await game.ReadAsync(Warning));
 
         game.Skip(trained);
         await game.LocateAsync("Convocar asalto");
@@ -225,7 +225,7 @@ public sealed class MapTests : IAsyncLifetime
         await ShowsAsync("Desde (", "map-attack-coming");
         game.Skip(lull);
         await game.WaitAsync("the attack to be over", loop =>
-            !Header(loop).Contains("Ataques en camino", StringComparison.Ordinal)
+            Warning(loop).Length == 0
             && !Ui(loop).Texts().Any(text => text.StartsWith("Desde (", StringComparison.Ordinal)));
         await game.ScreenshotAsync("map-attack-over");
 
@@ -247,38 +247,26 @@ public sealed class MapTests : IAsyncLifetime
     public async Task An_attack_sent_while_the_map_is_open_shows_on_it_within_seconds()
     {
         var (map, _) = await EnterAlliedAsync();
-        var id = game.Saved(player => player.Id);
         await game.OpenMapAsync();
         await game.ClickAsync("marches");
         await game.WaitForTextAsync("No tienes marchas en camino");
-        Assert.DoesNotContain("Ataques en camino", await game.ReadAsync(Header), StringComparison.Ordinal);
+        Assert.Equal("", await game.ReadAsync(Warning));
 
         var sent = Stopwatch.StartNew();
-        server.Edit(kingdom => Attack(kingdom, map, id, TimeSpan.FromMinutes(3)));
+        server.Edit(kingdom => map.Attack(kingdom, TimeSpan.FromMinutes(3)));
         await game.WaitAsync("the attack to show", loop =>
-            Header(loop).Contains("¡Ataques en camino: 1!", StringComparison.Ordinal)
+            Warning(loop) == "¡Ataques en camino: 1!"
             && Ui(loop).Texts().Any(text => text.StartsWith("Desde (", StringComparison.Ordinal)));
         Assert.InRange(sent.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(10));
         await game.ScreenshotAsync("map-attack-sent");
     }
 
-    private static string Header(GameLoop loop) => Root(loop).Get<Label>("header").Text;
+    /// <summary>The warning of attacks on their way that ends the map's header, or nothing while none comes.</summary>
+    private static string Warning(GameLoop loop) => Root(loop).Get<Label>("header-warning") is { IsDisplayed: true } shown ? shown.Text : "";
 
     private static UiDocument Ui(GameLoop loop) => loop.Scene.All<UiDocument>().First();
 
     private static Element Root(GameLoop loop) => Ui(loop).Root;
-
-    /// <summary>Has the rival send one soldier against the player's city, to arrive when <paramref name="flight"/> is over.</summary>
-    private static void Attack(Kingdom kingdom, BusyMap map, Guid id, TimeSpan flight)
-    {
-        var rival = Settling.CityAt(kingdom, map.Rival);
-        var (troop, _) = rival.Troops.First(stack => !Catalog.Troop(stack.Key).DefenseOnly && stack.Value > 0);
-        var attack = new MarchRequest { Kind = MarchKinds.Attack, X = map.Home.X, Y = map.Home.Y, Formation = "balanced" };
-        attack.Troops[troop] = 1;
-        Marches.Send(kingdom, rival, attack);
-        var march = kingdom.Store.Where<March>(march => march.Target == id && march.Kind == MarchKinds.Attack).Single();
-        march.Begin(Stage.Outbound, kingdom.Now, flight);
-    }
 
     /// <summary>A grown city in an alliance that is entered for the next war, and its nearest ally.</summary>
     private async Task<(BusyMap Map, Tile Ally)> EnterAlliedAsync()

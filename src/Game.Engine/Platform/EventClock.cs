@@ -19,8 +19,9 @@ namespace Game.Engine.Platform;
 /// counts for no more than the server's step over it and a slow frame; and a wild time or a step of the server's clock
 /// counts for no more than the library's clock went on, or nothing when it is a step back. So the offset follows a server
 /// whose clock runs slow, or was set back, within two seconds, however often events come. When the event that set the
-/// offset goes, the offset is taken from the trusted events left, and only from one that another of them lies close to:
-/// a trusted time far below all the others was let in by an offset that has gone, and it is doubted from then on.
+/// offset goes, the offset is taken from the trusted event left that was read soonest after it happened. Where that one
+/// was read far sooner than all the others, it was let in by an offset that has gone: it is doubted from then on, and the
+/// next is weighed in its place. A trusted event left alone has none to be weighed against, and sets the offset as it is.
 /// </remarks>
 public sealed class EventClock
 {
@@ -133,7 +134,7 @@ public sealed class EventClock
                 else next = Math.Min(next, kept.Offset);
             }
 
-            // A lone trusted time far below all the others was let in only by an offset that has gone.
+            // One trusted time far below all the others was let in only by an offset that has gone; one alone is kept.
             setter = lowest >= 0 && next != long.MaxValue && next - offset > SlowFrame;
             if (setter) notes[lowest] = notes[lowest] with { Trusted = false };
         }

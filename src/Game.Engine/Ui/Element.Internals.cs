@@ -27,6 +27,9 @@ public partial class Element
     internal bool TakesPresses => Pressed is not null;
     internal bool IsShown => Visible && Style.Box.Displayed;
     internal bool NeedsStyle => styleDirty || descendantStyleDirty;
+    internal string? VariableOf(string name) =>
+        Style.Variables.TryGetValue(name, out var value) ? Cascade.Substitute(value, Style.Variables) : null;
+
     internal SKMatrix ToDocument => Parent is null ? Box.ToParent : Parent.ToDocument.PreConcat(Box.ToParent);
 
     /// <summary>The children and, after them, a label's own text.</summary>

@@ -65,6 +65,12 @@ public partial class Element
     /// <summary>The border box in the document's layout pixels, as of the last update.</summary>
     public SKRect Bounds => ToDocument.MapRect(Box.Local);
 
+    /// <summary>A length that a custom property gives in pixels where the element stands, as of the last update.</summary>
+    public float? PixelsOf(string variable) => VariableOf(variable) is { } value ? CssValues.Pixels(value) : null;
+
+    /// <summary>A colour that a custom property gives where the element stands, as of the last update.</summary>
+    public SKColor? ColorOf(string variable) => VariableOf(variable) is { } value ? CssValues.Color(value) : null;
+
     public void Add(Element child) => Insert(children.Count, child);
 
     /// <summary>Puts a child at an index, taking it from wherever it was.</summary>

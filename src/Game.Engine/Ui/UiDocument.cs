@@ -36,6 +36,12 @@ public sealed class UiDocument : Component, IScreenLayer
         (pointer, Keyboard, tooltips) = (new PointerRouter(this), new KeyboardRouter(this), new TooltipPresenter(this));
     }
 
+    /// <summary>
+    /// Raised once the document has been laid out for a window of another size. A handler may change the tree and lay it
+    /// out again.
+    /// </summary>
+    public event Action? Resized;
+
     public Element Root { get; }
 
     /// <summary>Window pixels to a layout pixel.</summary>
@@ -64,7 +70,8 @@ public sealed class UiDocument : Component, IScreenLayer
     public void UpdateLayout()
     {
         var display = Loop.Host.Display;
-        if (new SKSizeI(Math.Max(display.Width, 1), Math.Max(display.Height, 1)) is var size && size != screen)
+        var resized = new SKSizeI(Math.Max(display.Width, 1), Math.Max(display.Height, 1)) is var size && size != screen;
+        if (resized)
         {
             screen = size;
             Scale = Math.Min(screen.Width / DesignWidth, screen.Height / DesignHeight);
@@ -77,6 +84,8 @@ public sealed class UiDocument : Component, IScreenLayer
             layoutChanged |= Root.Box.IsDirty;
             Root.Box.Place(0, 0, new SKSize(screen.Width / Scale, screen.Height / Scale), definiteHeight: true, Scale);
         }
+
+        if (resized) Resized?.Invoke();
     }
 
     bool IScreenLayer.Handle(InputEvent input) => input switch

@@ -92,9 +92,6 @@ public static class MapDriver
     // Each notch zooms by a step; this many go from one end of the zoom to the other.
     private const int NotchesAcross = 30;
 
-    // The height of the cloth of a pin's flag in the style sheet.
-    private const float FlagHeight = 22;
-
     public static CityCameraController CameraOf(GameLoop loop) => loop.Scene.All<CityCameraController>().Single();
 
     /// <summary>The places that the map knows nearest a tile, but for the tile itself, that wear a name.</summary>
@@ -125,8 +122,10 @@ public static class MapDriver
     /// <summary>The flags of the pins on the map, in the window's pixels: the cloth at the top of each pin, as the style paints it.</summary>
     public static List<SKRect> PinFlags(UiDocument ui) =>
     [
-        .. ui.Shown().Where(label => label.HasClass("map-label--pin"))
-            .Select(pin => ui.ToWindow(pin.Bounds with { Bottom = MathF.Min(pin.Bounds.Bottom, pin.Bounds.Top + FlagHeight) })),
+        .. ui.Shown().Where(label => label.HasClass("map-label--pin")).Select(pin => ui.ToWindow(pin.Bounds with
+        {
+            Bottom = MathF.Min(pin.Bounds.Bottom, pin.Bounds.Top + (pin.PixelsOf("--flag") ?? pin.Bounds.Height)),
+        })),
     ];
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Game.App.Tests.Support;
 
@@ -12,6 +13,13 @@ public static class ScreenSearch
         .. ui.Shown()
             .SelectMany(element => new[] { (element as Label)?.Text, (element as TextField)?.Placeholder, element.Tooltip })
             .OfType<string>().Where(text => text.Length > 0),
+    ];
+
+    /// <summary>The buttons in the side panel's footer, by caption, where they stand in the window.</summary>
+    public static List<(string Caption, SKRect Bounds)> Footer(this UiDocument ui) =>
+    [
+        .. ui.Root.Get<Element>("panel-buttons").Children.OfType<Button>().Where(button => button.IsDisplayed)
+            .Select(button => (button.Text, ui.ToWindow(button.Bounds))),
     ];
 
     /// <summary>The target, and the window pixel at which a click lands on it; none while it cannot be clicked.</summary>

@@ -1,4 +1,5 @@
 using Game.LocalServer.Core;
+using Game.LocalServer.Data;
 using Game.LocalServer.Neighbours;
 using Game.LocalServer.Players;
 using Game.LocalServer.World;
@@ -58,5 +59,17 @@ public sealed record BusyMap(Tile Home, Tile Node, Tile Monster, Tile Ruin, Tile
 
         foreach (var march in kingdom.Store.Where<March>(march => march.Owner == account))
             march.Begin(Stage.Outbound, kingdom.Now - SlowJourney / 2, SlowJourney);
+    }
+
+    /// <summary>Has the rival send one soldier against the player's city, to arrive when <paramref name="flight"/> is over.</summary>
+    public void Attack(Kingdom kingdom, TimeSpan flight)
+    {
+        var (rival, player) = (Settling.CityAt(kingdom, Rival), Settling.CityAt(kingdom, Home));
+        var (troop, _) = rival.Troops.First(stack => !Catalog.Troop(stack.Key).DefenseOnly && stack.Value > 0);
+        var attack = new MarchRequest { Kind = MarchKinds.Attack, X = Home.X, Y = Home.Y, Formation = "balanced" };
+        attack.Troops[troop] = 1;
+        Marches.Send(kingdom, rival, attack);
+        var march = kingdom.Store.Where<March>(march => march.Target == player.Id && march.Kind == MarchKinds.Attack).Single();
+        march.Begin(Stage.Outbound, kingdom.Now, flight);
     }
 }

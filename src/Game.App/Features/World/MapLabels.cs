@@ -131,8 +131,8 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
     /// <summary>A pin's label, which stands where the camera sees its point whatever else is there.</summary>
     private sealed class PinLabel(Label label, Vector3 anchor)
     {
-        // The cloth at the top of the label, as the style sheet paints it; the pole below may pass behind a name.
-        private const float FlagHeight = 22;
+        // The height of the cloth at the top of the label, as the style sheet paints it.
+        private const string FlagHeight = "--flag";
 
         private SKPoint placed;
         private SKRect? flag;
@@ -146,7 +146,7 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
             if (flag is null && label.IsDisplayed && !label.Bounds.IsEmpty)
             {
                 var shape = ShapeOf(label, placed);
-                flag = shape with { Bottom = MathF.Min(shape.Bottom, shape.Top + FlagHeight) };
+                flag = shape with { Bottom = MathF.Min(shape.Bottom, shape.Top + (label.PixelsOf(FlagHeight) ?? 0)) };
             }
 
             placed = point;

@@ -13,13 +13,18 @@ public sealed partial class MapView
 {
     private MapSidePanel? panel;
     private MapLabels? labels;
-    private Label? header, center, message;
+    private Element? header;
+    private Label? headerPlace, headerWarning, center, message;
+    private AttackWarning? incoming;
     private Button? go, home;
 
     protected override void Bind(Texts texts)
     {
         Root.IgnoresPointer = true;
-        (header, center, message) = (Root.Find<Label>("header"), Root.Find<Label>("center"), Root.Find<Label>("message"));
+        (header, headerPlace, headerWarning) =
+            (Root.Find<Element>("header"), Root.Find<Label>("header-place"), Root.Find<Label>("header-warning"));
+        incoming = new AttackWarning(texts.Get(TextKeys.MapHeaderIncoming));
+        (center, message) = (Root.Find<Label>("center"), Root.Find<Label>("message"));
         var plates = Root.Descendants().Where(element => element.HasClass(CityCameraController.BlocksInputClass)).ToList();
         var overlays = FrameRateMonitor.BoxOf(Loop) is { } box ? [box] : Array.Empty<OverlayBox>();
         if (Root.Find<Element>("labels") is { } layer) labels = new MapLabels(layer, texts, plates, overlays);

@@ -9,7 +9,12 @@ public sealed partial class MapView
 {
     private bool prewarmed;
 
-    public void ShowHeader(string text) => header?.Text = text;
+    public void ShowHeader(string text)
+    {
+        if (header is null || headerPlace is null || incoming is null) return;
+        headerPlace.Text = text[..incoming.Show(text, header, headerWarning)];
+        header.Visible = text.Length > 0;
+    }
 
     public void ShowCenter(string text) => center?.Text = text;
 

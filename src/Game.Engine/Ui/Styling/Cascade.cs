@@ -85,7 +85,15 @@ internal sealed partial class Cascade
     /// <summary>None when the value needs a variable that is not set here.</summary>
     private Action<Style>? SetterFor(Declaration declaration, ImmutableDictionary<string, string> variables)
     {
-        var value = declaration.Value;
+        if (Substitute(declaration.Value, variables) is not { } value) return null;
+        var resolved = declaration with { Value = value };
+        if (!setters.TryGetValue(resolved, out var set)) setters[resolved] = set = CssProperties.Read(resolved.Property, value);
+        return set;
+    }
+
+    /// <summary>A value with the variables it uses put in; none when one of them is not set here.</summary>
+    public static string? Substitute(string value, ImmutableDictionary<string, string> variables)
+    {
         for (var depth = 0; value.Contains("var(", StringComparison.Ordinal); depth++)
         {
             if (depth == MaxVariableDepth) return null;
@@ -93,9 +101,7 @@ internal sealed partial class Cascade
                 ?? (use.Groups[2].Success ? use.Groups[2].Value : use.Value));
         }
 
-        var resolved = declaration with { Value = value };
-        if (!setters.TryGetValue(resolved, out var set)) setters[resolved] = set = CssProperties.Read(resolved.Property, value);
-        return set;
+        return value;
     }
 
     [GeneratedRegex(@"var\(\s*(--[\w-]+)\s*(?:,\s*((?:[^()]|\([^()]*\))+))?\)")]

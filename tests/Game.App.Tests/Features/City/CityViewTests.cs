@@ -1,5 +1,7 @@
 using System.Numerics;
 using Game.LocalServer.Data;
+using Game.LocalServer.Players;
+using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
 
@@ -107,6 +109,44 @@ public sealed class CityViewTests : ViewTest
                 Assert.Contains(line.SelfAndAncestors(), row => row.HasClass("panel__row--is-" + kind));
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task The_barracks_keeps_its_buttons_in_place_through_a_training_and_the_next_building_has_its_own_height(
+        int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        await Client.EnterGrownCityAsync();
+        await Client.OpenBuildingAsync("farm");
+        var farm = await PanelAsync("Granja", "Mejorar a nivel ", slider: false);
+
+        await Client.OpenBuildingAsync("barracks");
+        var ready = await PanelAsync("Cuartel", "Entrenar ", slider: true);
+        await Client.ClickAsync(ready.Footer[0].Caption);
+        var training = await PanelAsync("Cuartel", "Acelerar", slider: false);
+        Assert.Equal(ready.Footer.Select(button => button.Bounds), training.Footer.Select(button => button.Bounds));
+
+        var done = Client.Saved(player => player.Jobs.Single(job => job.Kind == JobKinds.Training).EndsAt);
+        Client.Skip(done - Server.Clock.GetUtcNow());
+        var trained = await PanelAsync("Cuartel", "Entrenar ", slider: true);
+        Assert.Equal(ready.Footer.Select(button => button.Bounds), trained.Footer.Select(button => button.Bounds));
+
+        await Client.OpenBuildingAsync("farm");
+        var again = await PanelAsync("Granja", "Mejorar a nivel ", slider: false);
+        Assert.NotEqual(ready.Frame.Height, again.Frame.Height);
+        Assert.Equal(farm.Frame, again.Frame);
+    }
+
+    /// <summary>The panel and its footer's buttons in window pixels, once it is that building's, led by that button.</summary>
+    private async Task<(SKRect Frame, List<(string Caption, SKRect Bounds)> Footer)> PanelAsync(
+        string title, string lead, bool slider)
+    {
+        await Client.WaitAsync($"'{lead}' to lead the footer of {title}", _ =>
+            Panel.Get<Label>("panel-title").Text == title && Client.Ui.Footer() is [var first, ..]
+            && first.Caption.StartsWith(lead, StringComparison.Ordinal));
+        Assert.Equal(slider, Panel.Get<Slider>("panel-slider").IsDisplayed);
+        return (Client.Ui.ToWindow(Panel.Bounds), Client.Ui.Footer());
     }
 
     private void HoldOverARedraw(Vector2 from, Vector2? to)

@@ -1,10 +1,8 @@
 using Game.App.Features.City;
-using Game.Desktop;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.City.Panels.Quests;
 using Game.Logic.Features.Social;
-using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
@@ -13,28 +11,21 @@ namespace Game.App.Tests.Features.City;
 public sealed class PanelViewTests : IDisposable
 {
     private static readonly PanelButton Close = PanelButton.Plain(PanelAction.Close, "Cerrar");
-    private static readonly SKColor Bad = SKColor.Parse("#ef7a66"); // the look's colour for what goes wrong
 
-    private readonly HeadlessHost host = new();
+    private readonly Showcase<CityView> showcase = new("city.xml");
+    private readonly HeadlessHost host;
     private readonly GameLoop loop;
-    private readonly UiDocument ui = new("city.xml");
-    private readonly CityView view = new();
+    private readonly UiDocument ui;
+    private readonly CityView view;
 
-    public PanelViewTests()
-    {
-        loop = new GameLoop(host, DesktopGame.CreateAssets(), new FakeTimeProvider());
-        loop.AddScene("showcase", scene =>
-        {
-            scene.Root.Add(ui);
-            scene.Root.Add(view).BindForShowcase(ShippedTexts.Spanish);
-        });
-        loop.LoadScene("showcase");
-        loop.Step();
-    }
+    public PanelViewTests() => (host, loop, ui, view) = (showcase.Host, showcase.Loop, showcase.Ui, showcase.View);
 
     private ScrollView Body => ui.Root.Get<ScrollView>("panel-lines");
 
-    public void Dispose() => loop.Dispose();
+    // The look's colour for what goes wrong, as the style sheets paint it.
+    private SKColor Bad => ui.Colour("--bad");
+
+    public void Dispose() => showcase.Dispose();
 
     [Fact]
     public void A_redraw_keeps_the_scroll_position_and_repaints_only_the_line_that_changed()
@@ -84,6 +75,55 @@ public sealed class PanelViewTests : IDisposable
         Body.Offset = 50;
         Show(Chat(40));
         Assert.Equal(50, Body.Offset);
+    }
+
+    [Fact]
+    public void Lines_that_come_to_a_page_scroll_in_its_body_and_push_none_of_its_buttons()
+    {
+        PanelDisplay Barracks(int count) =>
+            Panel(Lines(count)) with { Title = "Cuartel", Buttons = [PanelButton.Main(PanelAction.Train, "Entrenar 40"), Close] };
+        Show(Barracks(3));
+        Assert.Equal("Cuartel", ui.Root.Get<Label>("panel-title").Text);
+        Assert.Equal(0, Body.MaxOffset);
+        var footer = ui.Footer();
+
+        Show(Barracks(30));
+
+        Assert.Equal(footer, ui.Footer());
+        Assert.True(Body.MaxOffset > 0, "the lines that came are out of reach");
+    }
+
+    [Fact]
+    public void A_window_of_another_shape_gives_the_page_on_show_the_height_it_has_room_for()
+    {
+        var frame = ui.Root.Get<Element>("panel");
+        Show(Panel(Lines(60)) with { Tabs = [PanelButton.Tab(PanelAction.FairTab, "Runas", selected: true)] });
+        Assert.True(Body.MaxOffset > 0);
+
+        float HeightIn(int height)
+        {
+            host.Display = new Display(1280, height);
+            loop.Step();
+            Assert.True(frame.Bounds.Bottom <= ui.Root.Bounds.Bottom, $"the panel runs out of a window {height} high");
+            return frame.Bounds.Height;
+        }
+
+        var usual = HeightIn(720);
+        Assert.True(HeightIn(1024) > usual, "the panel keeps the height of the window before");
+        Assert.Equal(usual, HeightIn(720));
+    }
+
+    [Fact]
+    public void Letters_that_come_in_after_the_mail_opens_have_the_room_they_need()
+    {
+        PanelDisplay Mail(params PanelLine[] lines) => new(SocialPanels.Mail, "Correo", "", lines, [Close]);
+        Show(Mail(new PanelLine("Cargando…", LineTone.Normal)));
+        Assert.Equal("Cargando…", Shown<Label>("panel__line").Single().Text);
+
+        Show(Mail(Lines(8)));
+
+        Assert.Equal(8, Shown<Label>("panel__line").Count);
+        Assert.Equal(0, Body.MaxOffset);
     }
 
     [Fact]
@@ -219,6 +259,8 @@ public sealed class PanelViewTests : IDisposable
         Show(header);
         Assert.Equal(header.Split('\n'), Lines().Select(line => line.Text));
         var (builders, aimedAt) = (queue.Bounds, button.Bounds);
+        loop.Layers.Paint();
+        Assert.False(ui.IsPaintedIn(Painting.TopEdge(box), Bad), "a header with no warning has a red edge");
 
         Show(header + texts.Format(TextKeys.CityIncoming, 12));
 
@@ -227,7 +269,8 @@ public sealed class PanelViewTests : IDisposable
         var window = SKRect.Create(width, height);
         Assert.All(lines, line => Assert.True(window.Contains(ui.ToWindow(line.Bounds)), $"{line.Text} leaves the window"));
         loop.Layers.Paint();
-        Assert.Equal([false, false, true], lines.Select(line => IsPaintedIn(line.Bounds, Bad)));
+        Assert.Equal([false, false, true], lines.Select(line => ui.IsPaintedIn(line.Bounds, Bad)));
+        Assert.True(ui.IsPaintedIn(Painting.TopEdge(box), Bad), "the warned header has no red edge");
         Assert.True(box.Bounds.Bottom <= queue.Bounds.Top, "the header runs into the builders");
         Assert.Equal((builders, aimedAt), (queue.Bounds, button.Bounds));
 
@@ -318,17 +361,6 @@ public sealed class PanelViewTests : IDisposable
 
         // What the player reads: lines broken at spaces, with an ellipsis where a line was cut.
         static string Read(Label label) => string.Join(" ", label.Lines.Select(line => line.Text));
-    }
-
-    private bool IsPaintedIn(SKRect area, SKColor color)
-    {
-        var pixels = SKRectI.Round(ui.ToWindow(area));
-        var bitmap = loop.Layers.Bitmap;
-        return Enumerable.Range(pixels.Left, pixels.Width).Any(x => Enumerable.Range(pixels.Top, pixels.Height).Any(y =>
-        {
-            var pixel = bitmap.GetPixel(x, y);
-            return Math.Abs(pixel.Red - color.Red) + Math.Abs(pixel.Green - color.Green) + Math.Abs(pixel.Blue - color.Blue) < 24;
-        }));
     }
 
     private static PanelDisplay Panel(IReadOnlyList<PanelLine> lines) => new(7, "Título", "", lines, [Close]);

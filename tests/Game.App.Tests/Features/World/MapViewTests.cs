@@ -6,11 +6,14 @@ using Game.LocalServer.Alliances;
 using Game.LocalServer.Data;
 using Game.LocalServer.Players;
 using Game.LocalServer.World;
+using Game.LocalServer.World.Marching;
 using Game.LocalServer.World.Places;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.World.Model;
+using Game.Logic.Net.Realtime;
 using Game.Shared.Contracts.World;
+using Game.Shared.Protocol;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.World;
@@ -130,32 +133,36 @@ public sealed class MapViewTests : ViewTest
             new(kind, x + 5 * spot + acrossX, y - 5 * spot + acrossY, null, 1, name, false, address);
     }
 
-    [Fact]
-    public async Task A_name_keeps_its_place_against_a_newcomer_of_its_own_rank()
+    [Theory]
+    [InlineData("Osos pardos", 1, null, "Lobos grises")] // a newcomer
+    [InlineData("7", 2, "Lobos", "Lobos grises de la montaña del norte")] // a name whose text grows, as a monster's level
+    public async Task A_name_keeps_its_place_against_one_of_its_own_rank_that_comes_or_grows_beside_it(
+        string stands, int apart, string? before, string after)
     {
         await Client.ZoomAllTheWayAsync(Middle, outward: true);
         var (x, y) = Client.Saved(player => player.Seat.Tile);
 
-        // Two monsters in one row of the screen, near enough for their names to meet; the newcomer's tile comes first.
-        var standing = new MapObjectVisual(MapVisualKind.Monster, x + 5, y - 5, null, 1, "Osos pardos", false);
-        var newcomer = standing with { X = x + 4, Y = y - 4, Label = "Lobos grises" };
-        var alone = Natural(newcomer);
-        var stood = Natural(standing);
+        // Two monsters in one row of the screen, near enough for their names to meet; the other's tile comes first.
+        var standing = new MapObjectVisual(MapVisualKind.Monster, x + 5, y - 5, null, 1, stands, false);
+        var other = standing with { X = x + 5 - apart, Y = y - 5 + apart, Label = after };
+        var (alone, stood) = (Alone(other), Alone(standing));
         Assert.True(alone.IntersectsWith(stood));
+        if (before is not null)
+        {
+            var shorter = other with { Label = before };
+            Assert.False(Alone(shorter).IntersectsWith(stood));
+            Draw(view => view.ShowObjects([shorter, standing]));
+            Client.Step();
+            Assert.Equal([before, stands], MapDriver.DrawnNames(Client.Ui).OrderBy(name => name.Bounds.Left).Select(name => name.Text));
+        }
 
-        Draw(view => view.ShowObjects([newcomer, standing]));
-        Client.Step();
+        // Until a layout has measured the other as it now reads, it waits unseen, so that no frame shows the two meet.
+        Draw(view => view.ShowObjects([other, standing]));
+        for (var frame = 0; frame < 3; frame++, Client.Step())
+            Assert.Empty(MapDriver.Unreadable(Client.Ui).Select(fault => $"{fault} on frame {frame}"));
         var drawn = MapDriver.DrawnNames(Client.Ui).ToDictionary(name => name.Text, name => name.Bounds);
         Assert.Equal(stood, drawn[standing.Label]);
-        Assert.NotEqual(alone, Assert.Contains(newcomer.Label, drawn));
-        Assert.Empty(MapDriver.Unreadable(Client.Ui));
-
-        SKRect Natural(MapObjectVisual visual)
-        {
-            Draw(view => view.ShowObjects([visual]));
-            Client.Step();
-            return Assert.Single(MapDriver.DrawnNames(Client.Ui)).Bounds;
-        }
+        Assert.NotEqual(alone, Assert.Contains(other.Label, drawn));
     }
 
     [Theory]
@@ -255,6 +262,35 @@ public sealed class MapViewTests : ViewTest
     }
 
     [Fact]
+    public async Task The_player_s_name_keeps_off_the_whole_flag_of_a_pin_on_the_city_at_every_zoom()
+    {
+        var home = Client.Saved(player => player.Seat.Tile);
+        MapPinDto[] pinned = [new() { Slot = 1, X = home.X, Y = home.Y }];
+        await Client.ZoomAllTheWayAsync(Middle, outward: true);
+
+        // Closing in, the name over the city comes down the flag: at some zoom only the lower half of the cloth is in its way.
+        var (unreadable, meetsTheHemOnly) = (new List<string>(), 0);
+        for (var notch = 0; notch <= 30; notch++, await Client.WheelAsync(Middle, 1))
+        {
+            Draw(view => view.ShowPins([], []));
+            Client.Step();
+            var alone = Client.Ui.ToWindow(Mine().Bounds);
+            Draw(view => view.ShowPins(pinned, []));
+            Client.Step();
+
+            var flag = Assert.Single(MapDriver.PinFlags(Client.Ui));
+            var top = flag with { Bottom = flag.MidY };
+            if (alone.IntersectsWith(flag) && !alone.IntersectsWith(top)) meetsTheHemOnly++;
+            unreadable.AddRange(MapDriver.Unreadable(Client.Ui).Select(fault => $"{fault} at notch {notch}"));
+        }
+
+        Assert.True(meetsTheHemOnly > 0, "at no zoom does the name meet only the lower half of the flag");
+        Assert.Empty(unreadable);
+
+        Label Mine() => Assert.Single(MapDriver.DrawnNames(Client.Ui), name => name.HasClass("map-label--mine"));
+    }
+
+    [Fact]
     public async Task Names_left_out_for_want_of_room_come_back_closer_in()
     {
         var home = Client.Saved(player => player.Seat.Tile);
@@ -332,6 +368,11 @@ public sealed class MapViewTests : ViewTest
 
         Draw(view => view.ShowPanel(null));
         Assert.Equal(0, ScrolledTo(reports));
+
+        // Closed on a page and opened again on that same page, the panel starts afresh all the same.
+        ScrolledTo(reports, offset: 300);
+        Draw(view => view.ShowPanel(null));
+        Assert.Equal(0, ScrolledTo(reports));
     }
 
     [Fact]
@@ -362,6 +403,82 @@ public sealed class MapViewTests : ViewTest
         Client.Skip(TimeSpan.FromMinutes(9.5));
 
         await Client.WaitForTextAsync("De camino · 20:");
+    }
+
+    /// <summary>
+    /// A gathering lands four tenths of a second past one of the clock's whole seconds. Its countdown is the time left,
+    /// rounded up to a whole second, at every moment: it turns over on the march's own seconds, not on the clock's.
+    /// </summary>
+    [Fact]
+    public async Task A_march_counts_down_the_time_left_rounded_up_to_the_second()
+    {
+        var id = Client.Saved(player => player.Id);
+        var lands = DateTimeOffset.MinValue;
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            BusyMap.Seed(kingdom, id).SendMarches(kingdom, id);
+            var now = kingdom.Now;
+            lands = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)).AddSeconds(6.4);
+            kingdom.Store.First<March>(march => march.Owner == id && march.Kind == MarchKinds.Gather)!
+                .Begin(Stage.Outbound, now, lands - now);
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        await Client.ClickAsync("marches");
+
+        foreach (var (left, reads) in new[] { (2.4, "00:03"), (2.0, "00:02"), (1.4, "00:02"), (0.5, "00:01") })
+        {
+            Client.Skip(lands.AddSeconds(-left) - Server.Clock.GetUtcNow());
+            await Client.WaitForTextAsync($"De camino · {reads} · Tropas");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task The_marches_show_an_attack_whole_and_keep_their_buttons_in_place_as_it_comes_and_lands(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        var (map, flight) = (await EnterBusyMapAsync(), TimeSpan.FromMinutes(3));
+        await Client.ClickAsync("marches");
+        var quiet = await MarchesAsync(incoming: false);
+
+        Server.Edit(kingdom => map.Attack(kingdom, flight));
+
+        Assert.Equal(quiet, await MarchesAsync(incoming: true));
+        var body = Client.Ui.Root.Get<ScrollView>("panel-lines");
+        Assert.All(body.Content.Descendants().OfType<Label>().Where(line => line.IsDisplayed && line.Text.Length > 0), line =>
+            Assert.True(body.Bounds.Contains(line.Bounds), $"'{line.Text}' is cut off"));
+
+        Client.Skip(flight);
+
+        Assert.Equal(quiet, await MarchesAsync(incoming: false));
+
+        // The footer of the list of marches, once the warning of an attack has come or gone.
+        async Task<List<(string Caption, SKRect Bounds)>> MarchesAsync(bool incoming)
+        {
+            await Client.WaitAsync(incoming ? "the attack to be told of" : "no attack to be on its way", _ =>
+                Client.Ui.Root.Get<Label>("panel-title").Text == "Marchas" && Warns() == incoming);
+            return Client.Ui.Footer();
+        }
+
+        bool Warns() => Shown("map-line__lead").OfType<Label>().Any(line => line.Text.StartsWith("Desde (", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task Fewer_troops_leave_the_composer_s_buttons_where_the_player_aims()
+    {
+        await Client.TapAsync((await EnterBusyMapAsync()).Node);
+        await Client.ClickAsync("Recolectar");
+        var fewer = await Client.LocateAsync("Menos tropas");
+        var footer = Client.Ui.Footer();
+
+        foreach (var share in new[] { 75, 50, 25 })
+        {
+            await Client.ClickAtAsync(fewer);
+            await Client.WaitForTextAsync($"Envías el {share} %");
+            Assert.Equal(footer, Client.Ui.Footer());
+        }
     }
 
     [Fact]
@@ -400,7 +517,51 @@ public sealed class MapViewTests : ViewTest
         Assert.Empty(Client.Errors);
     }
 
+    [Fact]
+    public async Task The_map_once_left_hears_nothing_more_from_the_server()
+    {
+        var (realtime, id) = (GameServices.Current!.Realtime, Client.Saved(player => player.Id));
+        await Client.WaitAsync("a connection", _ => realtime.IsConnected);
+        var map = View.Presenter!;
+        await Client.ClickAsync("back");
+        await Client.WaitForSceneAsync(SceneNames.City);
+
+        // Each of these sends a map that still listens back to the server for the city. The test hears of them last.
+        var (attack, connection) = (new TaskCompletionSource(), new TaskCompletionSource());
+        realtime.MessageReceived += message =>
+        {
+            if (message.Type == RealtimeProtocol.AttackIncoming) attack.TrySetResult();
+        };
+        realtime.Connected += () => connection.TrySetResult();
+        Server.Edit(kingdom => kingdom.Push(id, RealtimeProtocol.AttackIncoming));
+        await Client.WaitAsync("the word of an attack", _ => attack.Task.IsCompleted);
+        Client.Loop.SetPaused(true);
+        await Client.WaitAsync("the connection to drop", _ => realtime.State == RealtimeState.Stopped);
+        Client.Loop.SetPaused(false);
+        await Client.WaitAsync("a new connection", _ => connection.Task.IsCompleted);
+
+        // Asked to tick as though its screen were still there, it has nothing to look at again.
+        var held = map.State.City;
+        await map.Tick(default);
+        Assert.True(ReferenceEquals(held, map.State.City), "the map that was left looked at the city again");
+    }
+
     private static string Fort => ArtAddresses.Fort("amber");
+
+    /// <summary>Grows the player's city, brings one of everything near it, and opens the map again.</summary>
+    private async Task<BusyMap> EnterBusyMapAsync()
+    {
+        var id = Client.Saved(player => player.Id);
+        BusyMap map = null!;
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            map = BusyMap.Seed(kingdom, id);
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        return map;
+    }
 
     private static string Lair => ArtAddresses.Lair("ash_wolves");
 
@@ -417,6 +578,14 @@ public sealed class MapViewTests : ViewTest
             Assert.Equal(panel.Lines[0], Shown("map-line__lead").OfType<Label>().First().Text);
         },
         offset);
+
+    /// <summary>Where the name of an object stands when it has the screen to itself.</summary>
+    private SKRect Alone(MapObjectVisual visual)
+    {
+        Draw(view => view.ShowObjects([visual]));
+        Client.Step();
+        return Assert.Single(MapDriver.DrawnNames(Client.Ui)).Bounds;
+    }
 
     private IEnumerable<Element> Shown(string className) => Client.Ui.Shown().Where(element => element.HasClass(className));
 

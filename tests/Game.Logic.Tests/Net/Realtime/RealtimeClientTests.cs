@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Game.Logic.Tests.Net.Realtime;
 
 public sealed class RealtimeClientTests
@@ -175,6 +177,32 @@ public sealed class RealtimeClientTests
         Assert.True(realtime.IsConnected);
     }
 
+    /// <summary>
+    /// The socket answers on a thread of its own. Started on the game's loop, the client hands every event to its
+    /// listeners there, when the loop runs what was posted to it, and never on the socket's thread.
+    /// </summary>
+    [Fact]
+    public void Events_reach_their_listeners_on_the_loop_that_started_the_client()
+    {
+        var loop = new PostedWork();
+        List<int> threads = [];
+        realtime.Connected += () => threads.Add(Environment.CurrentManagedThreadId);
+        realtime.MessageReceived += _ => threads.Add(Environment.CurrentManagedThreadId);
+        loop.Run(realtime.Start);
+
+        foreach (var (heard, answer) in ((int, Action)[])[(0, Socket.Accept), (1, () => Socket.Push("novel"))])
+        {
+            var socketThread = new Thread(() => answer());
+            socketThread.Start();
+            socketThread.Join();
+            Assert.Equal(heard, threads.Count);
+            loop.Run(() => { });
+        }
+
+        Assert.Equal(["up", "novel"], raised);
+        Assert.All(threads, thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
+    }
+
     private void AssertReconnectsAfter(int seconds)
     {
         var dropped = Socket;
@@ -182,5 +210,30 @@ public sealed class RealtimeClientTests
         Assert.Equal((RealtimeState.Waiting, true), (realtime.State, dropped.Disposed));
         client.Clock.Advance(TimeSpan.FromMilliseconds(11));
         Assert.NotSame(dropped, Socket);
+    }
+
+    /// <summary>Holds what is posted to it until <see cref="Run"/>, as the game's loop does until its next frame.</summary>
+    private sealed class PostedWork : SynchronizationContext
+    {
+        private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();
+
+        public override void Post(SendOrPostCallback d, object? state) => posted.Enqueue((d, state));
+
+        /// <summary>Runs the work, then whatever was posted, with this as the context that awaits resume on.</summary>
+        public void Run(Action work)
+        {
+            var outer = Current;
+            SetSynchronizationContext(this);
+            try
+            {
+                work();
+                while (posted.TryDequeue(out var next))
+                    next.Callback(next.State);
+            }
+            finally
+            {
+                SetSynchronizationContext(outer);
+            }
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Game.App.Core.Widgets;
 
 namespace Game.App.Features.City.Hud;
@@ -6,11 +5,9 @@ namespace Game.App.Features.City.Hud;
 /// <summary>The player's name, citadel and power, and beneath them a warning while attacks are on their way.</summary>
 internal sealed class CityHeader
 {
-    private const string Warned = "hud-header--warned";
-
     private readonly Element? box;
     private readonly Label? name, standing, warning;
-    private readonly Regex ending;
+    private readonly AttackWarning incoming;
 
     public CityHeader(Element root, Texts texts, Action clicked)
     {
@@ -18,26 +15,20 @@ internal sealed class CityHeader
         (name, standing) = (root.Find<Label>("header-name"), root.Find<Label>("header-standing"));
         warning = root.Find<Label>("header-warning");
         box?.Clicked += clicked;
-
-        // The warning comes written after the header's own lines. It is sought as its text with a count in the place of
-        // the placeholder, at the very end, so that no player's name can pass for it.
-        var parts = texts.Get(TextKeys.CityIncoming).Split("{0}");
-        ending = new Regex(string.Join("[0-9]+", parts.Select(Regex.Escape)) + @"\z", RegexOptions.CultureInvariant);
+        incoming = new AttackWarning(texts.Get(TextKeys.CityIncoming)); // written after the header's own lines
     }
 
     public void Show(string text)
     {
         if (box is null || name is null || standing is null) return;
-        var found = ending.Match(text) is { Success: true, Length: > 0 } match ? match : null;
-        var cut = found?.Index ?? text.Length;
+        var cut = incoming.Show(text, box, warning);
 
         // The citadel and power come on the last line, and are never cut; only a name longer than any a player may take
-        // runs out of room. A name may hold a line break of its own, so the last one is the one that counts.
+        // runs out of room. The server's names are words of letters and digits, so the one line break before the warning
+        // is the header's own, after the name; the last is sought so that a name from a laxer server keeps it so.
         var standingAt = text.LastIndexOf('\n', Math.Max(cut - 1, 0));
         name.Text = standingAt < 0 ? text[..cut] : text[..standingAt];
         standing.ShowOrHide(standingAt < 0 ? "" : text[(standingAt + 1)..cut]);
-        warning?.ShowOrHide(text[cut..].Trim());
-        box.SetClass(Warned, found is not null);
         box.Visible = text.Length > 0;
     }
 }

@@ -14,8 +14,8 @@ internal sealed class PanelBody
     private readonly DuelBoardView duelBoard;
     private readonly ElementPool<PanelRow> rows;
     private readonly ButtonRow listButtons;
-    private readonly ScrollTrail<Page> trail = new();
-    private Page? shownPage;
+    private readonly ScrollTrail<PanelPage> trail = new();
+    private PanelPage? shownPage;
     private string? shownLastLine;
 
     public PanelBody(ScrollView scroll, PanelContext context, Action<PanelButton> press)
@@ -61,18 +61,11 @@ internal sealed class PanelBody
     /// </summary>
     private void KeepPlace(PanelDisplay display)
     {
-        var page = Page.Of(display);
+        var page = PanelPage.Of(display);
         var lastLine = display is { Slot: SocialPanels.Chat, Inputs.Count: > 0, Lines: [.., var last] } ? last.Text : null;
         var wasAtEnd = scroll.Offset >= scroll.MaxOffset;
         if (page != shownPage) scroll.Offset = trail.PlaceOf(page, shownPage, scroll.Offset);
         if (lastLine is not null && (page != shownPage || (wasAtEnd && lastLine != shownLastLine))) scroll.ScrollToEnd();
         (shownPage, shownLastLine) = (page, lastLine);
-    }
-
-    /// <summary>What tells one page from another.</summary>
-    private sealed record Page(int Slot, string Title, int Tab, bool HasCards)
-    {
-        public static Page Of(PanelDisplay display) =>
-            new(display.Slot, display.Title, display.Tabs.TakeWhile(tab => !tab.Primary).Count(), display.Cards.Count > 0);
     }
 }

@@ -17,12 +17,14 @@ internal sealed class SidePanel
     private readonly PanelPicture picture;
     private readonly PanelBody body;
     private readonly ButtonRow? footer;
+    private readonly PageHeight<PanelPage>? height;
 
     /// <param name="press">Takes the presses of the footer's and the list's buttons.</param>
     public SidePanel(Component view, Element root, PanelContext context, Action<PanelButton> press)
     {
         this.context = context;
         panel = root.Find<Element>("panel");
+        height = panel is null ? null : new PageHeight<PanelPage>(panel);
         (title, subtitle) = (root.Find<Label>("panel-title"), root.Find<Label>("panel-subtitle"));
         tabRow = root.Get<Element>("panel-tabs");
         tabs = new ElementPool<Button>(tabRow, () => context.NewButton("kit-tab"));
@@ -60,6 +62,7 @@ internal sealed class SidePanel
         if (display is null)
         {
             body.Close();
+            height?.Hold(null);
             return;
         }
 
@@ -73,6 +76,7 @@ internal sealed class SidePanel
         ShowInputs(display);
         footer.Show(display.FooterButtons, wayBack);
         ApplyBusy();
+        height?.Hold(PanelPage.Of(display));
     }
 
     public void ApplyBusy()

@@ -18,12 +18,14 @@ internal sealed class MapSidePanel
     private readonly HuntRoster roster;
     private readonly ElementPool<Button> buttons;
     private readonly ScrollTrail<Page> trail = new();
+    private readonly PageHeight<Page> height;
     private Page? shownPage;
 
     private MapSidePanel(Element root, PictureLibrary pictures, Action<MapButton> press)
     {
         (this.root, this.pictures) = (root, pictures);
         frame = root.Get<Element>("panel");
+        height = new PageHeight<Page>(frame);
         (title, subtitle) = (root.Find<Label>("panel-title"), root.Find<Label>("panel-subtitle"));
         PinLabel = root.Find<TextField>("pin-label");
 
@@ -69,11 +71,13 @@ internal sealed class MapSidePanel
         frame.SetClass("panel--hunt-team", display?.Portraits.Count > 0);
         frame.SetClass("panel--fort-map", display?.Forts.Count > 0);
         frame.SetClass("panel--contest-field", display is not null && FortMap.IsContestField(display));
+        frame.SetVariant("panel--of-", display is null ? null : Page.Of(display).Mode);
         PinLabel?.Visible = display?.PinLabel is not null;
         if (display is null)
         {
             shownPage = null;
             trail.Clear();
+            height.Hold(null);
             return;
         }
 
@@ -85,6 +89,7 @@ internal sealed class MapSidePanel
         var wayBack = MapWayBack.Of(display);
         buttons.Show(display.Buttons, (button, action) => ShowButton(button, action, ReferenceEquals(action, wayBack)));
         ApplyBusy();
+        height.Hold(shownPage);
     }
 
     /// <param name="isWayBack">The button is what Escape presses.</param>
@@ -111,15 +116,9 @@ internal sealed class MapSidePanel
     private void FitBody(MapPanel display)
     {
         var page = Page.Of(display);
-        var isSameSubject = page == shownPage;
-        if (!isSameSubject) body.Offset = trail.PlaceOf(page, shownPage, body.Offset);
+        if (page != shownPage) body.Offset = trail.PlaceOf(page, shownPage, body.Offset);
         shownPage = page;
         body.Visible = display is not { Lines: [], Portraits: [], Forts: [], Rewards: [], Illustration: null };
-
-        // Fewer troops take fewer lines; if the body shrank with them, the buttons would slide from under the pointer.
-        var isAdjusting = isSameSubject && display.Buttons.Any(button => button.Action == MapAction.ComposeLess);
-        if (!isAdjusting) body.Height = Length.Auto;
-        else if (body.Height.IsAuto) body.Height = body.Bounds.Height;
     }
 
     private void ShowBody(MapPanel display)
@@ -147,6 +146,9 @@ internal sealed class MapSidePanel
     /// <summary>What tells one page from another: the presenter's name for it, since titles repeat, and its title.</summary>
     private sealed record Page(string Name, string Title)
     {
+        /// <summary>The presenter's mode, which its name for the page starts with, as the style sheet calls it.</summary>
+        public string? Mode => Name.Split(' ', 2)[0] is { Length: > 0 } mode ? mode.ToLowerInvariant() : null;
+
         public static Page Of(MapPanel display) => new(display.Page, display.Title);
     }
 }

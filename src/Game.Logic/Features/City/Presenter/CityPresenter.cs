@@ -29,7 +29,9 @@ public sealed partial class CityPresenter : IDisposable
     private DateTimeOffset nextAutoRefresh;
     private DateTimeOffset? messageUntil;
 
-    // The realtime handlers may set it from another thread.
+    // Asked for by the realtime handlers and by social actions. The handlers run where the realtime client resumes: in
+    // the game on the loop's thread, but where no loop started the client, on the socket's. So Tick takes and clears it
+    // in one exchange, and a request that comes between the two is kept.
     private volatile bool refreshRequested;
 
     public CityPresenter(ICityView view, INavigator navigator, ClientServices services)
@@ -184,11 +186,8 @@ public sealed partial class CityPresenter : IDisposable
     {
         if (refreshing)
             return false;
-        if (refreshRequested)
-        {
-            refreshRequested = false;
+        if (Interlocked.Exchange(ref refreshRequested, false))
             return true;
-        }
 
         var grace = services.Realtime.IsConnected ? CompletionGraceLive : CompletionGrace;
         var due = now >= nextAutoRefresh && (inDoubt || Social.MayHaveMissedChat || now - grace >= State.NextCompletion);

@@ -18,8 +18,9 @@ public sealed partial class MapPresenter : IDisposable
     private bool refreshing; // a slow server is asked once, however long its answer takes
     private bool refreshFailing; // only the first of a run of failed refreshes is worth a line in the log
 
-    // Nothing the map holds foretells an attack on the city, so it hears of one from the server. The realtime
-    // handlers may set this on the socket's thread.
+    // Nothing the map holds foretells an attack on the city, so it hears of one from the server. The realtime handlers
+    // run where the client resumes: in the game on the loop's thread, but where no loop started the client, on the
+    // socket's. So the flag is taken and cleared in one exchange, and an event that comes between the two is kept.
     private volatile bool cityChanged;
 
     // When an action last came to no verdict. Until a city asked for since then arrives, the server may know more.
@@ -65,7 +66,7 @@ public sealed partial class MapPresenter : IDisposable
             return !loading && now >= nextLoadAttempt ? RetryLoadAsync(cancellation) : Task.CompletedTask;
 
         RenderMarches(now);
-        RenderCountdowns(now);
+        RenderCountdowns();
         if (busy)
             return Task.CompletedTask;
         if (Mode == MapPanelMode.Contest && contest is not null && now >= nextContestRefresh)
@@ -168,8 +169,7 @@ public sealed partial class MapPresenter : IDisposable
     {
         refreshing = true;
         // An event that comes while this reload is out may tell of more than its answer has seen, and gets one of its own.
-        var told = cityChanged;
-        cityChanged = false;
+        var told = Interlocked.Exchange(ref cityChanged, false);
         nextStageRefresh = now + StageRefresh;
         var arrived = Marches.FindAll(march => march.StageEndsAt <= now);
         try

@@ -12,7 +12,7 @@ public sealed partial class MapPresenter
 
     private List<MapObjectVisual> shownObjects = [];
     private List<(Guid Id, string State, double Position)> shownMarches = [];
-    private long shownSecond;
+    private MapPanel? shownPanel;
 
     /// <summary>Where a march is on its route: 0 at home and 1 at its target.</summary>
     public static double Position(MarchDto march, DateTimeOffset now) => march.State switch
@@ -48,13 +48,17 @@ public sealed partial class MapPresenter
             march.Id, march.FromX, march.FromY, march.ToX, march.ToY, Position(march, now), march.Kind, march.State)));
     }
 
-    /// <summary>The lists of armies on the move count down, and would look stuck if they were drawn only once.</summary>
-    private void RenderCountdowns(DateTimeOffset now)
+    /// <summary>
+    /// The lists of armies on the move count down. Each countdown turns over at a moment of its own, a fraction of a second
+    /// off the clock's whole seconds, so a list drawn again on those would read up to a second high. It is built every
+    /// frame instead, and shown when a line or button of it changed.
+    /// </summary>
+    private void RenderCountdowns()
     {
-        var second = now.ToUnixTimeSeconds();
-        if (second != shownSecond && Mode is MapPanelMode.Marches or MapPanelMode.Rallies)
-            RenderPanel();
-        shownSecond = second;
+        if (Mode is not (MapPanelMode.Marches or MapPanelMode.Rallies) || Grid is null || services.Catalog is not { } catalog)
+            return;
+        if (PanelOfMode(Grid, catalog) is { } panel && !(shownPanel is { } shown && ReadsAlike(shown, panel)))
+            Show(panel);
     }
 
     private void Open(MapPanelMode mode)
@@ -66,8 +70,19 @@ public sealed partial class MapPresenter
     private void RenderPanel()
     {
         if (Grid is not null && services.Catalog is { } catalog && PanelOfMode(Grid, catalog) is { } panel)
-            view.ShowPanel(panel);
+            Show(panel);
     }
+
+    private void Show(MapPanel panel)
+    {
+        shownPanel = panel;
+        view.ShowPanel(panel);
+    }
+
+    // All that the lists of marches and of rallies hold.
+    private static bool ReadsAlike(MapPanel one, MapPanel other) =>
+        (one.Title, one.Subtitle, one.Page) == (other.Title, other.Subtitle, other.Page)
+        && one.Body.SequenceEqual(other.Body) && one.Buttons.SequenceEqual(other.Buttons);
 
     /// <summary>Null leaves the screen as it is. A mode with nothing to show gives way to the selected tile.</summary>
     private MapPanel? PanelOfMode(MapGrid grid, CityCatalog catalog) => Mode switch

@@ -178,6 +178,8 @@ public sealed class MapLoadingTests
         map.Presenter.OpenMarches();
         Assert.Equal(("Marchas", false), (map.Panel.Title, Warned()));
         Assert.Empty(await map.TickAsync(20));
+        map.Client.Sockets.Last.Push(RealtimeProtocol.ChatMessage, new() { Chat = new() { Sender = "Bruno", Text = "¡Hola!" } });
+        Assert.Empty(await map.TickAsync()); // the chat tells nothing of the city
 
         map.City.World.Incoming = [new() { FromX = 39, FromY = 36, ArrivesAt = map.Client.Clock.UtcNow.AddSeconds(9) }];
         if (news == RealtimeProtocol.AuthOk)

@@ -1,0 +1,41 @@
+namespace Game.App.Core.Widgets;
+
+/// <summary>
+/// Keeps a side panel at the height that a page took when it came on, for as long as that page is on show. Lines that then
+/// come, go or change scroll in the body and move none of the buttons under the player's pointer. Another page, or a
+/// window of another size, is measured afresh.
+/// </summary>
+public sealed class PageHeight<TPage>
+    where TPage : class
+{
+    private readonly Element frame;
+    private TPage? held;
+
+    public PageHeight(Element frame)
+    {
+        this.frame = frame;
+        frame.Document?.Resized += () =>
+        {
+            if (held is not null) Measure();
+        };
+    }
+
+    /// <summary>Called once the page is in place in the panel; none closes it.</summary>
+    public void Hold(TPage? page)
+    {
+        if (page?.Equals(held) == true) return;
+        held = page;
+        if (page is null) frame.Height = Length.Auto;
+        else Measure();
+    }
+
+    private void Measure()
+    {
+        if (frame.Document is not { } document) return;
+
+        // Laid out at once rather than at the end of the frame, so that no later drawing of the page is taken for its first.
+        frame.Height = Length.Auto;
+        document.UpdateLayout();
+        frame.Height = frame.Bounds.Height;
+    }
+}
