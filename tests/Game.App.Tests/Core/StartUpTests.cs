@@ -3,6 +3,7 @@ using Game.App.Features.City.World;
 using Game.Desktop;
 using Game.Engine.Assets;
 using Game.Engine.Rendering;
+using Game.LocalServer.Data;
 using Game.Logic.Net.Realtime;
 using SkiaSharp;
 
@@ -114,6 +115,23 @@ public class StartUpTests : ViewTest
         Assert.DoesNotContain(beforePress, model => model.OnLoop);
         Assert.Equal(beforePress, made);
     }
+
+    [Fact]
+    public async Task The_city_s_world_is_raised_in_the_frame_after_the_one_that_first_draws_its_snapshot()
+    {
+        var citadel = GameData.Published.Slots.First(slot => slot.Building == "citadel").Id;
+
+        await Client.EnterNewCityAsync();
+        var world = Client.Loop.Scene.All<CityWorld>().Single();
+        var raisedWithTheSnapshot = world.TryGetLabelAnchor(citadel, out _);
+        Client.Step();
+
+        Assert.Equal((false, true), (raisedWithTheSnapshot, world.TryGetLabelAnchor(citadel, out _)));
+    }
+
+    [Fact]
+    public void The_city_s_rehearsal_runs_through_with_the_shipped_data() =>
+        WarmUp.RehearseCity(); // it runs unwatched in play, where a failure would pass unseen
 
     [Fact]
     public async Task The_sign_in_screen_draws_the_city_s_materials_once_behind_its_picture()
