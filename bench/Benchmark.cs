@@ -24,6 +24,10 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     private const double Megabyte = 1024 * 1024;
 
     private static readonly TimeSpan IdleTime = TimeSpan.FromSeconds(10);
+
+    // How long after a screen first shows its frames are counted as part of its entry.
+    private static readonly TimeSpan EntryTime = TimeSpan.FromSeconds(10);
+
     private static readonly string[] PanelButtons = ["quests", "heroes", "inventory", "alliance", "missions", "mail", "chat"];
 
     private readonly MapGrid grid = new(GameData.Published.World);
@@ -62,14 +66,20 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         var launch = DateTime.Now - process.StartTime;
         var signInIdle = pilot.LeaveAlone(IdleTime / 2);
 
+        pilot.Fill("email", "ana@valdrune.test");
+        pilot.Fill("password", Guid.NewGuid().ToString());
+        var cityEntry = pilot.LongestWhile(SignUp);
         var home = EnterLateGame();
         OpenPanels();
         var city = PanCity();
         var cityIdle = pilot.LeaveAlone(IdleTime);
         TimeEmptyFrames();
 
-        GoToMap();
-        pilot.Wait(SettlingFrames);
+        var mapEntry = pilot.LongestWhile(() =>
+        {
+            GoToMap();
+            pilot.Wait(EntryTime);
+        });
         var marches = pilot.PanThrough(Laps(home, MarchLapRadius, MarchLaps));
         var crossing = pilot.PanThrough([grid.PointOver(1, 1), -grid.PointOver(1, 1), grid.PointOver(1, 1) with { X = 0 }]);
         TimeEmptyFrames();
@@ -89,6 +99,8 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
                 new("cityPanP99", city.P99 / empty, "×", Limit: 40, Aim: 24),
                 new("mapPanMedian", map.Max(pan => pan.Median) / empty, "×", Limit: 20, Aim: 12),
                 new("mapPanP99", map.Max(pan => pan.P99) / empty, "×", Limit: 40, Aim: 24),
+                new("cityEntryWorstMs", cityEntry.TotalMilliseconds, "ms", Limit: 250, Aim: 100),
+                new("mapEntryWorstMs", mapEntry.TotalMilliseconds, "ms", Limit: 250, Aim: 100),
                 new("idleCpuPercent", cityIdle, "%", Limit: 15, Aim: 5),
                 new("peakMemoryMb", process.PeakWorkingSet64 / Megabyte, "MB", Limit: 450, Aim: 300),
                 new("memoryGrowthPercent", growth, "%", Limit: 10, Aim: 2),
@@ -103,14 +115,17 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
             ]);
     }
 
-    /// <summary>Registers, and comes back to a full city with works under way and five marches out. Answers its place.</summary>
-    private Vector3 EnterLateGame()
+    /// <summary>Presses to register, as a new player would, and stays in the new city for a while.</summary>
+    private void SignUp()
     {
-        pilot.Fill("email", "ana@valdrune.test");
-        pilot.Fill("password", Guid.NewGuid().ToString());
         pilot.Click("register");
         WaitForCity();
+        pilot.Wait(EntryTime);
+    }
 
+    /// <summary>Comes back to a full city with works under way and five marches out. Answers its place.</summary>
+    private Vector3 EnterLateGame()
+    {
         var home = Vector3.Zero;
         server.Edit(kingdom =>
         {

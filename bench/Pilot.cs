@@ -21,6 +21,7 @@ internal sealed class Pilot : IDisposable
 
     private readonly DesktopGame game;
     private readonly ConcurrentQueue<string> errors = [];
+    private TimeSpan? longestWatched;
 
     public Pilot(ClientConfig config)
     {
@@ -51,6 +52,21 @@ internal sealed class Pilot : IDisposable
     public void Wait(int frames)
     {
         for (var i = 0; i < frames; i++) PacedFrame();
+    }
+
+    public void Wait(TimeSpan time)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < time;) PacedFrame();
+    }
+
+    /// <summary>Answers the longest frame that <paramref name="play"/> ran.</summary>
+    public TimeSpan LongestWhile(Action play)
+    {
+        longestWatched = TimeSpan.Zero;
+        play();
+        var longest = longestWatched.Value;
+        longestWatched = null;
+        return longest;
     }
 
     /// <summary>Lets the window run by itself, as it does in play. Answers the percentage of a core that it used.</summary>
@@ -141,6 +157,7 @@ internal sealed class Pilot : IDisposable
         var time = Stopwatch.GetElapsedTime(started);
 
         if (time > Longest.GetValueOrDefault(Loop.Scene.Name)) Longest[Loop.Scene.Name] = time;
+        if (time > longestWatched) longestWatched = time;
         return errors.TryPeek(out var error) ? throw new BenchmarkException($"The game logged an error: {error}") : time;
     }
 

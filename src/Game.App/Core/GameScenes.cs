@@ -3,6 +3,7 @@ using Game.App.Features.City;
 using Game.App.Features.City.World;
 using Game.App.Features.World;
 using Game.App.Features.World.Stage;
+using Game.Engine.Rendering;
 
 namespace Game.App.Core;
 
@@ -26,7 +27,14 @@ public static class GameScenes
 
         Add(loop, SceneNames.Boot, scene =>
             scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config)));
-        Add(loop, SceneNames.Login, scene => scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml")))));
+        Add(loop, SceneNames.Login, scene =>
+        {
+            scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml"))));
+
+            // While the player signs in, so that the city's first frames find its models made and its shaders compiled.
+            loop.Assets.Prepare<Model>(CityStage.FirstModels());
+            scene.Root.AddChild("Precalentar").Add(new ShaderWarmUp(CityStage.Materials));
+        });
 
         Add(loop, SceneNames.City, scene =>
         {

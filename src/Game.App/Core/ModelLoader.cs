@@ -14,10 +14,16 @@ public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposab
 
     public Model? Loaded(string address) => handles.Loaded(address);
 
+    /// <summary>Has every model made off the loop's thread, and takes each in as it comes.</summary>
     public async Task LoadAsync(IEnumerable<string?> addresses)
     {
-        foreach (var address in addresses.OfType<string>().Distinct()) await LoadAsync(address);
+        string[] distinct = [.. addresses.OfType<string>().Distinct()];
+        Prepare(distinct);
+        foreach (var address in distinct) await LoadAsync(address);
     }
+
+    /// <summary>Starts making models on a spare core, so that their loads later take no time of the frame.</summary>
+    public void Prepare(IEnumerable<string> addresses) => handles.Prepare(addresses);
 
     public async Task LoadAsync(string address)
     {

@@ -9,6 +9,7 @@ namespace Game.Engine.Assets;
 public sealed class AssetCatalog
 {
     private readonly Dictionary<(Type Kind, string Address), Entry> entries = [];
+    private Task preparing = Task.CompletedTask;
 
     public void Register<T>(string address, Func<T> make) where T : class => entries[(typeof(T), address)] = new Entry(make);
 
@@ -41,12 +42,43 @@ public sealed class AssetCatalog
         return (T)asset;
     }
 
+    /// <summary>
+    /// Has these assets made on a spare core, so that their first load costs the loop's thread nothing. Each is kept
+    /// until it is first loaded. Addresses that are unknown, already made or already under way are passed over.
+    /// </summary>
+    public void Prepare<T>(IEnumerable<string> addresses) where T : class
+    {
+        foreach (var address in addresses)
+        {
+            if (!entries.TryGetValue((typeof(T), address), out var entry) || entry is not { Asset: null, Prepared: null })
+                continue;
+
+            // One after another: made side by side, their garbage would swell the heap past what the game otherwise needs.
+            entry.Prepared = preparing.ContinueWith(
+                _ => entry.Make(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            preparing = entry.Prepared;
+        }
+    }
+
+    /// <summary>Ends when every asset under way has been made, or has failed to be.</summary>
+    public Task WhenPrepared() =>
+        preparing.ContinueWith(_ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+    /// <summary>Ends when the asset being prepared is made, or has failed to be; at once when none is.</summary>
+    internal Task PreparedAsync(Type kind, string address) =>
+        entries.TryGetValue((kind, address), out var entry) && entry.Prepared is { IsCompleted: false } prepared
+            ? prepared.ContinueWith(_ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default)
+            : Task.CompletedTask;
+
     internal object? Acquire(Type kind, string address)
     {
         if (!entries.TryGetValue((kind, address), out var entry)) return null;
         try
         {
-            entry.Asset ??= entry.Make();
+            // One that failed to be prepared is made again here, where its failure is reported.
+            var prepared = entry.Prepared is { IsCompletedSuccessfully: true } made ? made.Result : null;
+            entry.Prepared = entry.Prepared is { IsCompleted: true } ? null : entry.Prepared;
+            entry.Asset ??= prepared ?? entry.Make();
             entry.Holders++;
         }
         catch (Exception exception)
@@ -72,5 +104,7 @@ public sealed class AssetCatalog
         public int Holders { get; set; }
 
         public WeakReference<object?> Shared { get; } = new(null);
+
+        public Task<object>? Prepared { get; set; }
     }
 }

@@ -11,6 +11,9 @@ public sealed class AssetHandles<T>(AssetCatalog catalog) : IDisposable where T 
 
     public bool WasRequested(string address) => loads.ContainsKey(address);
 
+    /// <summary>Has the catalogue start making these on spare cores, to be loaded later.</summary>
+    public void Prepare(IEnumerable<string> addresses) => catalog.Prepare<T>(addresses.Where(address => !loads.ContainsKey(address)));
+
     /// <summary>The asset, if its load has ended well.</summary>
     public T? Loaded(string address) => held.GetValueOrDefault(address);
 
@@ -32,6 +35,7 @@ public sealed class AssetHandles<T>(AssetCatalog catalog) : IDisposable where T 
     private async Task<T?> AcquireAsync(string address)
     {
         await Task.Yield();
+        await catalog.PreparedAsync(typeof(T), address);
         if (disposed || catalog.Acquire(typeof(T), address) is not T asset) return null;
         return held[address] = asset;
     }

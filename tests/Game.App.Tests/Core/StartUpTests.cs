@@ -1,5 +1,9 @@
+using System.Collections.Concurrent;
+using Game.App.Features.City.World;
 using Game.Desktop;
 using Game.Engine.Assets;
+using Game.Engine.Rendering;
+using Game.LocalServer.Data;
 using Game.Logic.Net.Realtime;
 using SkiaSharp;
 
@@ -82,6 +86,65 @@ public class StartUpTests : ViewTest
 
         Assert.NotEmpty(pictures);
         Assert.All(pictures, address => Assert.True(assets.Exists<Picture>(address), address));
+    }
+
+    [Fact]
+    public async Task A_new_city_finds_its_models_made_off_the_loop_while_the_player_signed_in()
+    {
+        var made = new ConcurrentQueue<(string Address, bool OnLoop)>();
+        var shipped = DesktopGame.CreateAssets();
+        var watched = DesktopGame.CreateAssets();
+        foreach (var address in shipped.Addresses<Model>())
+        {
+            watched.Register(address, () =>
+            {
+                made.Enqueue((address, SynchronizationContext.Current is not null));
+                return shipped.Make<Model>(address);
+            });
+        }
+
+        await RelaunchAsync(assets: watched);
+        await Client.WaitForSceneAsync(SceneNames.Login);
+        await watched.WhenPrepared();
+        var beforePress = made.ToList();
+        await Client.EnterNewCityAsync();
+        await Client.WaitAsync("the city's models", loop =>
+            loop.Scene.All<CityWorld>().Single() is { IsSettled: true } world && world.Node.Renderers().Any());
+
+        Assert.Equal(CityStage.FirstModels().Order(), beforePress.Select(model => model.Address).Order());
+        Assert.DoesNotContain(beforePress, model => model.OnLoop);
+        Assert.Equal(beforePress, made);
+    }
+
+    [Fact]
+    public async Task The_city_s_world_is_raised_in_the_frame_after_the_one_that_first_draws_its_snapshot()
+    {
+        var citadel = GameData.Published.Slots.First(slot => slot.Building == "citadel").Id;
+
+        await Client.EnterNewCityAsync();
+        var world = Client.Loop.Scene.All<CityWorld>().Single();
+        var raisedWithTheSnapshot = world.TryGetLabelAnchor(citadel, out _);
+        Client.Step();
+
+        Assert.Equal((false, true), (raisedWithTheSnapshot, world.TryGetLabelAnchor(citadel, out _)));
+    }
+
+    [Fact]
+    public void The_city_s_rehearsal_runs_through_with_the_shipped_data() =>
+        WarmUp.RehearseCity(); // it runs unwatched in play, where a failure would pass unseen
+
+    [Fact]
+    public async Task The_sign_in_screen_draws_the_city_s_materials_once_behind_its_picture()
+    {
+        await Client.WaitForSceneAsync(SceneNames.Login);
+        var seen = new DrawList();
+        Assert.True(seen.Gather(Client.Loop.Scene.MainCamera!));
+        Assert.Equal(
+            CityStage.Materials.Select(material => material.Shader).Order(),
+            seen.Items.Select(item => item.Material.Shader).Order());
+
+        Client.Step(CityStage.Materials.Count + 3);
+        Assert.Null(Client.Loop.Scene.MainCamera);
     }
 
     private OverlayBox FrameRateBox =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Desktop;
+using Game.Engine.Assets;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -10,9 +11,9 @@ public sealed class HeadlessGame : GameDriver
 {
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
 
-    public HeadlessGame(TestServer server, ClientConfig? config = null) : base(server)
+    public HeadlessGame(TestServer server, ClientConfig? config = null, AssetCatalog? assets = null) : base(server)
     {
-        Loop = new GameLoop(Host, DesktopGame.CreateAssets(), FrameClock);
+        Loop = new GameLoop(Host, assets ?? DesktopGame.CreateAssets(), FrameClock);
         GameScenes.Start(Loop, config ?? ConfigFor(server));
     }
 

@@ -1,3 +1,5 @@
+using Game.Engine.Assets;
+
 namespace Game.App.Tests.Support;
 
 /// <summary>A fresh server and a game without a display, about to boot.</summary>
@@ -18,9 +20,9 @@ public abstract class ViewTest : IAsyncLifetime
     }
 
     /// <summary>Closes the game and opens it again on the same machine.</summary>
-    protected async Task RelaunchAsync(ClientConfig? config = null)
+    protected async Task RelaunchAsync(ClientConfig? config = null, AssetCatalog? assets = null)
     {
         await Client.DisposeAsync();
-        Client = new HeadlessGame(Server, config);
+        Client = new HeadlessGame(Server, config, assets);
     }
 }

@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
 using Game.Engine.Assets;
+using Game.Engine.Platform;
 using Game.Engine.Rendering;
+using Game.Engine.Scenes;
 
 namespace Game.Engine.Tests.Assets;
 
@@ -26,15 +29,35 @@ public sealed class AssetCatalogTests
     }
 
     [Theory]
-    [InlineData("../unknown")]
-    [InlineData("another kind")]
-    [InlineData("broken")]
-    public async Task A_load_that_cannot_succeed_answers_nothing(string address)
+    [InlineData("../unknown", false)]
+    [InlineData("another kind", true)]
+    [InlineData("broken", false)]
+    [InlineData("broken", true)]
+    public async Task A_load_that_cannot_succeed_answers_nothing(string address, bool prepared)
     {
         catalog.Register("another kind", () => Material.Lit);
         catalog.Register<Model>("broken", () => throw new InvalidDataException("A fault on purpose."));
+        if (prepared) catalog.Prepare<Model>([address]);
+        await catalog.WhenPrepared();
 
         Assert.Null(await new AssetHandles<Model>(catalog).LoadAsync(address));
+    }
+
+    [Fact]
+    public async Task A_prepared_asset_is_made_once_off_the_loop_and_kept_for_its_first_load()
+    {
+        var made = new ConcurrentQueue<SynchronizationContext?>();
+        catalog.Register("tree", () =>
+        {
+            made.Enqueue(SynchronizationContext.Current);
+            return new Model("Tree");
+        });
+        var loop = new GameLoop(new HeadlessHost(), catalog, TimeProvider.System);
+        loop.Invoke(() => catalog.Prepare<Model>(["tree", "tree", "unknown"]));
+        await catalog.WhenPrepared();
+
+        Assert.NotNull(await new AssetHandles<Model>(catalog).LoadAsync("tree"));
+        Assert.Null(Assert.Single(made));
     }
 
     [Fact]

@@ -10,21 +10,36 @@ namespace Game.App.Features.City;
 public sealed partial class CityView
 {
     private bool worldBuilt;
+    private IReadOnlyList<SlotVisual>? slotsToBuild;
 
     public void ShowHeader(string text) => header?.Show(text);
 
     public void ShowSlots(IReadOnlyList<SlotVisual> slots)
     {
         if (world is null || services?.Catalog is not { } catalog) return;
-        if (!worldBuilt)
+        slotLabels?.ShowNames(slots);
+        if (worldBuilt)
         {
-            var lots = catalog.Data.Slots.Select(slot => (slot.Id, slot.Zone, slot.Building));
-            world.Build(CityLayout.Positions(lots, world.LayoutSpacing));
-            worldBuilt = true;
+            world.Show(slots);
+            return;
         }
 
+        // The first snapshot's frame already lays out and paints the whole interface for the first time. Raising the
+        // world, placing its models and sending their meshes would about double it, so that waits for the next frame.
+        var first = slotsToBuild is null;
+        slotsToBuild = slots;
+        if (first) Observe(BuildWorldAsync(catalog));
+    }
+
+    private async Task BuildWorldAsync(CityCatalog catalog)
+    {
+        await Loop.NextFrameAsync();
+        if (world is null || slotsToBuild is not { } slots) return;
+
+        var lots = catalog.Data.Slots.Select(slot => (slot.Id, slot.Zone, slot.Building));
+        world.Build(CityLayout.Positions(lots, world.LayoutSpacing));
         world.Show(slots);
-        slotLabels?.ShowNames(slots);
+        (worldBuilt, slotsToBuild) = (true, null);
     }
 
     public void ShowLabels(IReadOnlyList<SlotLabel> labels) => slotLabels?.Show(labels);

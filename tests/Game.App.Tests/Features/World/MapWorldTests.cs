@@ -166,11 +166,13 @@ public sealed class MapWorldTests : IDisposable
     private List<Node> Named(string start) =>
         [.. World.Node.Tree().Where(node => node.Name.StartsWith(start, StringComparison.Ordinal))];
 
+    // Models are made on other threads; once they are, one frame takes them all in.
     private void Play(Action action, int frames = 1)
     {
         loop.Invoke(action);
         for (var i = 0; i < frames; i++)
         {
+            loop.Assets.WhenPrepared().Wait();
             clock.Advance(TimeSpan.FromSeconds(1.0 / 60));
             loop.Step();
         }

@@ -26,6 +26,18 @@ public sealed record CityStage(CityWorld World, CityCameraController CameraContr
 
     public Camera Camera => CameraController.Camera;
 
+    /// <summary>What every city is painted with, whatever stands in it.</summary>
+    public static IReadOnlyList<Material> Materials => [GroundMaterial(), Material.Lit, Material.Unlit];
+
+    /// <summary>The models that a new city shows first, whatever the player has built: its nature, wall, citadel and lots.</summary>
+    public static IEnumerable<string> FirstModels() =>
+    [
+        .. CityDecor.Nature.Select(kind => kind.Address),
+        CityDecor.WallAlongX(1), CityDecor.WallAlongZ(1), CityDecor.Tower(1),
+        ArtAddresses.Building("citadel", 1), ArtAddresses.Building("wall", 1),
+        CityAssets.EmptySlot, CityAssets.LockedSlot, CityAssets.Construction,
+    ];
+
     /// <param name="ui">The screen's document, whose "blocks-input" elements keep presses from the camera.</param>
     public static CityStage Build(Scene scene, UiDocument? ui)
     {
@@ -44,11 +56,12 @@ public sealed record CityStage(CityWorld World, CityCameraController CameraContr
     {
         var node = parent.AddChild("Ground");
         node.Scale = new Vector3(GroundSize, 1, GroundSize);
-        var material = new Material("city_ground") { Properties = new CityThemeLook().ToProperties() }
-            .With("_Pitch", CityLayout.Pitch)
-            .With("_WallHalf", CityLayout.WallHalf);
-        var ground = node.Show(Mesh.Floor, material);
+        var ground = node.Show(Mesh.Floor, GroundMaterial());
         ground.CastsShadows = false;
         return ground;
     }
+
+    private static Material GroundMaterial() => new Material("city_ground") { Properties = new CityThemeLook().ToProperties() }
+        .With("_Pitch", CityLayout.Pitch)
+        .With("_WallHalf", CityLayout.WallHalf);
 }

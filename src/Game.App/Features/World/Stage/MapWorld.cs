@@ -105,7 +105,7 @@ public sealed class MapWorld : Component
     private async Task ShowMarchesAsync(MapGrid grid, IReadOnlyList<MarchVisual> visuals)
     {
         var mine = ++marchRevision;
-        if (visuals.Count > 0) await (marchModels ??= Task.WhenAll(MarchAddresses.Select(Models.LoadAsync)));
+        if (visuals.Count > 0) await (marchModels ??= Models.LoadAsync(MarchAddresses));
         if (mine != marchRevision || IsDestroyed) return;
 
         foreach (var march in visuals)
@@ -135,6 +135,7 @@ public sealed class MapWorld : Component
         var watch = Stopwatch.StartNew();
         var root = camera.Node.AddChild("Precalentar", new Vector3(0, 0, camera.NearClip + 1));
         root.Scale = new Vector3(PrewarmScale);
+        Models.Prepare(addresses);
         foreach (var address in addresses.Where(Models.Exists))
         {
             await Models.LoadAsync(address);

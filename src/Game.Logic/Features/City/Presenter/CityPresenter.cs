@@ -227,6 +227,9 @@ public sealed partial class CityPresenter : IDisposable
         }
     }
 
+    /// <summary>Takes a snapshot that came some other way than through this presenter's own calls.</summary>
+    internal void Show(CityResponse city) => Apply(city);
+
     private void Apply(CityResponse city)
     {
         if (State.Apply(city))

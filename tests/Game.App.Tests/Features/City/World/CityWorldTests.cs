@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Game.App.Features.City.World;
 using Game.Engine.Assets;
@@ -18,6 +19,7 @@ public sealed class CityWorldTests
     private readonly GameLoop loop = new(new HeadlessHost(), new AssetCatalog(), TimeProvider.System);
     private readonly MeshRenderer ground;
     private readonly CityWorld world;
+    private readonly ConcurrentQueue<string> madeOnLoop = [], madeOffLoop = [];
 
     public CityWorldTests()
     {
@@ -130,14 +132,33 @@ public sealed class CityWorldTests
         Assert.Empty(preview.Node.Renderers());
     }
 
-    private void Register(IEnumerable<string> addresses)
+    [Fact]
+    public void Its_models_are_made_off_the_loop_s_thread()
     {
-        foreach (var address in addresses) loop.Assets.Register(address, () => new Model(address, Mesh.Floor));
+        Play(() => world.Show([new SlotVisual(Lot, SlotKind.Building, "farm", 6, CityScaffold.Big)]));
+
+        Assert.Equal([Farm + "/t2", CityAssets.Construction], Names("Slot 1"));
+        Assert.Contains(Farm + "/t2", madeOffLoop);
+        Assert.Empty(madeOnLoop);
     }
 
+    private void Register(IEnumerable<string> addresses)
+    {
+        foreach (var address in addresses)
+        {
+            loop.Assets.Register(address, () =>
+            {
+                (SynchronizationContext.Current is null ? madeOffLoop : madeOnLoop).Enqueue(address);
+                return new Model(address, Mesh.Floor);
+            });
+        }
+    }
+
+    // Models are made on other threads; once they are, one frame takes them all in.
     private void Play(Action action)
     {
         loop.Invoke(action);
+        loop.Assets.WhenPrepared().Wait();
         loop.Step();
     }
 
