@@ -44,17 +44,16 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         using (var pilot = new Pilot(new ClientConfig(own.Server.Address, dataFolder) { IsOwnServer = true }))
             report = new Benchmark(own.Server, pilot).Play();
 
-        var (worst, inCity) = SecondLaunch.Measure(dataFolder);
+        var second = SecondLaunch.Measure(dataFolder);
+        var longest = second.LongestMs.Select(scene => $"{scene.Key} {(int)scene.Value} ms");
         return report
-            .Inserting(new("resumeEntryWorstMs", worst.TotalMilliseconds, "ms", Limit: 250, Aim: 100), after: "cityEntryWorstMs")
-            .Remarking($"Second launch, signed in by itself: in the city {inCity.TotalSeconds:0.0} s after launch.");
+            .Inserting(new("resumeEntryWorstMs", second.WorstMs, "ms", Limit: 250, Aim: 100), after: "cityEntryWorstMs")
+            .Remarking(
+                $"Second launch, signed in by itself: in the city {second.InCityMs / 1000:0.0} s after launch; longest frames {string.Join(", ", longest)}.");
     }
 
-    /// <summary>
-    /// Opens the game on a folder that holds a stored sign-in, as a returning player does. Answers the longest frame
-    /// from the first to ten seconds into the city, and how long after the launch the city showed.
-    /// </summary>
-    public static (TimeSpan Worst, TimeSpan InCity) Resume(string dataFolder)
+    /// <summary>Opens the game on a folder that holds a stored sign-in, as a returning player does.</summary>
+    public static SecondLaunch.Measured Resume(string dataFolder)
     {
         using var process = Process.GetCurrentProcess();
         using var own = StartServer(dataFolder);
@@ -66,7 +65,9 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
             inCity = DateTime.Now - process.StartTime;
             pilot.Wait(EntryTime);
         });
-        return (worst, inCity);
+        return new(
+            worst.TotalMilliseconds, inCity.TotalMilliseconds,
+            pilot.Longest.ToDictionary(scene => scene.Key, scene => scene.Value.TotalMilliseconds));
     }
 
     // As the game starts: these come first, so that their work on spare cores is done before the window opens.

@@ -14,7 +14,7 @@ try
 {
     if (args is [SecondLaunch.Command, var signedIn])
     {
-        output.Write(SecondLaunch.Describe(Benchmark.Resume(signedIn)));
+        output.Write(Benchmark.Resume(signedIn).ToJson());
         return 0;
     }
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
-using static System.FormattableString;
+using System.Text.Json;
 
 namespace Game.Bench;
 
@@ -12,7 +11,7 @@ internal static class SecondLaunch
 {
     public const string Command = "--second-launch";
 
-    public static (TimeSpan Worst, TimeSpan InCity) Measure(string dataFolder)
+    public static Measured Measure(string dataFolder)
     {
         // Run through the dotnet host, the benchmark's own assembly comes before its arguments.
         var program = Environment.ProcessPath ?? throw new BenchmarkException("The benchmark cannot find its own program.");
@@ -25,14 +24,17 @@ internal static class SecondLaunch
         var output = launch.StandardOutput.ReadToEnd();
         launch.WaitForExit();
 
-        if (launch.ExitCode != 0 || output.Split(' ') is not [var worst, var inCity])
-            throw new BenchmarkException($"The second launch failed: {errors.Result.Trim()}");
-        return (Milliseconds(worst), Milliseconds(inCity));
+        return launch.ExitCode == 0 && JsonSerializer.Deserialize<Measured>(output) is { } measured
+            ? measured
+            : throw new BenchmarkException($"The second launch failed: {errors.Result.Trim()}");
     }
 
-    public static string Describe((TimeSpan Worst, TimeSpan InCity) measured) =>
-        Invariant($"{measured.Worst.TotalMilliseconds} {measured.InCity.TotalMilliseconds}");
-
-    private static TimeSpan Milliseconds(string number) =>
-        TimeSpan.FromMilliseconds(double.Parse(number, CultureInfo.InvariantCulture));
+    /// <summary>What the second launch found, in milliseconds.</summary>
+    /// <param name="WorstMs">The longest frame, from the first to ten seconds into the city.</param>
+    /// <param name="InCityMs">From the launch to the city's first frame with models in it.</param>
+    /// <param name="LongestMs">The longest frame of each scene.</param>
+    public sealed record Measured(double WorstMs, double InCityMs, IReadOnlyDictionary<string, double> LongestMs)
+    {
+        public string ToJson() => JsonSerializer.Serialize(this);
+    }
 }
