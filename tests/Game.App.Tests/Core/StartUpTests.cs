@@ -130,8 +130,13 @@ public class StartUpTests : ViewTest
     }
 
     [Fact]
-    public void The_city_s_rehearsal_runs_through_with_the_shipped_data() =>
-        WarmUp.RehearseCity(); // it runs unwatched in play, where a failure would pass unseen
+    public void The_rehearsals_at_launch_run_through_with_the_shipped_content()
+    {
+        // They run unwatched in play, where a failure would pass unseen; here an error that they log fails the test.
+        WarmUp.RehearseTitle();
+        WarmUp.RehearseCity();
+        WarmUp.SealToken();
+    }
 
     [Fact]
     public async Task A_new_player_finds_the_city_s_materials_drawn_behind_the_boot_screen_and_no_3D_behind_the_sign_in_one()
