@@ -117,16 +117,20 @@ public class StartUpTests : ViewTest
     }
 
     [Fact]
-    public async Task The_city_s_world_is_raised_in_the_frame_after_the_one_that_first_draws_its_snapshot()
+    public async Task The_city_s_lots_rise_in_the_frame_after_the_one_that_first_draws_its_snapshot_and_its_buildings_later()
     {
         var citadel = GameData.Published.Slots.First(slot => slot.Building == "citadel").Id;
+        bool CitadelStands(CityWorld world) =>
+            world.Node.Tree().Any(node => node.Name == $"Slot {citadel}" && node.Renderers().Any());
 
         await Client.EnterNewCityAsync();
         var world = Client.Loop.Scene.All<CityWorld>().Single();
         var raisedWithTheSnapshot = world.TryGetLabelAnchor(citadel, out _);
         Client.Step();
+        var (lots, builtWithTheLots) = (world.TryGetLabelAnchor(citadel, out _), CitadelStands(world));
+        await Client.WaitAsync("the citadel", _ => CitadelStands(world));
 
-        Assert.Equal((false, true), (raisedWithTheSnapshot, world.TryGetLabelAnchor(citadel, out _)));
+        Assert.Equal((false, true, false), (raisedWithTheSnapshot, lots, builtWithTheLots));
     }
 
     [Fact]
