@@ -127,7 +127,11 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         if (minimised) return;
 
         loop.Step();
-        if (renderer.Draw(loop, exposed || alwaysShow)) SDL_GL_SwapWindow(window);
+
+        // On the loop's context, so that work that painting hands to spare cores comes back to the loop when it is done.
+        var drawn = false;
+        loop.Invoke(() => drawn = renderer.Draw(loop, exposed || alwaysShow));
+        if (drawn) SDL_GL_SwapWindow(window);
         exposed = false;
     }
 
