@@ -61,7 +61,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         var inCity = TimeSpan.Zero;
         var worst = pilot.LongestWhile(() =>
         {
-            pilot.WaitUntil("the city", () => pilot.Loop.Scene.All<CityWorld>().Any(world => world.Node.Renderers().Any()));
+            WaitForCity(pilot);
             inCity = DateTime.Now - process.StartTime;
             pilot.Wait(EntryTime);
         });
@@ -162,7 +162,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     private void SignUp()
     {
         pilot.Click("register");
-        WaitForCity();
+        WaitForCity(pilot);
         pilot.Wait(EntryTime);
     }
 
@@ -224,7 +224,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         {
             GoToMap();
             pilot.Click("back");
-            WaitForCity();
+            WaitForCity(pilot);
         }
     }
 
@@ -232,10 +232,10 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     {
         pilot.Loop.LoadScene(SceneNames.City);
         pilot.Wait(1);
-        WaitForCity();
+        WaitForCity(pilot);
     }
 
-    private void WaitForCity() => pilot.WaitUntil(
+    private static void WaitForCity(Pilot pilot) => pilot.WaitUntil(
         "the city", () => pilot.Loop.Scene.All<CityWorld>().Any(world => world.Node.Renderers().Any()));
 
     private void GoToMap()
