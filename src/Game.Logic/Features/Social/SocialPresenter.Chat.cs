@@ -45,9 +45,9 @@ public sealed partial class SocialPresenter
     /// <summary>Quietly reads the conversation on screen again, if it may have a gap.</summary>
     public Task CatchUpAsync(string previewChannel, CancellationToken cancellation)
     {
-        if (!mayHaveMissedChat)
+        // The socket's thread may raise the flag at any moment; taken in one step, none raised after the look is lost.
+        if (!Interlocked.Exchange(ref mayHaveMissedChat, false))
             return Task.CompletedTask;
-        mayHaveMissedChat = false;
         var isOpen = Panel == SocialPanels.Chat && (Channel != ChatChannels.Private || PrivateWith is not null);
         return LoadHistoryAsync(isOpen ? DraftKey : new Conversation(previewChannel), cancellation, showErrors: false);
     }
