@@ -21,6 +21,9 @@ public sealed partial class SocialPresenter
     public DateTimeOffset? MutedUntil => Privates?.MutedUntil;
     public bool MayHaveMissedChat => mayHaveMissedChat;
 
+    /// <summary>How many messages the player has sent from this city.</summary>
+    public int Sent { get; private set; }
+
     private Conversation DraftKey => ConversationOn(Channel);
 
     /// <summary>A channel's messages, oldest first; for the private one, those of the open conversation.</summary>
@@ -163,6 +166,10 @@ public sealed partial class SocialPresenter
             if (chatDrafts.GetValueOrDefault(conversation) == draft)
                 chatDrafts.Remove(conversation);
             Add(sent, countUnseen: false);
+
+            // Its push may have brought the message already, and the chat still has to show it.
+            Sent++;
+            Changed = true;
         }
         finally
         {
