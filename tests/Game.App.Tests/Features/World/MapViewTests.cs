@@ -11,6 +11,7 @@ using Game.LocalServer.World.Places;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.World.Model;
+using Game.Logic.Features.World.Presenter;
 using Game.Logic.Net.Realtime;
 using Game.Shared.Contracts.World;
 using Game.Shared.Protocol;
@@ -394,6 +395,37 @@ public sealed class MapViewTests : ViewTest
 
         Assert.True(many > few, $"eight lines came into a panel held at the {few} px of two");
         Assert.Equal([few, many], [Reopened(2), Reopened(8)]);
+    }
+
+    /// <summary>
+    /// A list of armies on the move gains lines while it stays open, so one that opens short has as much room for them as one
+    /// that opens with them. The style sheet knows the list by the name of the presenter's mode, which its page is named after
+    /// as the presenter does.
+    /// </summary>
+    [Theory]
+    [InlineData(MapPanelMode.Marches, "Marchas")]
+    [InlineData(MapPanelMode.Rallies, "Asaltos de la alianza")]
+    public void A_list_of_armies_on_the_move_has_room_from_the_start_for_the_lines_that_come(MapPanelMode mode, string title)
+    {
+        var body = Client.Ui.Root.Get<ScrollView>("panel-lines");
+        float OutOfReach(params int[] counts)
+        {
+            Draw(view => view.ShowPanel(null));
+            foreach (var count in counts) Draw(view => view.ShowPanel(List(count)));
+            Assert.Equal(title, Client.Ui.Root.Get<Label>("panel-title").Text);
+            Assert.Equal(counts[^1], Shown("map-line__lead").Count());
+            return body.MaxOffset;
+        }
+
+        Assert.Equal(OutOfReach(8), OutOfReach(1, 8));
+
+        MapPanel List(int count) => new(
+            title, "",
+            [
+                .. Enumerable.Range(1, count).Select(n =>
+                    MapLine.Entry(MapIcons.Rally, $"Asalto de Ana\nGuarida de nivel {n} en (12, 30)\nSale en 01:00 · Tropas: 900 de 9000")),
+            ],
+            [new(MapAction.Close, "Cerrar")]) { Page = $"{mode}" };
     }
 
     [Fact]
