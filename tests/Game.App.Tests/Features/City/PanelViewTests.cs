@@ -290,6 +290,9 @@ public sealed class PanelViewTests : IDisposable
         Assert.All(lines, line => Assert.True(window.Contains(ui.ToWindow(line.Bounds)), $"{line.Text} leaves the window"));
         loop.Layers.Paint();
         Assert.Equal([false, false, true], lines.Select(line => ui.IsPaintedIn(line.Bounds, Bad)));
+        var icon = Painting.LeadingIcon(box.Get<Label>("header-warning"), 16);
+        Assert.True(ui.ShowsPicture(icon, "UI/Icon/alert"), "the warning has no icon");
+        Assert.True(lines[^1].Bounds.Left >= icon.Right, "the warning is written over its icon");
         Assert.True(ui.IsPaintedIn(Painting.TopEdge(box), Bad), "the warned header has no red edge");
         Assert.True(box.Bounds.Bottom <= queue.Bounds.Top, "the header runs into the builders");
         Assert.Equal((builders, aimedAt), (queue.Bounds, button.Bounds));
