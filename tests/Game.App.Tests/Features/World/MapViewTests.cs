@@ -419,13 +419,15 @@ public sealed class MapViewTests : ViewTest
 
         Assert.Equal(OutOfReach(8), OutOfReach(1, 8));
 
-        MapPanel List(int count) => new(
-            title, "",
+        MapPanel List(int count)
+        {
+            MapLine[] lines =
             [
                 .. Enumerable.Range(1, count).Select(n =>
                     MapLine.Entry(MapIcons.Rally, $"Asalto de Ana\nGuarida de nivel {n} en (12, 30)\nSale en 01:00 · Tropas: 900 de 9000")),
-            ],
-            [new(MapAction.Close, "Cerrar")]) { Page = $"{mode}" };
+            ];
+            return new MapPanel(title, "", lines, [new(MapAction.Close, "Cerrar")]) { Page = $"{mode}" };
+        }
     }
 
     [Fact]
