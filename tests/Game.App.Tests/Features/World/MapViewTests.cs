@@ -262,11 +262,15 @@ public sealed class MapViewTests : ViewTest
         Assert.Empty(unreadable);
     }
 
-    [Fact]
-    public async Task The_player_s_name_keeps_off_the_whole_flag_of_a_pin_on_the_city_at_every_zoom()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_player_s_name_keeps_off_the_whole_flag_of_a_pin_by_the_city_at_every_zoom(bool alliance)
     {
+        // The alliance's pole is the taller, so its flag comes down to the name from the tile beside the city.
         var home = Client.Saved(player => player.Seat.Tile);
-        MapPinDto[] pinned = [new() { Slot = 1, X = home.X, Y = home.Y }];
+        var aside = alliance ? 1 : 0;
+        MapPinDto[] pinned = [new() { Slot = 1, X = home.X - aside, Y = home.Y - aside }];
         await Client.ZoomAllTheWayAsync(Middle, outward: true);
 
         // Closing in, the name over the city comes down the flag: at some zoom only the lower half of the cloth is in its way.
@@ -276,7 +280,7 @@ public sealed class MapViewTests : ViewTest
             Draw(view => view.ShowPins([], []));
             Client.Step();
             var alone = Client.Ui.ToWindow(Mine().Bounds);
-            Draw(view => view.ShowPins(pinned, []));
+            Draw(view => view.ShowPins(alliance ? [] : pinned, alliance ? pinned : []));
             Client.Step();
 
             var flag = Assert.Single(MapDriver.PinFlags(Client.Ui));
