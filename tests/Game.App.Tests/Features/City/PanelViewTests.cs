@@ -94,24 +94,14 @@ public sealed class PanelViewTests : IDisposable
     }
 
     [Fact]
-    public void A_page_closed_and_opened_again_takes_the_height_of_what_it_then_holds()
-    {
-        var frame = ui.Root.Get<Element>("panel");
-        float Reopened(int count)
+    public void A_page_closed_and_opened_again_takes_the_height_of_what_it_then_holds() =>
+        Body.AssertEachReopeningFits(ui.Root.Get<Element>("panel"), count =>
         {
             Show(null);
             Show(Panel(Lines(count)) with { Title = "Cuartel" });
             Assert.Equal("Cuartel", ui.Root.Get<Label>("panel-title").Text);
             Assert.Equal(count, Shown<Label>("panel__line").Count);
-            Assert.True(Body.MaxOffset == 0, $"{Body.MaxOffset} px of {count} lines are out of reach");
-            return frame.Bounds.Height;
-        }
-
-        var (few, many) = (Reopened(2), Reopened(8));
-
-        Assert.True(many > few, $"eight lines came into a panel held at the {few} px of two");
-        Assert.Equal([few, many], [Reopened(2), Reopened(8)]);
-    }
+        });
 
     [Fact]
     public void A_window_of_another_shape_gives_the_page_on_show_the_height_it_has_room_for()

@@ -381,25 +381,15 @@ public sealed class MapViewTests : ViewTest
     }
 
     [Fact]
-    public void A_page_closed_and_opened_again_takes_the_height_of_what_it_then_holds()
-    {
-        var (frame, body) = (Client.Ui.Root.Get<Element>("panel"), Client.Ui.Root.Get<ScrollView>("panel-lines"));
-        float Reopened(int count)
+    public void A_page_closed_and_opened_again_takes_the_height_of_what_it_then_holds() =>
+        Client.Ui.Root.Get<ScrollView>("panel-lines").AssertEachReopeningFits(Client.Ui.Root.Get<Element>("panel"), count =>
         {
-            Draw(view => view.ShowPanel(null));
             var reports = new MapPanel("Informes", "", [.. Enumerable.Range(1, count).Select(n => $"Informe {n}")], []);
+            Draw(view => view.ShowPanel(null));
             Draw(view => view.ShowPanel(reports));
             Assert.Equal("Informes", Client.Ui.Root.Get<Label>("panel-title").Text);
             Assert.Equal(count, Shown("map-line__lead").Count());
-            Assert.True(body.MaxOffset == 0, $"{body.MaxOffset} px of {count} lines are out of reach");
-            return frame.Bounds.Height;
-        }
-
-        var (few, many) = (Reopened(2), Reopened(8));
-
-        Assert.True(many > few, $"eight lines came into a panel held at the {few} px of two");
-        Assert.Equal([few, many], [Reopened(2), Reopened(8)]);
-    }
+        });
 
     /// <summary>
     /// A list of armies on the move gains lines while it stays open, so one that opens short has as much room for them as one
