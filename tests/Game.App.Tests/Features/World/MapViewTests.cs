@@ -483,6 +483,43 @@ public sealed class MapViewTests : ViewTest
         }
     }
 
+    /// <summary>
+    /// A rally called four tenths of a second past one of the clock's whole seconds leaves as far past one. Its countdown turns
+    /// over on those seconds of its own while the list of rallies stays open, as a march's does.
+    /// </summary>
+    [Fact]
+    public async Task A_rally_counts_down_to_its_leaving_while_the_list_of_rallies_stays_open()
+    {
+        var id = Client.Saved(player => player.Id);
+        Tile lair = default;
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            Membership.Create(kingdom, kingdom.Store.Get<Player>(id), new() { Name = "Orden del Sol", Tag = "SOL" });
+            lair = BusyMap.Seed(kingdom, id).Lair;
+        });
+        var now = Server.Clock.GetUtcNow();
+        Client.Skip(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - now.Ticks % TimeSpan.TicksPerSecond) + TimeSpan.FromSeconds(0.4));
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        await Client.GoToAsync(lair.X, lair.Y);
+        await Client.ClickAsync("Convocar asalto");
+        await Client.ClickAsync("Marchar");
+        await Client.WaitForTextAsync("¡En marcha! Próxima etapa en ");
+        var leaves = Server.Read(kingdom => kingdom.Store.First<Rally>(rally => rally.Leader == id)!.LaunchAt);
+        Assert.Equal(TimeSpan.FromSeconds(0.4).Ticks, leaves.Ticks % TimeSpan.TicksPerSecond);
+        await Client.ClickAsync("marches");
+        await Client.ClickAsync("Ver asaltos");
+        await Client.WaitForTextAsync("Asaltos de la alianza");
+        await Client.WaitForTextAsync($"Sale en {leaves - Server.Clock.GetUtcNow():mm\\:ss} · Tropas");
+
+        foreach (var (left, reads) in new[] { (57.4, "00:58"), (57.0, "00:57"), (56.4, "00:57"), (0.5, "00:01") })
+        {
+            Client.Skip(leaves.AddSeconds(-left) - Server.Clock.GetUtcNow());
+            await Client.WaitForTextAsync($"Sale en {reads} · Tropas");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
     public async Task The_marches_show_an_attack_whole_and_keep_their_buttons_in_place_as_it_comes_and_lands(int width, int height)
