@@ -490,22 +490,9 @@ public sealed class MapViewTests : ViewTest
     [Fact]
     public async Task A_rally_counts_down_to_its_leaving_while_the_list_of_rallies_stays_open()
     {
-        var id = Client.Saved(player => player.Id);
-        Tile lair = default;
-        Server.Edit(kingdom =>
-        {
-            LateGame.Seed(kingdom, id);
-            Membership.Create(kingdom, kingdom.Store.Get<Player>(id), new() { Name = "Orden del Sol", Tag = "SOL" });
-            lair = BusyMap.Seed(kingdom, id).Lair;
-        });
-        var now = Server.Clock.GetUtcNow();
+        var (now, id) = (Server.Clock.GetUtcNow(), Client.Saved(player => player.Id));
         Client.Skip(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - now.Ticks % TimeSpan.TicksPerSecond) + TimeSpan.FromSeconds(0.4));
-        await Client.ClickAsync("back");
-        await Client.OpenMapAsync();
-        await Client.GoToAsync(lair.X, lair.Y);
-        await Client.ClickAsync("Convocar asalto");
-        await Client.ClickAsync("Marchar");
-        await Client.WaitForTextAsync("¡En marcha! Próxima etapa en ");
+        await CallARallyAsync();
         var leaves = Server.Read(kingdom => kingdom.Store.First<Rally>(rally => rally.Leader == id)!.LaunchAt);
         Assert.Equal(TimeSpan.FromSeconds(0.4).Ticks, leaves.Ticks % TimeSpan.TicksPerSecond);
         await Client.ClickAsync("marches");
@@ -570,21 +557,8 @@ public sealed class MapViewTests : ViewTest
     [Fact]
     public async Task A_rally_that_waits_at_home_names_its_target_and_promises_no_arrival()
     {
-        var id = Client.Saved(player => player.Id);
-        Tile lair = default;
-        Server.Edit(kingdom =>
-        {
-            LateGame.Seed(kingdom, id);
-            Membership.Create(kingdom, kingdom.Store.Get<Player>(id), new() { Name = "Orden del Sol", Tag = "SOL" });
-            lair = BusyMap.Seed(kingdom, id).Lair;
-        });
-        await Client.ClickAsync("back");
-        await Client.OpenMapAsync();
-        await Client.GoToAsync(lair.X, lair.Y);
-        await Client.ClickAsync("Convocar asalto");
-        await Client.ClickAsync("Marchar");
+        var lair = await CallARallyAsync();
 
-        await Client.WaitForTextAsync("¡En marcha! Próxima etapa en ");
         await Client.WaitForTextAsync($"Objetivo: ({lair.X}, {lair.Y})");
         Assert.Contains(await Client.TextsAsync(), text => text.Contains("En el lugar · ", StringComparison.Ordinal));
         Client.Ui.AssertLayoutIsWhole();
@@ -650,6 +624,26 @@ public sealed class MapViewTests : ViewTest
     }
 
     private static string Lair => ArtAddresses.Lair("ash_wolves");
+
+    /// <summary>Grows the player's city, founds an alliance for it, and calls a rally from the map on a lair near it.</summary>
+    private async Task<Tile> CallARallyAsync()
+    {
+        var id = Client.Saved(player => player.Id);
+        Tile lair = default;
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            Membership.Create(kingdom, kingdom.Store.Get<Player>(id), new() { Name = "Orden del Sol", Tag = "SOL" });
+            lair = BusyMap.Seed(kingdom, id).Lair;
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        await Client.GoToAsync(lair.X, lair.Y);
+        await Client.ClickAsync("Convocar asalto");
+        await Client.ClickAsync("Marchar");
+        await Client.WaitForTextAsync("¡En marcha! Próxima etapa en ");
+        return lair;
+    }
 
     /// <summary>A page of the side panel, long enough to be scrolled, whose lines say which page it is.</summary>
     private static MapPanel LongPage(string title, string page = "") =>
