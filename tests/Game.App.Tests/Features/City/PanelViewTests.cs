@@ -96,6 +96,16 @@ public sealed class PanelViewTests : IDisposable
     }
 
     [Fact]
+    public void A_page_closed_and_opened_again_takes_the_height_of_what_it_then_holds() =>
+        Body.AssertEachReopeningFits(ui.Root.Get<Element>("panel"), count =>
+        {
+            Show(null);
+            Show(Panel(Lines(count)) with { Title = "Cuartel" });
+            Assert.Equal("Cuartel", ui.Root.Get<Label>("panel-title").Text);
+            Assert.Equal(count, Shown<Label>("panel__line").Count);
+        });
+
+    [Fact]
     public void A_page_that_comes_on_takes_presses_at_once_and_a_button_that_comes_to_it_later_waits_and_looks_it()
     {
         var (upgrade, cancel) = (PanelButton.Main(PanelAction.Upgrade, "Mejorar"), PanelButton.Plain(PanelAction.Cancel, "Cancelar"));
@@ -317,6 +327,9 @@ public sealed class PanelViewTests : IDisposable
         Assert.All(lines, line => Assert.True(window.Contains(ui.ToWindow(line.Bounds)), $"{line.Text} leaves the window"));
         loop.Layers.Paint();
         Assert.Equal([false, false, true], lines.Select(line => ui.IsPaintedIn(line.Bounds, Bad)));
+        var icon = Painting.LeadingIcon(box.Get<Label>("header-warning"), 16);
+        Assert.True(ui.ShowsPicture(icon, "UI/Icon/alert"), "the warning has no icon");
+        Assert.True(lines[^1].Bounds.Left >= icon.Right, "the warning is written over its icon");
         Assert.True(ui.IsPaintedIn(Painting.TopEdge(box), Bad), "the warned header has no red edge");
         Assert.True(box.Bounds.Bottom <= queue.Bounds.Top, "the header runs into the builders");
         Assert.Equal((builders, aimedAt), (queue.Bounds, button.Bounds));
