@@ -83,9 +83,16 @@ public sealed partial class CityPresenter : IDisposable
             refreshRequested = true;
 
         if (SecondOf(now) != shownSecond)
+        {
             Render(now, slotsChanged: false);
-        else if (Social.Changed)
-            RenderSocial();
+        }
+        else
+        {
+            if (now >= nextTurn)
+                RenderCountdowns(now);
+            if (Social.Changed)
+                RenderSocial();
+        }
 
         return TakeDueRefresh(now) ? RefreshAsync(cancellation) : Task.CompletedTask;
     }

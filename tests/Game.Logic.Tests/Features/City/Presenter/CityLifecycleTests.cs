@@ -164,6 +164,27 @@ public sealed class CityLifecycleTests : CityScreenTest
         Assert.Equal((3, 1), (View.LabelRedraws, View.SlotRedraws));
     }
 
+    /// <summary>
+    /// The market's upgrade ends on one of the clock's whole seconds, but is free to finish seven tenths past another, and
+    /// only its panel tells so. The panel, opened between two whole seconds, turns that countdown over on its own moment.
+    /// </summary>
+    [Fact]
+    public async Task A_countdown_that_only_a_panel_opened_between_seconds_shows_turns_over_on_its_own_moment()
+    {
+        var market = TestCity.SlotOf("market");
+        Town.Construct("market", 1).FreeFinishAt = TestCity.Now.AddSeconds(10.7);
+        await StartAsync();
+        await TickAsync(0.2);
+        Presenter.SelectSlot(market);
+
+        foreach (var (step, left) in new[] { (0, "00:11"), (0.4, "00:11"), (0.2, "00:10") })
+        {
+            await TickAsync(step);
+            Assert.Equal(market, Panel.Slot);
+            Assert.Contains(Texts.Format(TextKeys.CityInspireIn, left), Panel.Lines.Select(line => line.Text));
+        }
+    }
+
     [Fact]
     public async Task The_bars_warn_of_attacks_and_full_stores_and_list_the_soonest_work_first()
     {
