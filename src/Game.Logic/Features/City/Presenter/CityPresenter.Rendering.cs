@@ -20,6 +20,10 @@ public sealed partial class CityPresenter
     // whole seconds, which keep the rhythm of all else.
     private DateTimeOffset nextTurn = DateTimeOffset.MaxValue;
 
+    // The slots as the screen was last drawn from them, and those of them whose labels count down.
+    private List<SlotInfo> shownSlots = [];
+    private readonly HashSet<int> countingSlots = [];
+
     private static long SecondOf(DateTimeOffset time) => time.UtcTicks / TimeSpan.TicksPerSecond;
 
     /// <param name="slotsChanged">A new snapshot came, so even what does not count down must be redrawn.</param>
@@ -50,25 +54,44 @@ public sealed partial class CityPresenter
     private List<SlotInfo> Slots(CityCatalog catalog, DateTimeOffset now) =>
         [.. catalog.Slots.Select(slot => SlotInfo.Describe(slot.Id, catalog, State, now)).OfType<SlotInfo>()];
 
-    /// <summary>Writes again all that counts down, at a moment when one of its countdowns turns over.</summary>
+    /// <summary>
+    /// Writes again all that counts down, at a moment when one of its countdowns turns over. Describing every slot would
+    /// cost as much as drawing the whole screen, so only those whose labels count down are described again: what the
+    /// labels say of the others changes only with a snapshot, and the queue lists only constructions, whose labels count.
+    /// </summary>
     private void RenderCountdowns(DateTimeOffset now)
     {
         if (services.Catalog is { } catalog)
-            RenderCountdowns(Slots(catalog, now), now);
+        {
+            RenderCountdowns(
+                shownSlots.ConvertAll(slot =>
+                    countingSlots.Contains(slot.Slot) ? SlotInfo.Describe(slot.Slot, catalog, State, now) ?? slot : slot),
+                now);
+        }
     }
 
     private void RenderCountdowns(List<SlotInfo> slots, DateTimeOffset now)
     {
         // All that counts down is written below, so a turn noted before is either written again or no longer shown.
-        nextTurn = DateTimeOffset.MaxValue;
+        (shownSlots, nextTurn) = (slots, DateTimeOffset.MaxValue);
+        countingSlots.Clear();
         using (var watch = CountdownWatch.Listen())
         {
             var works = slots.Where(slot => slot.Kind == SlotKind.Building).OrderBy(slot => slot.Construction?.EndsAt);
-            view.ShowLabels([.. slots.Select(slot => CityTexts.Label(slot, Texts))]);
+            view.ShowLabels([.. slots.Select(Label)]);
             view.ShowQueue([.. works.Select(slot => CityTexts.Queue(slot, Texts))], Texts.Get(TextKeys.CityQueueEmpty));
             Expect(watch, now);
         }
         RenderPanel(now);
+    }
+
+    private SlotLabel Label(SlotInfo slot)
+    {
+        using var watch = CountdownWatch.Listen();
+        var label = CityTexts.Label(slot, Texts);
+        if (watch.NextTurn is not null)
+            countingSlots.Add(slot.Slot);
+        return label;
     }
 
     private void Expect(CountdownWatch watch, DateTimeOffset now)
