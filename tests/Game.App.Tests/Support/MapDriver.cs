@@ -56,6 +56,17 @@ public static class MapDriver
             await game.WaitAsync("the whole view to be known", KnowsTheWholeView);
         }
 
+        /// <summary>Grows the player's city, and sends its armies out over a busy map around it.</summary>
+        public void SendMarches()
+        {
+            var id = game.Saved(player => player.Id);
+            game.Server.Edit(kingdom =>
+            {
+                LateGame.Seed(kingdom, id);
+                BusyMap.Seed(kingdom, id).SendMarches(kingdom, id);
+            });
+        }
+
         public Task WaitForMapAsync() => game.WaitAsync("the player's city on the map", loop =>
             loop.Scene.Root.Tree().Any(node => node.Name.StartsWith("MyCity", StringComparison.Ordinal)));
 

@@ -438,12 +438,7 @@ public sealed class MapViewTests : ViewTest
     [Fact]
     public async Task The_list_of_marches_counts_down_and_counts_a_hunt_in_heroes()
     {
-        var id = Client.Saved(player => player.Id);
-        Server.Edit(kingdom =>
-        {
-            LateGame.Seed(kingdom, id);
-            BusyMap.Seed(kingdom, id).SendMarches(kingdom, id);
-        });
+        Client.SendMarches();
         await Client.ClickAsync("back");
         await Client.OpenMapAsync();
         await Client.ClickAsync("marches");
