@@ -25,8 +25,9 @@ public static class GameScenes
         SceneNavigator.ResetOnPlay();
         GameServices.ResetOnPlay();
 
-        // Made while the player first signs in, for the first city of the run. After a logout that city's models have just
-        // been let go, and making them again would only make them outlive their need.
+        // Made while the player first signs in, for the first city of the run, which keeps those that it shows. After a
+        // logout they would be made again just as that city let them go, to wait for a city that may never come; a later
+        // city has its own made on a spare core as it asks for them.
         AssetHandles<Model>? firstModels = null;
         var firstCity = true;
 

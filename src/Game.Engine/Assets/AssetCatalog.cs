@@ -4,7 +4,8 @@ namespace Game.Engine.Assets;
 
 /// <summary>
 /// Every model, material and picture of the game, by kind and address. An address may hold text from a server,
-/// so it is only ever a key of this table. An asset is made when first loaded and kept while someone holds it.
+/// so it is only ever a key of this table. An asset is made when first loaded and kept while someone holds it, or made
+/// ahead on a spare core and kept while someone means to load it.
 /// </summary>
 public sealed class AssetCatalog
 {
