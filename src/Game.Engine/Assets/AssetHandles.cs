@@ -19,8 +19,6 @@ public sealed class AssetHandles<T>(AssetCatalog catalog, TimeProvider? clock = 
 
     public bool Exists(string address) => catalog.Exists<T>(address);
 
-    public bool WasRequested(string address) => loads.ContainsKey(address);
-
     /// <summary>Has the catalogue start making these on a spare core, to be loaded later; they are kept until then.</summary>
     public void Prepare(IEnumerable<string> addresses)
     {
