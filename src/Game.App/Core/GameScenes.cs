@@ -25,6 +25,12 @@ public static class GameScenes
         SceneNavigator.ResetOnPlay();
         GameServices.ResetOnPlay();
 
+        // Made while the player first signs in, for the first city of the run, which keeps those that it shows. After a
+        // logout they would be made again just as that city let them go, to wait for a city that may never come; a later
+        // city has its own made on a spare core as it asks for them.
+        AssetHandles<Model>? firstModels = null;
+        var firstCity = true;
+
         Add(loop, SceneNames.Boot, scene =>
         {
             // Behind the boot screen, which waits for it: the sign-in screen, where a new player types at once, and the city
@@ -37,12 +43,13 @@ public static class GameScenes
             scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml"))));
 
             // While the player signs in, so that the city's first frames find its models made.
-            loop.Assets.Prepare<Model>(CityStage.FirstModels());
+            if (firstCity) (firstModels ??= new AssetHandles<Model>(loop.Assets)).Prepare(CityStage.FirstModels());
         });
 
         Add(loop, SceneNames.City, scene =>
         {
-            var stage = CityStage.Build(scene, scene.Root.Add(new UiDocument("city.xml")));
+            var stage = CityStage.Build(scene, scene.Root.Add(new UiDocument("city.xml")), firstModels);
+            (firstModels, firstCity) = (null, false);
             var view = scene.Root.Add(new CityView { JavaHost = config.JavaHost });
             view.Configure(stage.World, stage.CameraController, stage.Camera);
         });

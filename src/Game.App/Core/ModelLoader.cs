@@ -1,13 +1,13 @@
-using System.Diagnostics;
 using Game.Engine.Rendering;
 
 namespace Game.App.Core;
 
 /// <summary>The models that a 3D world has loaded. Each load is noted for the frame monitor, and each failure logged.</summary>
+/// <param name="clock">The loop's, by which its frames are timed.</param>
 /// <param name="logTag">Names the world in the log: "city" or "map".</param>
-public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposable
+public sealed class ModelLoader(AssetCatalog catalog, TimeProvider clock, string logTag) : IDisposable
 {
-    private readonly AssetHandles<Model> handles = new(catalog);
+    private readonly AssetHandles<Model> handles = new(catalog, clock, Note);
     private bool disposed;
 
     public bool Exists(string address) => handles.Exists(address);
@@ -27,14 +27,8 @@ public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposab
 
     public async Task LoadAsync(string address)
     {
-        var isFirstRequest = !handles.WasRequested(address);
-        var started = Stopwatch.GetTimestamp();
         var model = await handles.LoadAsync(address);
-        if (disposed) return;
-
-        var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        if (isFirstRequest) FrameNotes.Add(FormattableString.Invariant($"cargó {address} ({milliseconds:0} ms)"));
-        if (model is null) Log.Error($"[{logTag}] No se pudo cargar {address}. Corre «Valdrune › Preparar proyecto».");
+        if (!disposed && model is null) Log.Error($"[{logTag}] No se pudo cargar {address}. Corre «Valdrune › Preparar proyecto».");
     }
 
     public void Dispose()
@@ -42,4 +36,8 @@ public sealed class ModelLoader(AssetCatalog catalog, string logTag) : IDisposab
         disposed = true;
         handles.Dispose();
     }
+
+    // What the frame that takes a model in spent on it, rather than how long it waited for a spare core to make it.
+    private static void Note(string address, TimeSpan cost) =>
+        FrameNotes.Add(FormattableString.Invariant($"cargó {address} ({cost.TotalMilliseconds:0} ms)"));
 }

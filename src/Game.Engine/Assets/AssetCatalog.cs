@@ -4,7 +4,8 @@ namespace Game.Engine.Assets;
 
 /// <summary>
 /// Every model, material and picture of the game, by kind and address. An address may hold text from a server,
-/// so it is only ever a key of this table. An asset is made when first loaded and kept while someone holds it.
+/// so it is only ever a key of this table. An asset is made when first loaded and kept while someone holds it, or made
+/// ahead on a spare core and kept while someone means to load it.
 /// </summary>
 public sealed class AssetCatalog
 {
@@ -42,32 +43,45 @@ public sealed class AssetCatalog
         return (T)asset;
     }
 
+    /// <summary>Ends when every asset under way has been made, or has been passed over or failed to be.</summary>
+    public Task WhenPrepared() => preparing;
+
     /// <summary>
-    /// Has these assets made on a spare core, so that their first load costs the loop's thread nothing. Each is kept
-    /// until it is first loaded. Addresses that are unknown, already made or already under way are passed over.
+    /// Has the asset made on a spare core, so that its first load costs the loop's thread nothing, unless it is made
+    /// already or under way. The made asset is kept until it is loaded or the last claim on it is let go. Answers
+    /// whether a claim was taken: none is for an unknown address or an asset that is made and held.
     /// </summary>
-    public void Prepare<T>(IEnumerable<string> addresses) where T : class
+    /// <param name="begin">Whether to begin a preparation when none is under way; if not, only one under way is claimed.</param>
+    internal bool Claim(Type kind, string address, bool begin)
     {
-        foreach (var address in addresses)
+        if (!entries.TryGetValue((kind, address), out var entry) || entry.Asset is not null) return false;
+        if (entry.Prepared is null)
         {
-            if (!entries.TryGetValue((typeof(T), address), out var entry) || entry is not { Asset: null, Prepared: null })
-                continue;
+            if (!begin) return false;
 
             // One after another: made side by side, their garbage would swell the heap past what the game otherwise needs.
-            entry.Prepared = preparing.ContinueWith(
-                _ => entry.Make(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-            preparing = entry.Prepared;
+            var preparation = entry.Prepared = new Preparation();
+            preparing = preparing.ContinueWith(
+                _ => preparation.Run(entry.Make), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
+
+        entry.Claims++;
+        return true;
     }
 
-    /// <summary>Ends when every asset under way has been made, or has failed to be.</summary>
-    public Task WhenPrepared() =>
-        preparing.ContinueWith(_ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    /// <summary>Lets go of a claim. When none is left, a preparation not begun is passed over, and one made is dropped.</summary>
+    internal void Unclaim(Type kind, string address)
+    {
+        var entry = entries[(kind, address)];
+        if (--entry.Claims > 0 || entry.Prepared is not { } preparation) return;
+        preparation.Drop();
+        entry.Prepared = null;
+    }
 
     /// <summary>Ends when the asset being prepared is made, or has failed to be; at once when none is.</summary>
     internal Task PreparedAsync(Type kind, string address) =>
-        entries.TryGetValue((kind, address), out var entry) && entry.Prepared is { IsCompleted: false } prepared
-            ? prepared.ContinueWith(_ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default)
+        entries.TryGetValue((kind, address), out var entry) && entry.Prepared is { } preparation
+            ? preparation.Ended
             : Task.CompletedTask;
 
     internal object? Acquire(Type kind, string address)
@@ -76,8 +90,8 @@ public sealed class AssetCatalog
         try
         {
             // One that failed to be prepared is made again here, where its failure is reported.
-            var prepared = entry.Prepared is { IsCompletedSuccessfully: true } made ? made.Result : null;
-            entry.Prepared = entry.Prepared is { IsCompleted: true } ? null : entry.Prepared;
+            var prepared = entry.Prepared is { Ended.IsCompleted: true } ended ? ended.Asset : null;
+            entry.Prepared = entry.Prepared is { Ended.IsCompleted: true } ? null : entry.Prepared;
             entry.Asset ??= prepared ?? entry.Make();
             entry.Holders++;
         }
@@ -105,6 +119,43 @@ public sealed class AssetCatalog
 
         public WeakReference<object?> Shared { get; } = new(null);
 
-        public Task<object>? Prepared { get; set; }
+        /// <summary>The asset being made on a spare core for the loads to come, until one takes it.</summary>
+        public Preparation? Prepared { get; set; }
+
+        /// <summary>How many wait for the asset to be prepared: views that asked for it, and loads under way.</summary>
+        public int Claims { get; set; }
+    }
+
+    private sealed class Preparation
+    {
+        // Its waiters are told within the spare core's turn, so that when the chain of preparations ends, every load that
+        // waited for one has its next step queued on the loop.
+        private readonly TaskCompletionSource ended = new();
+
+        // Set on the loop's thread and read on the spare core, where it spares the work of one not yet begun.
+        private volatile bool dropped;
+
+        public Task Ended => ended.Task;
+
+        /// <summary>Null until it has ended, and if it was dropped or failed.</summary>
+        public object? Asset { get; private set; }
+
+        public void Drop() => dropped = true;
+
+        public void Run(Func<object> make)
+        {
+            try
+            {
+                if (!dropped) Asset = make();
+            }
+            catch (Exception)
+            {
+                // The load that comes for it makes it again, and reports why that fails.
+            }
+            finally
+            {
+                ended.SetResult();
+            }
+        }
     }
 }

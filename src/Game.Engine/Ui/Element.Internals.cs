@@ -19,6 +19,11 @@ public partial class Element
     internal LayoutBox Box { get; }
     internal CachedLayer? Layer { get; set; }
 
+    /// <summary>Where the element's deed has stood lately; none while it does none or is not shown.</summary>
+    internal Footing? Footing { get; set; }
+
+    internal bool ShowsAfresh { get; set; }
+
     internal virtual string Tag => "box";
     internal virtual bool IsEmpty => children.Count == 0;
     internal virtual bool HasContent => Picture is not null;

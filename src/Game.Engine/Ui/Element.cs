@@ -23,7 +23,37 @@ public partial class Element
     public event Action? Pressed;
 
     public string Name { get; init; } = "";
-    public object? UserData { get; set; }
+
+    public object? UserData
+    {
+        get;
+        set
+        {
+            var changed = !Equals(field, value);
+            field = value;
+            if (changed) Document?.Footings.Stale();
+        }
+    }
+
+    /// <summary>
+    /// Reads from the user data what a press on the element does: equal answers are one deed, whatever caption shows it.
+    /// An element with a deed takes the pointer's press only where it has stood, for that deed, since
+    /// <see cref="UiDocument.SettleTime"/> before; while part of it has not, it wears the class "settling". A deed that
+    /// only changes its caption keeps its presses, and one that comes to a point or moves onto it takes none there for that
+    /// moment. Keys and code that click the element are not held back.
+    /// </summary>
+    public Func<object?, object?>? Deed
+    {
+        get;
+        set
+        {
+            field = value;
+            Document?.Footings.Stale();
+        }
+    }
+
+    /// <summary>Whether part of the element has come or moved too lately to be pressed, as of the last frame.</summary>
+    public bool IsSettling => Footing is not null && HasClass(Footings.SettlingClass);
     public string? Tooltip { get; set; }
     public Element? Parent { get; private set; }
     public IReadOnlyList<Element> Children => children;
@@ -136,6 +166,16 @@ public partial class Element
         classes.Clear();
         classes.AddRange(wanted);
         InvalidateStyle();
+    }
+
+    /// <summary>
+    /// Takes every deed within the element as pressable where the next frame shows it, rather than as come or moved: the
+    /// element now shows a page that the player has not yet aimed at.
+    /// </summary>
+    public void ShowAfresh()
+    {
+        ShowsAfresh = true;
+        Document?.Footings.Stale();
     }
 
     /// <summary>Does what a click does: nothing while the element is disabled.</summary>

@@ -34,6 +34,9 @@ public sealed class ScrollView : Element
 
     public float MaxOffset { get; private set; }
 
+    /// <summary>How far the player has scrolled the content, all told; what the game scrolls by itself is left out.</summary>
+    internal float HandScrolled { get; private set; }
+
     internal override string Tag => "scroll";
 
     private float ThumbTravel => bar.Box.Content.Height - ThumbLength;
@@ -46,9 +49,20 @@ public sealed class ScrollView : Element
     /// <summary>Scrolls as little as it takes to show a descendant.</summary>
     public void ScrollTo(Element element)
     {
-        var (window, target) = (Bounds, element.Bounds);
-        if (target.Top < window.Top) Offset += target.Top - window.Top;
-        else if (target.Bottom > window.Bottom) Offset += target.Bottom - window.Bottom;
+        if (DistanceTo(element) is var distance and not 0) Offset += distance;
+    }
+
+    /// <summary>Scrolls as the player asks, with the wheel, a drag, the bar or a key.</summary>
+    internal void ScrollByHand(float offset)
+    {
+        var shown = Math.Min(Offset, MaxOffset);
+        Offset = offset;
+        HandScrolled += Math.Min(Offset, MaxOffset) - shown;
+    }
+
+    internal void ScrollByHandTo(Element element)
+    {
+        if (DistanceTo(element) is var distance and not 0) ScrollByHand(Offset + distance);
     }
 
     internal override void OnArranged()
@@ -71,7 +85,14 @@ public sealed class ScrollView : Element
             Drag(point);
         }
 
-        public void Drag(SKPoint point) =>
-            view.Offset = (point.Y - grip - Bounds.Top - Style.Box.EdgeTop) / Math.Max(view.ThumbTravel, 1) * view.MaxOffset;
+        public void Drag(SKPoint point) => view.ScrollByHand(
+            (point.Y - grip - Bounds.Top - Style.Box.EdgeTop) / Math.Max(view.ThumbTravel, 1) * view.MaxOffset);
+    }
+
+    private float DistanceTo(Element element)
+    {
+        var (window, target) = (Bounds, element.Bounds);
+        if (target.Top < window.Top) return target.Top - window.Top;
+        return target.Bottom > window.Bottom ? target.Bottom - window.Bottom : 0;
     }
 }

@@ -14,6 +14,12 @@ public sealed class UiDocument : Component, IScreenLayer
     // A scroll view shows its bar, then sizes its thumb, each on the pass after the one that called for it.
     private const int MaxLayoutPasses = 5;
 
+    /// <summary>
+    /// Seconds that an element with a deed must have stood at a point, doing it, before a press there does it: about the
+    /// time that a player takes to see that something else has come under the pointer, and to stop.
+    /// </summary>
+    public const double SettleTime = 0.5;
+
     private readonly Cascade cascade;
     private readonly PointerRouter pointer;
     private readonly TooltipPresenter tooltips;
@@ -34,6 +40,10 @@ public sealed class UiDocument : Component, IScreenLayer
         Root.Owner = this;
         cascade = new Cascade(reader.Rules);
         (pointer, Keyboard, tooltips) = (new PointerRouter(this), new KeyboardRouter(this), new TooltipPresenter(this));
+        Footings = new Footings(this);
+
+        // Nothing on a screen that has just come can have moved under the pointer.
+        Root.ShowAfresh();
     }
 
     /// <summary>
@@ -55,6 +65,8 @@ public sealed class UiDocument : Component, IScreenLayer
     int IScreenLayer.Order => 0;
 
     internal KeyboardRouter Keyboard { get; }
+
+    internal Footings Footings { get; }
 
     /// <summary>From window pixels, counted from the top left, to layout pixels.</summary>
     public SKPoint ToLayout(Vector2 window) => new(window.X / Scale, window.Y / Scale);
@@ -82,6 +94,7 @@ public sealed class UiDocument : Component, IScreenLayer
         {
             Root.Restyle(cascade);
             layoutChanged |= Root.Box.IsDirty;
+            if (Root.Box.IsDirty) Footings.Stale();
             Root.Box.Place(0, 0, new SKSize(screen.Width / Scale, screen.Height / Scale), definiteHeight: true, Scale);
         }
 
@@ -98,7 +111,8 @@ public sealed class UiDocument : Component, IScreenLayer
     void IScreenLayer.Refresh(Display display, SKRegion region)
     {
         UpdateLayout();
-        if (layoutChanged) pointer.RefreshHover();
+        var settled = Footings.Update(Loop.Time);
+        if (layoutChanged || settled) pointer.RefreshHover();
         Keyboard.Refresh();
         tooltips.Refresh(pointer.Resting, layoutChanged);
         UpdateLayout();

@@ -19,10 +19,11 @@ public static class Formats
         _ => Shorten(value, Billion, "B"),
     };
 
-    /// <summary>Rounds up, so that "00:00" appears only when the wait is over.</summary>
+    /// <summary>Rounds up, so that "00:00" appears only when the wait is over. A <see cref="CountdownWatch"/> hears it.</summary>
     public static string Countdown(TimeSpan remaining)
     {
         var total = (long)Math.Ceiling(Math.Max(0, remaining.TotalSeconds));
+        CountdownWatch.Hear(remaining, total);
         var (days, hours, minutes, seconds) = (total / 86_400, total / 3_600 % 24, total / 60 % 60, total % 60);
         if (days > 0)
             return Invariant($"{days}d {hours:00}:{minutes:00}:{seconds:00}");

@@ -5,6 +5,7 @@ using Game.Engine.Assets;
 using Game.LocalServer.Data;
 using Game.Logic.Core;
 using Game.Logic.Features.World.Panels;
+using Game.Logic.Features.World.Presenter;
 using Game.Shared.Formulas;
 
 namespace Game.App.Tests.Content;
@@ -99,6 +100,22 @@ public class ContentTests
         ];
 
         AssertNone(classes.SelectMany(list => list.Split(' ')).Except(Markers), name => !styled.Contains(name));
+    }
+
+    /// <summary>
+    /// The map's panel wears the name of the presenter's mode, so a style for a mode that has been renamed or never was would
+    /// go unused without a word.
+    /// </summary>
+    [Fact]
+    public void Every_page_that_the_map_s_sheets_style_by_its_mode_is_one_of_the_presenter_s_modes()
+    {
+        var layout = Repository.Read("content/ui", "map.xml").Single();
+        var sheets = Regex.Matches(layout, "<style src=\"(.*?)\"")
+            .Select(sheet => Repository.Read("content/ui", sheet.Groups[1].Value).Single());
+        var modes = Enum.GetNames<MapPanelMode>().Select(mode => mode.ToLowerInvariant()).ToHashSet();
+
+        var unknown = Named(sheets, """\.panel--of-([a-z][\w-]*)""").Distinct().Where(name => !modes.Contains(name)).ToList();
+        Assert.True(unknown.Count == 0, "The map's panel has no mode called " + string.Join(", ", unknown));
     }
 
     /// <summary>The words that name a figure of a text, as in "tus bajas: {0}", in lower case; empty when none do.</summary>

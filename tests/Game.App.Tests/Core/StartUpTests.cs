@@ -4,6 +4,7 @@ using Game.Desktop;
 using Game.Engine.Assets;
 using Game.Engine.Rendering;
 using Game.LocalServer.Data;
+using Game.LocalServer.Missions;
 using Game.Logic.Net.Realtime;
 using SkiaSharp;
 
@@ -11,6 +12,9 @@ namespace Game.App.Tests.Core;
 
 public class StartUpTests : ViewTest
 {
+    // The week of the snow, in the order in which the kingdom's events follow each other.
+    private const int WinterWeek = 2;
+
     [Fact]
     public async Task A_bad_address_keeps_the_boot_scene_and_says_why()
     {
@@ -92,28 +96,42 @@ public class StartUpTests : ViewTest
     public async Task A_new_city_finds_its_models_made_off_the_loop_while_the_player_signed_in()
     {
         var made = new ConcurrentQueue<(string Address, bool OnLoop)>();
-        var shipped = DesktopGame.CreateAssets();
-        var watched = DesktopGame.CreateAssets();
-        foreach (var address in shipped.Addresses<Model>())
-        {
-            watched.Register(address, () =>
-            {
-                made.Enqueue((address, SynchronizationContext.Current is not null));
-                return shipped.Make<Model>(address);
-            });
-        }
+        var watched = Watched((address, _) => made.Enqueue((address, SynchronizationContext.Current is not null)));
+        List<(string Address, bool OnLoop)> beforePress = [];
 
-        await RelaunchAsync(assets: watched);
-        await Client.WaitForSceneAsync(SceneNames.Login);
-        await watched.WhenPrepared();
-        var beforePress = made.ToList();
-        await Client.EnterNewCityAsync();
-        await Client.WaitAsync("the city's models", loop =>
-            loop.Scene.All<CityWorld>().Single() is { IsSettled: true } world && world.Node.Renderers().Any());
+        await EnterNewCityAsync(watched, () => beforePress = [.. made]);
 
         Assert.Equal(CityStage.FirstModels().Order(), beforePress.Select(model => model.Address).Order());
         Assert.DoesNotContain(beforePress, model => model.OnLoop);
         Assert.Equal(beforePress, made);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("winter")]
+    public async Task Of_the_models_made_for_the_first_city_only_those_it_shows_are_kept_and_none_are_made_again_after_a_logout(
+        string theme)
+    {
+        var made = new ConcurrentQueue<(string Address, WeakReference Model)>();
+        var watched = Watched((address, model) => made.Enqueue((address, new WeakReference(model))));
+        if (theme != "") Server.Edit(kingdom => EventWeek.Current(kingdom).Past = WinterWeek);
+        List<(string Address, WeakReference Model)> ahead = [];
+
+        await EnterNewCityAsync(watched, () => ahead = [.. made]);
+        Assert.Equal(theme, Client.Loop.Scene.All<CityWorld>().Single().Theme);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        string[] shown = theme == "" ? [.. CityStage.FirstModels().Where(address => address != CityAssets.Construction)] : [];
+        Assert.Equal(shown.Order(), ahead.Where(model => model.Model.IsAlive).Select(model => model.Address).Order());
+
+        var madeInTheCity = made.Count;
+        await Client.ClickAsync("account");
+        await Client.ClickAsync("Cerrar sesión");
+        await Client.WaitForSceneAsync(SceneNames.Login);
+        await watched.WhenPrepared();
+        Assert.Equal(madeInTheCity, made.Count);
     }
 
     [Fact]
@@ -225,6 +243,36 @@ public class StartUpTests : ViewTest
             FullWindow: cameras.Any(camera => camera.Target is null));
         await Task.Delay(TimeSpan.FromSeconds(1.0 / 60));
         return frame;
+    }
+
+    // Launches on these assets, lets the sign-in screen make what it prepares, and registers.
+    private async Task EnterNewCityAsync(AssetCatalog assets, Action signingIn)
+    {
+        await RelaunchAsync(assets: assets);
+        await Client.WaitForSceneAsync(SceneNames.Login);
+        await assets.WhenPrepared();
+        signingIn();
+        await Client.EnterNewCityAsync();
+        await Client.WaitAsync("the city's models", loop =>
+            loop.Scene.All<CityWorld>().Single() is { IsSettled: true } world && world.Node.Renderers().Any());
+    }
+
+    // Every shipped model, made as it ships, and told of as it is made.
+    private static AssetCatalog Watched(Action<string, Model> made)
+    {
+        var shipped = DesktopGame.CreateAssets();
+        var watched = DesktopGame.CreateAssets();
+        foreach (var address in shipped.Addresses<Model>())
+        {
+            watched.Register(address, () =>
+            {
+                var model = shipped.Make<Model>(address);
+                made(address, model);
+                return model;
+            });
+        }
+
+        return watched;
     }
 
     private OverlayBox FrameRateBox =>

@@ -21,10 +21,14 @@ public static class CityDriver
         }
 
         /// <summary>Registers, and comes back to a city that is built to a level and has a full bag.</summary>
-        public async Task EnterGrownCityAsync(int level = LateGame.Level)
+        public Task EnterGrownCityAsync(int level = LateGame.Level) =>
+            game.EnterChangedCityAsync(level, (kingdom, player) => LateGame.Seed(kingdom, player.Id, level));
+
+        /// <summary>Registers, and comes back to the new city once the server has changed it, to a citadel of that level.</summary>
+        public async Task EnterChangedCityAsync(int level, Action<Kingdom, Player> change)
         {
             await game.EnterNewCityAsync();
-            game.Server.Edit(kingdom => LateGame.Seed(kingdom, PlayerId(kingdom), level));
+            game.Server.Edit(kingdom => change(kingdom, kingdom.Store.Get<Player>(PlayerId(kingdom))));
             await game.ReadAsync(loop =>
             {
                 loop.LoadScene(SceneNames.City);

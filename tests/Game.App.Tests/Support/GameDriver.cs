@@ -77,19 +77,26 @@ public abstract partial class GameDriver : IAsyncDisposable
     /// element in the same place on two frames running: one that a panel still being filled replaces or moves is not there yet.
     /// </summary>
     /// <param name="beside">Tells equal targets apart: the one nearest in the tree to a text that contains this.</param>
-    public async Task<Vector2> LocateAsync(string target, string? beside = null)
-    {
-        (Element Element, Vector2 Point)? found = null;
-        await WaitAsync($"'{target}' to be within reach", loop =>
-        {
-            var before = found;
-            found = UiOf(loop)?.Locate(target, beside);
-            return found is not null && found == before;
-        });
-        return found!.Value.Point;
-    }
+    public async Task<Vector2> LocateAsync(string target, string? beside = null) => (await FindAsync(target, beside)).Point;
 
-    public async Task ClickAsync(string target, string? beside = null) => await ClickAtAsync(await LocateAsync(target, beside));
+    /// <summary>
+    /// Clicks a target where <see cref="LocateAsync"/> finds it. A button that a late redraw moved between the aim and the
+    /// click turns the press away, as it does a player's; the player then aims again, and so does this.
+    /// </summary>
+    public async Task ClickAsync(string target, string? beside = null)
+    {
+        const int Aims = 3;
+        for (var aim = 1; ; aim++)
+        {
+            var (element, point) = await FindAsync(target, beside);
+            var taken = false;
+            void Take() => Volatile.Write(ref taken, true);
+            element.Clicked += Take;
+            await ClickAtAsync(point);
+            element.Clicked -= Take;
+            if (Volatile.Read(ref taken) || element.Deed is null || aim == Aims) return;
+        }
+    }
 
     /// <summary>Replaces the text of the field with that name or label.</summary>
     public async Task FillAsync(string field, string text)
@@ -123,6 +130,18 @@ public abstract partial class GameDriver : IAsyncDisposable
         new(server.Address, server.Options.DataFolder) { Time = server.Clock };
 
     protected abstract Task StopAsync();
+
+    private async Task<(Element Element, Vector2 Point)> FindAsync(string target, string? beside)
+    {
+        (Element Element, Vector2 Point)? found = null;
+        await WaitAsync($"'{target}' to be within reach", loop =>
+        {
+            var before = found;
+            found = UiOf(loop)?.Locate(target, beside);
+            return found is not null && found == before;
+        });
+        return found!.Value;
+    }
 
     private static IReadOnlyList<string> TextsOnScreen(GameLoop loop) => UiOf(loop)?.Texts() ?? [];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.App.Core.Widgets;
 using Game.App.Features.City.World;
 using Game.App.Features.World;
 using Game.App.Features.World.Stage;
@@ -14,6 +15,9 @@ namespace Game.App.Tests.Support;
 /// <summary>What a player does on the map screen.</summary>
 public static class MapDriver
 {
+    // How far down a pin's label its flag is painted, by the label's classes.
+    private static readonly Dictionary<string, float> PaintedFlags = [];
+
     public static MapGrid Grid { get; } = new(GameData.Published.World);
 
     extension(GameDriver game)
@@ -50,6 +54,17 @@ public static class MapDriver
                 return true;
             });
             await game.WaitAsync("the whole view to be known", KnowsTheWholeView);
+        }
+
+        /// <summary>Grows the player's city, and sends its armies out over a busy map around it.</summary>
+        public void SendMarches()
+        {
+            var id = game.Saved(player => player.Id);
+            game.Server.Edit(kingdom =>
+            {
+                LateGame.Seed(kingdom, id);
+                BusyMap.Seed(kingdom, id).SendMarches(kingdom, id);
+            });
         }
 
         public Task WaitForMapAsync() => game.WaitAsync("the player's city on the map", loop =>
@@ -119,12 +134,14 @@ public static class MapDriver
     /// <summary>Whether a label over the map names what stands on a tile, rather than marking a pin.</summary>
     public static bool IsName(Label label) => label.HasClass("map-label") && !label.HasClass("map-label--pin");
 
-    /// <summary>The flags of the pins on the map, in the window's pixels: the cloth at the top of each pin, as the style paints it.</summary>
+    /// <summary>
+    /// The flags of the pins on the map, in the window's pixels: the cloth at the top of each pin, as far down as it is painted.
+    /// </summary>
     public static List<SKRect> PinFlags(UiDocument ui) =>
     [
         .. ui.Shown().Where(label => label.HasClass("map-label--pin")).Select(pin => ui.ToWindow(pin.Bounds with
         {
-            Bottom = MathF.Min(pin.Bounds.Bottom, pin.Bounds.Top + (pin.PixelsOf("--flag") ?? pin.Bounds.Height)),
+            Bottom = MathF.Min(pin.Bounds.Bottom, pin.Bounds.Top + PaintedFlag(pin)),
         })),
     ];
 
@@ -152,6 +169,27 @@ public static class MapDriver
 
         // Two names with not a pixel of the window between them read as one.
         static SKRect Air(SKRect bounds) => SKRect.Inflate(bounds, 0.5f, 0.5f);
+    }
+
+    /// <summary>
+    /// How far down a pin's label its cloth is painted, in layout pixels. It is read off the pixels of a label of the same
+    /// classes painted alone in the map's layout, since on the map a name that stands over a flag hides where it ends.
+    /// </summary>
+    private static float PaintedFlag(Element pin)
+    {
+        var classes = string.Join(' ', pin.Classes.Order(StringComparer.Ordinal));
+        if (PaintedFlags.TryGetValue(classes, out var painted)) return painted;
+
+        using var showcase = new Showcase<MapView>("map.xml");
+        var alone = showcase.Ui.Root.Get<Element>("labels").Append(new Label(classes) { Text = "1", Left = 200, Top = 300 });
+        showcase.Loop.Step();
+        showcase.Loop.Layers.Paint();
+        var (bitmap, box) = (showcase.Loop.Layers.Bitmap, SKRectI.Round(showcase.Ui.ToWindow(alone.Bounds)));
+
+        // Down the right of the cloth, clear of the pole on the left and of the text.
+        var rows = Enumerable.Range(box.Top, box.Height).TakeWhile(y => bitmap.GetPixel(box.Right - 2, y).Alpha > 0).Count();
+        Assert.InRange(rows, 1, box.Height - 1);
+        return PaintedFlags[classes] = rows / showcase.Ui.Scale;
     }
 
     // Every chunk in view is known, and every model of it stands.

@@ -49,9 +49,10 @@ public static class ScreenSearch
         .Where(step => step.Item.Descendants().OfType<Label>().Any(label => label.IsDisplayed && label.Text.Contains(text)))
         .Select(step => (int?)step.Index).FirstOrDefault();
 
+    /// <summary>The window pixel at which a click lands on the element; none while it is disabled, settling or covered.</summary>
     public static Vector2? Reach(this UiDocument ui, Element element)
     {
-        if (!element.EnabledInHierarchy) return null;
+        if (!element.EnabledInHierarchy || element.IsSettling) return null;
         element.SelfAndAncestors().Skip(1).OfType<ScrollView>().FirstOrDefault()?.ScrollTo(element);
         ui.UpdateLayout();
 

@@ -7,9 +7,10 @@ namespace Game.App.Tests.Support;
 /// <summary>A screen's view in its real layout, fed by hand with no services or presenter behind it.</summary>
 public sealed class Showcase<TView> : IDisposable where TView : ScreenView, new()
 {
-    public Showcase(string layout)
+    /// <param name="readFile">Reads a file of the layout in place of the content folder.</param>
+    public Showcase(string layout, Func<string, string>? readFile = null)
     {
-        Ui = new UiDocument(layout);
+        Ui = readFile is null ? new UiDocument(layout) : new UiDocument(layout, readFile);
         Loop = new GameLoop(Host, DesktopGame.CreateAssets(), new FakeTimeProvider());
         Loop.AddScene("showcase", scene =>
         {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Logic.Tests.Core;
 
 public sealed class FormatsTests
@@ -24,4 +26,23 @@ public sealed class FormatsTests
     [InlineData(1_000_000, "11d 13:46:40")]
     public void Countdowns_round_up_and_grow_with_the_wait(double seconds, string shown) =>
         Assert.Equal(shown, Formats.Countdown(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData("2.4", 0.4)]
+    [InlineData("2", 1.0)] // reads 00:02 until a whole second more has gone
+    [InlineData("3.9 1.25 7", 0.25)]
+    [InlineData("90000.5", 0.5)]
+    [InlineData("0 -3", null)] // ended: it reads 00:00 from now on
+    public void A_watch_hears_how_soon_the_first_countdown_written_turns_over(string secondsLeft, double? turn)
+    {
+        using var outer = CountdownWatch.Listen();
+        using (var watch = CountdownWatch.Listen())
+        {
+            foreach (var seconds in secondsLeft.Split(' '))
+                Formats.Countdown(TimeSpan.FromSeconds(double.Parse(seconds, CultureInfo.InvariantCulture)));
+            Assert.Equal(turn, watch.NextTurn?.TotalSeconds);
+        }
+
+        Assert.Equal(turn, outer.NextTurn?.TotalSeconds);
+    }
 }

@@ -55,9 +55,13 @@ public static class Elements
         (element.Left, element.Top) = (place.X, place.Y);
     }
 
-    /// <summary>Hands a click on with the command that the element carries, at that moment, as its user data.</summary>
-    public static T Sends<T, TCommand>(this T element, Action<TCommand> send) where T : Element
+    /// <summary>
+    /// Hands a click on with the command that the element carries, at that moment, as its user data; the pointer's press
+    /// lands only once the command has stood where it was pressed for a moment.
+    /// </summary>
+    public static T Sends<T, TCommand>(this T element, Action<TCommand> send) where T : Element where TCommand : IPressable
     {
+        element.Deed = data => data is TCommand command ? command.Deed : null;
         element.Clicked += () =>
         {
             if (element.UserData is TCommand command) send(command);

@@ -3,7 +3,8 @@ namespace Game.App.Core.Widgets;
 /// <summary>
 /// Keeps a side panel at the height that a page took when it came on, for as long as that page is on show. Lines that then
 /// come, go or change scroll in the body and move none of the buttons under the player's pointer. Another page, or a
-/// window of another size, is measured afresh.
+/// window of another size, is measured afresh. A page that comes on is new to the player, so its buttons take presses
+/// where they first stand; those that come or move while it stays wait a moment.
 /// </summary>
 public sealed class PageHeight<TPage>
     where TPage : class
@@ -25,8 +26,14 @@ public sealed class PageHeight<TPage>
     {
         if (page?.Equals(held) == true) return;
         held = page;
-        if (page is null) frame.Height = Length.Auto;
-        else Measure();
+        if (page is null)
+        {
+            frame.Height = Length.Auto;
+            return;
+        }
+
+        Measure();
+        frame.ShowAfresh();
     }
 
     private void Measure()

@@ -22,6 +22,9 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
     private const float OwnPinHeight = 1;
     private const float AlliancePinHeight = 1.8f;
 
+    // The custom property that gives the height of the cloth at the top of a pin's label, as the style sheet paints it.
+    private const string FlagProperty = "--flag";
+
     // The room that a name that takes a new place keeps from the edges and from whatever covers the map, in pixels of the
     // window: more than a hand that trembles moves the camera either way, so that it does not lose that place at once.
     private const float Spare = 16;
@@ -30,6 +33,7 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
     private readonly List<PinLabel> pins = [];
     private readonly LabelRoom room = new();
     private readonly List<SKRect> covers = [];
+    private readonly float ownFlag = FlagOf(layer, ofAlliance: false), allianceFlag = FlagOf(layer, ofAlliance: true);
     private readonly List<ObjectLabel> seeking = [];
     private List<ObjectLabel> ranked = [];
 
@@ -61,14 +65,13 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
     {
         foreach (var pin in pins) pin.Label.RemoveFromParent();
         pins.Clear();
-        foreach (var pin in own) Add(pin, MapKeys.PinMarker, OwnPinHeight);
-        foreach (var pin in alliance) Add(pin, MapKeys.PinAllianceMarker, AlliancePinHeight).AddClass("map-label--alliance");
+        foreach (var pin in own) Add(pin, MapKeys.PinMarker, OwnPinHeight, ofAlliance: false);
+        foreach (var pin in alliance) Add(pin, MapKeys.PinAllianceMarker, AlliancePinHeight, ofAlliance: true);
 
-        Label Add(MapPinDto pin, string textKey, float height)
+        void Add(MapPinDto pin, string textKey, float height, bool ofAlliance)
         {
-            var label = layer.Decorate(new Label("map-label map-label--pin") { Text = texts.Format(textKey, pin.Slot) });
-            pins.Add(new PinLabel(label, grid.PointOver(pin.X, pin.Y, height)));
-            return label;
+            var label = layer.Decorate(NewPin(texts.Format(textKey, pin.Slot), ofAlliance));
+            pins.Add(new PinLabel(label, grid.PointOver(pin.X, pin.Y, height), ofAlliance ? allianceFlag : ownFlag));
         }
     }
 
@@ -106,6 +109,34 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
         }
     }
 
+    /// <summary>A pin's label; the alliance's pins wear a class of their own.</summary>
+    private static Label NewPin(string text, bool ofAlliance)
+    {
+        var label = new Label("map-label map-label--pin") { Text = text };
+        label.SetClass("map-label--alliance", ofAlliance);
+        return label;
+    }
+
+    /// <summary>
+    /// How far down a pin's label its flag flies, by the property that the style sheet paints the cloth to. It is read once,
+    /// as the layout is bound, from a label styled for the purpose: a sheet that leaves it out is at fault as one with an
+    /// unknown property is, and fails the load rather than let names stand over the flag.
+    /// </summary>
+    private static float FlagOf(Element layer, bool ofAlliance)
+    {
+        var probe = layer.Decorate(NewPin("1", ofAlliance));
+        try
+        {
+            layer.Document?.UpdateLayout();
+            return probe.PixelsOf(FlagProperty) ?? throw new UiLoadException(
+                string.Join(' ', probe.Classes.Select(name => "." + name)), $"a pin needs {FlagProperty}, the height of its flag");
+        }
+        finally
+        {
+            probe.RemoveFromParent();
+        }
+    }
+
     /// <summary>The player's city first, then the forts and the boss, other cities, lairs, and last the monsters.</summary>
     private static int RankOf(MapObjectVisual visual) => visual switch
     {
@@ -129,11 +160,9 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
     }
 
     /// <summary>A pin's label, which stands where the camera sees its point whatever else is there.</summary>
-    private sealed class PinLabel(Label label, Vector3 anchor)
+    /// <param name="flagHeight">The height of the cloth at the top of the label, as the style sheet paints it.</param>
+    private sealed class PinLabel(Label label, Vector3 anchor, float flagHeight)
     {
-        // The height of the cloth at the top of the label, as the style sheet paints it.
-        private const string FlagHeight = "--flag";
-
         private SKPoint placed;
         private SKRect? flag;
 
@@ -146,7 +175,7 @@ internal sealed class MapLabels(Element layer, Texts texts, IReadOnlyList<Elemen
             if (flag is null && label.IsDisplayed && !label.Bounds.IsEmpty)
             {
                 var shape = ShapeOf(label, placed);
-                flag = shape with { Bottom = MathF.Min(shape.Bottom, shape.Top + (label.PixelsOf(FlagHeight) ?? 0)) };
+                flag = shape with { Bottom = MathF.Min(shape.Bottom, shape.Top + flagHeight) };
             }
 
             placed = point;

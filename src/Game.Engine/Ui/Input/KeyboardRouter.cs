@@ -95,7 +95,7 @@ internal sealed class KeyboardRouter(UiDocument document)
         var next = stops[((direction < 0 ? Math.Max(from, 0) : from) + direction + stops.Count) % stops.Count];
         Focus(next);
         (next as TextField)?.Editor.SelectAll();
-        next.SelfAndAncestors().OfType<ScrollView>().FirstOrDefault()?.ScrollTo(next);
+        next.SelfAndAncestors().OfType<ScrollView>().FirstOrDefault()?.ScrollByHandTo(next);
         return true;
     }
 }

@@ -36,7 +36,7 @@ internal sealed class PointerRouter(UiDocument document)
     public bool Handle(WheelEvent wheel)
     {
         var scroller = ScrollerOf(ChainAt(document.ToLayout(wheel.Position)));
-        scroller?.Offset -= wheel.Notches.Y * WheelStep;
+        scroller?.ScrollByHand(scroller.Offset - wheel.Notches.Y * WheelStep);
         return scroller is not null;
     }
 
@@ -49,6 +49,7 @@ internal sealed class PointerRouter(UiDocument document)
         ShowCursor(control switch
         {
             not { EnabledInHierarchy: true } => CursorShape.Arrow,
+            _ when !document.Footings.Lets(control, ToWindow(Resting!.Value), document.Loop.Time) => CursorShape.Arrow,
             TextLine => CursorShape.Text,
             _ => CursorShape.Hand,
         });
@@ -85,6 +86,11 @@ internal sealed class PointerRouter(UiDocument document)
         Mark(ref pressed, chain, ElementState.Pressed);
         gesture = new Gesture(pointer.Id, point, usable.OfType<IDraggable>().FirstOrDefault(), ScrollerOf(chain));
         gesture.ClickTarget = gesture.Dragged is null ? ClickTargetAt(point) : null;
+
+        // What has just come under the pointer, or moved under it, is not what the player aimed at.
+        if (gesture.ClickTarget is { } target && !document.Footings.Lets(target, ToWindow(point), document.Loop.Pointers.ChangedAt))
+            gesture.ClickTarget = null;
+        (gesture.Footing, gesture.Moves) = (gesture.ClickTarget?.Footing, gesture.ClickTarget?.Footing?.Moves);
         gesture.Dragged?.BeginDrag(point, pointer);
         chain.FirstOrDefault(element => element.TakesPresses)?.Press();
     }
@@ -101,22 +107,29 @@ internal sealed class PointerRouter(UiDocument document)
         {
             drag.ClickTarget = null;
             Mark(ref pressed, [], ElementState.Pressed);
-            scroller.Offset = drag.StartOffset - distance.Y;
+            scroller.ScrollByHand(drag.StartOffset - distance.Y);
         }
     }
 
     private void Release(SKPoint? point)
     {
-        var target = gesture?.ClickTarget;
+        var (target, footing, moves) = (gesture?.ClickTarget, gesture?.Footing, gesture?.Moves);
         gesture = null;
         Mark(ref pressed, [], ElementState.Pressed);
-        if (point is { } at && ClickTargetAt(at) == target) target?.Click();
+
+        // A button that a redraw moved, or gave to another deed, while it was held is not the one that was pressed.
+        var stayed = target?.Footing == footing && footing?.Moves == moves;
+        if (point is { } at && ClickTargetAt(at) == target && stayed) target?.Click();
     }
+
+    private SKPoint ToWindow(SKPoint layout) => new(layout.X * document.Scale, layout.Y * document.Scale);
 
     private sealed record Gesture(int PointerId, SKPoint Start, IDraggable? Dragged, ScrollView? Scroller)
     {
         public float StartOffset { get; } = Scroller?.Offset ?? 0;
         public Element? ClickTarget { get; set; }
+        public Footing? Footing { get; set; }
+        public int? Moves { get; set; }
         public bool HasMoved { get; set; }
     }
 }

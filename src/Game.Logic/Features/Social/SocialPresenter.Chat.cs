@@ -21,6 +21,9 @@ public sealed partial class SocialPresenter
     public DateTimeOffset? MutedUntil => Privates?.MutedUntil;
     public bool MayHaveMissedChat => mayHaveMissedChat;
 
+    /// <summary>How many messages the player has sent from this city.</summary>
+    public int Sent { get; private set; }
+
     private Conversation DraftKey => ConversationOn(Channel);
 
     /// <summary>A channel's messages, oldest first; for the private one, those of the open conversation.</summary>
@@ -45,9 +48,9 @@ public sealed partial class SocialPresenter
     /// <summary>Quietly reads the conversation on screen again, if it may have a gap.</summary>
     public Task CatchUpAsync(string previewChannel, CancellationToken cancellation)
     {
-        if (!mayHaveMissedChat)
+        // The socket's thread may raise the flag at any moment; taken in one step, none raised after the look is lost.
+        if (!Interlocked.Exchange(ref mayHaveMissedChat, false))
             return Task.CompletedTask;
-        mayHaveMissedChat = false;
         var isOpen = Panel == SocialPanels.Chat && (Channel != ChatChannels.Private || PrivateWith is not null);
         return LoadHistoryAsync(isOpen ? DraftKey : new Conversation(previewChannel), cancellation, showErrors: false);
     }
@@ -163,6 +166,10 @@ public sealed partial class SocialPresenter
             if (chatDrafts.GetValueOrDefault(conversation) == draft)
                 chatDrafts.Remove(conversation);
             Add(sent, countUnseen: false);
+
+            // Its push may have brought the message already, and the chat still has to show it.
+            Sent++;
+            Changed = true;
         }
         finally
         {

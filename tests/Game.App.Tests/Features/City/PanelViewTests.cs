@@ -1,8 +1,10 @@
+using System.Numerics;
 using Game.App.Features.City;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.City.Panels.Quests;
 using Game.Logic.Features.Social;
+using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
@@ -91,6 +93,61 @@ public sealed class PanelViewTests : IDisposable
 
         Assert.Equal(footer, ui.Footer());
         Assert.True(Body.MaxOffset > 0, "the lines that came are out of reach");
+    }
+
+    [Fact]
+    public void A_page_closed_and_opened_again_takes_the_height_of_what_it_then_holds() =>
+        Body.AssertEachReopeningFits(ui.Root.Get<Element>("panel"), count =>
+        {
+            Show(null);
+            Show(Panel(Lines(count)) with { Title = "Cuartel" });
+            Assert.Equal("Cuartel", ui.Root.Get<Label>("panel-title").Text);
+            Assert.Equal(count, Shown<Label>("panel__line").Count);
+        });
+
+    [Fact]
+    public void A_page_that_comes_on_takes_presses_at_once_and_a_button_that_comes_to_it_later_waits_and_looks_it()
+    {
+        var (upgrade, cancel) = (PanelButton.Main(PanelAction.Upgrade, "Mejorar"), PanelButton.Plain(PanelAction.Cancel, "Cancelar"));
+        PanelDisplay Farm(PanelButton first) => Panel([]) with { Title = "Granja", Buttons = [first, Close] };
+        var gold = new SKColor(0xda, 0xa6, 0x3e); // halfway down a primary button
+
+        Show(Farm(cancel));
+        Assert.Equal("Cancelar", PressFirst());
+
+        Show(Farm(upgrade)); // the same page, with another deed where the first one stood
+        Assert.Equal(("", false), (PressFirst(), IsGold()));
+        ((FakeTimeProvider)loop.Clock).Advance(TimeSpan.FromSeconds(1));
+        loop.Step();
+        Assert.Equal((true, "Mejorar"), (IsGold(), PressFirst()));
+
+        Show(null);
+        Show(Farm(cancel)); // closed, and opened again on the same page
+        Assert.Equal("Cancelar", PressFirst());
+
+        bool IsGold()
+        {
+            loop.Layers.Paint();
+            return ui.IsPaintedIn(ui.Root.Get<Element>("panel-buttons").Children[0].Bounds, gold);
+        }
+
+        // Clicks the footer's first button where it stands, and answers its caption if it took the click.
+        string PressFirst()
+        {
+            var button = ui.Root.Get<Element>("panel-buttons").Children.OfType<Button>().First();
+            var (bounds, taken) = (ui.ToWindow(button.Bounds), "");
+            button.Clicked += Take;
+            foreach (var phase in (PointerPhase[])[PointerPhase.Down, PointerPhase.Up])
+            {
+                loop.Enqueue(new PointerEvent(phase, new Vector2(bounds.MidX, bounds.MidY)));
+                loop.Step();
+            }
+
+            button.Clicked -= Take;
+            return taken;
+
+            void Take() => taken = button.Text;
+        }
     }
 
     [Fact]
@@ -270,6 +327,9 @@ public sealed class PanelViewTests : IDisposable
         Assert.All(lines, line => Assert.True(window.Contains(ui.ToWindow(line.Bounds)), $"{line.Text} leaves the window"));
         loop.Layers.Paint();
         Assert.Equal([false, false, true], lines.Select(line => ui.IsPaintedIn(line.Bounds, Bad)));
+        var icon = Painting.LeadingIcon(box.Get<Label>("header-warning"), 16);
+        Assert.True(ui.ShowsPicture(icon, "UI/Icon/alert"), "the warning has no icon");
+        Assert.True(lines[^1].Bounds.Left >= icon.Right, "the warning is written over its icon");
         Assert.True(ui.IsPaintedIn(Painting.TopEdge(box), Bad), "the warned header has no red edge");
         Assert.True(box.Bounds.Bottom <= queue.Bounds.Top, "the header runs into the builders");
         Assert.Equal((builders, aimedAt), (queue.Bounds, button.Bounds));

@@ -41,6 +41,13 @@ public sealed class MapHeaderTests : IDisposable
             Assert.All(ShownLines(line), each => Assert.True(
                 ui.IsPaintedIn(each.Bounds, plain) && !ui.IsPaintedIn(each.Bounds, bad), $"{each.Text} is not plain"));
             Assert.All(ShownLines(warning), each => Assert.True(ui.IsPaintedIn(each.Bounds, bad), $"{each.Text} is not bad"));
+            if (attacks > 0)
+            {
+                var icon = Painting.LeadingIcon(warning, 16);
+                Assert.True(ui.ShowsPicture(icon, "UI/Icon/alert"), "the warning has no icon");
+                Assert.All(ShownLines(warning), each => Assert.True(each.Bounds.Left >= icon.Right, $"{each.Text} is over the icon"));
+            }
+
             Assert.True(ui.IsPaintedIn(Painting.TopEdge(box), bad) == attacks > 0, $"with {attacks} attacks, the edge is wrong");
         }
 

@@ -11,6 +11,7 @@ using Game.LocalServer.World.Places;
 using Game.Logic.Core;
 using Game.Logic.Features.City.Model;
 using Game.Logic.Features.World.Model;
+using Game.Logic.Features.World.Presenter;
 using Game.Logic.Net.Realtime;
 using Game.Shared.Contracts.World;
 using Game.Shared.Protocol;
@@ -261,11 +262,15 @@ public sealed class MapViewTests : ViewTest
         Assert.Empty(unreadable);
     }
 
-    [Fact]
-    public async Task The_player_s_name_keeps_off_the_whole_flag_of_a_pin_on_the_city_at_every_zoom()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_player_s_name_keeps_off_the_whole_flag_of_a_pin_by_the_city_at_every_zoom(bool alliance)
     {
+        // The alliance's pole is the taller, so its flag comes down to the name from the tile beside the city.
         var home = Client.Saved(player => player.Seat.Tile);
-        MapPinDto[] pinned = [new() { Slot = 1, X = home.X, Y = home.Y }];
+        var aside = alliance ? 1 : 0;
+        MapPinDto[] pinned = [new() { Slot = 1, X = home.X - aside, Y = home.Y - aside }];
         await Client.ZoomAllTheWayAsync(Middle, outward: true);
 
         // Closing in, the name over the city comes down the flag: at some zoom only the lower half of the cloth is in its way.
@@ -275,7 +280,7 @@ public sealed class MapViewTests : ViewTest
             Draw(view => view.ShowPins([], []));
             Client.Step();
             var alone = Client.Ui.ToWindow(Mine().Bounds);
-            Draw(view => view.ShowPins(pinned, []));
+            Draw(view => view.ShowPins(alliance ? [] : pinned, alliance ? pinned : []));
             Client.Step();
 
             var flag = Assert.Single(MapDriver.PinFlags(Client.Ui));
@@ -376,6 +381,50 @@ public sealed class MapViewTests : ViewTest
     }
 
     [Fact]
+    public void A_page_closed_and_opened_again_takes_the_height_of_what_it_then_holds() =>
+        Client.Ui.Root.Get<ScrollView>("panel-lines").AssertEachReopeningFits(Client.Ui.Root.Get<Element>("panel"), count =>
+        {
+            var reports = new MapPanel("Informes", "", [.. Enumerable.Range(1, count).Select(n => $"Informe {n}")], []);
+            Draw(view => view.ShowPanel(null));
+            Draw(view => view.ShowPanel(reports));
+            Assert.Equal("Informes", Client.Ui.Root.Get<Label>("panel-title").Text);
+            Assert.Equal(count, Shown("map-line__lead").Count());
+        });
+
+    /// <summary>
+    /// A list of armies on the move gains lines while it stays open, so one that opens short has as much room for them as one
+    /// that opens with them. The style sheet knows the list by the name of the presenter's mode, which its page is named after
+    /// as the presenter does.
+    /// </summary>
+    [Theory]
+    [InlineData(MapPanelMode.Marches, "Marchas")]
+    [InlineData(MapPanelMode.Rallies, "Asaltos de la alianza")]
+    public void A_list_of_armies_on_the_move_has_room_from_the_start_for_the_lines_that_come(MapPanelMode mode, string title)
+    {
+        var body = Client.Ui.Root.Get<ScrollView>("panel-lines");
+        float OutOfReach(params int[] counts)
+        {
+            Draw(view => view.ShowPanel(null));
+            foreach (var count in counts) Draw(view => view.ShowPanel(List(count)));
+            Assert.Equal(title, Client.Ui.Root.Get<Label>("panel-title").Text);
+            Assert.Equal(counts[^1], Shown("map-line__lead").Count());
+            return body.MaxOffset;
+        }
+
+        Assert.Equal(OutOfReach(8), OutOfReach(1, 8));
+
+        MapPanel List(int count)
+        {
+            MapLine[] lines =
+            [
+                .. Enumerable.Range(1, count).Select(n =>
+                    MapLine.Entry(MapIcons.Rally, $"Asalto de Ana\nGuarida de nivel {n} en (12, 30)\nSale en 01:00 · Tropas: 900 de 9000")),
+            ];
+            return new MapPanel(title, "", lines, [new(MapAction.Close, "Cerrar")]) { Page = $"{mode}" };
+        }
+    }
+
+    [Fact]
     public void Two_pages_with_one_title_keep_places_of_their_own()
     {
         // The forts and one of their prizes, as the presenter names them.
@@ -389,12 +438,7 @@ public sealed class MapViewTests : ViewTest
     [Fact]
     public async Task The_list_of_marches_counts_down_and_counts_a_hunt_in_heroes()
     {
-        var id = Client.Saved(player => player.Id);
-        Server.Edit(kingdom =>
-        {
-            LateGame.Seed(kingdom, id);
-            BusyMap.Seed(kingdom, id).SendMarches(kingdom, id);
-        });
+        Client.SendMarches();
         await Client.ClickAsync("back");
         await Client.OpenMapAsync();
         await Client.ClickAsync("marches");
@@ -431,6 +475,30 @@ public sealed class MapViewTests : ViewTest
         {
             Client.Skip(lands.AddSeconds(-left) - Server.Clock.GetUtcNow());
             await Client.WaitForTextAsync($"De camino · {reads} · Tropas");
+        }
+    }
+
+    /// <summary>
+    /// A rally called four tenths of a second past one of the clock's whole seconds leaves as far past one. Its countdown turns
+    /// over on those seconds of its own while the list of rallies stays open, as a march's does.
+    /// </summary>
+    [Fact]
+    public async Task A_rally_counts_down_to_its_leaving_while_the_list_of_rallies_stays_open()
+    {
+        var (now, id) = (Server.Clock.GetUtcNow(), Client.Saved(player => player.Id));
+        Client.Skip(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - now.Ticks % TimeSpan.TicksPerSecond) + TimeSpan.FromSeconds(0.4));
+        await CallARallyAsync();
+        var leaves = Server.Read(kingdom => kingdom.Store.First<Rally>(rally => rally.Leader == id)!.LaunchAt);
+        Assert.Equal(TimeSpan.FromSeconds(0.4).Ticks, leaves.Ticks % TimeSpan.TicksPerSecond);
+        await Client.ClickAsync("marches");
+        await Client.ClickAsync("Ver asaltos");
+        await Client.WaitForTextAsync("Asaltos de la alianza");
+        await Client.WaitForTextAsync($"Sale en {leaves - Server.Clock.GetUtcNow():mm\\:ss} · Tropas");
+
+        foreach (var (left, reads) in new[] { (57.4, "00:58"), (57.0, "00:57"), (56.4, "00:57"), (0.5, "00:01") })
+        {
+            Client.Skip(leaves.AddSeconds(-left) - Server.Clock.GetUtcNow());
+            await Client.WaitForTextAsync($"Sale en {reads} · Tropas");
         }
     }
 
@@ -484,21 +552,8 @@ public sealed class MapViewTests : ViewTest
     [Fact]
     public async Task A_rally_that_waits_at_home_names_its_target_and_promises_no_arrival()
     {
-        var id = Client.Saved(player => player.Id);
-        Tile lair = default;
-        Server.Edit(kingdom =>
-        {
-            LateGame.Seed(kingdom, id);
-            Membership.Create(kingdom, kingdom.Store.Get<Player>(id), new() { Name = "Orden del Sol", Tag = "SOL" });
-            lair = BusyMap.Seed(kingdom, id).Lair;
-        });
-        await Client.ClickAsync("back");
-        await Client.OpenMapAsync();
-        await Client.GoToAsync(lair.X, lair.Y);
-        await Client.ClickAsync("Convocar asalto");
-        await Client.ClickAsync("Marchar");
+        var lair = await CallARallyAsync();
 
-        await Client.WaitForTextAsync("¡En marcha! Próxima etapa en ");
         await Client.WaitForTextAsync($"Objetivo: ({lair.X}, {lair.Y})");
         Assert.Contains(await Client.TextsAsync(), text => text.Contains("En el lugar · ", StringComparison.Ordinal));
         Client.Ui.AssertLayoutIsWhole();
@@ -564,6 +619,26 @@ public sealed class MapViewTests : ViewTest
     }
 
     private static string Lair => ArtAddresses.Lair("ash_wolves");
+
+    /// <summary>Grows the player's city, founds an alliance for it, and calls a rally from the map on a lair near it.</summary>
+    private async Task<Tile> CallARallyAsync()
+    {
+        var id = Client.Saved(player => player.Id);
+        Tile lair = default;
+        Server.Edit(kingdom =>
+        {
+            LateGame.Seed(kingdom, id);
+            Membership.Create(kingdom, kingdom.Store.Get<Player>(id), new() { Name = "Orden del Sol", Tag = "SOL" });
+            lair = BusyMap.Seed(kingdom, id).Lair;
+        });
+        await Client.ClickAsync("back");
+        await Client.OpenMapAsync();
+        await Client.GoToAsync(lair.X, lair.Y);
+        await Client.ClickAsync("Convocar asalto");
+        await Client.ClickAsync("Marchar");
+        await Client.WaitForTextAsync("¡En marcha! Próxima etapa en ");
+        return lair;
+    }
 
     /// <summary>A page of the side panel, long enough to be scrolled, whose lines say which page it is.</summary>
     private static MapPanel LongPage(string title, string page = "") =>

@@ -31,8 +31,11 @@ internal sealed class BuildQueue(Element container, PanelContext context, Action
             Button = this.Append(new Button("button button--small button--primary"));
             Button.Clicked += () =>
             {
-                if (UserData is int slot) inspire(slot);
+                if (Button.UserData is int slot) inspire(slot);
             };
+
+            // A job that ends takes its row away, and the next one's button slides up into its place.
+            Button.Deed = data => data is int slot ? (PanelAction.Inspire, slot) : null;
             Button.Text = texts.Get(TextKeys.CityInspire);
         }
 
@@ -42,7 +45,7 @@ internal sealed class BuildQueue(Element container, PanelContext context, Action
         {
             label.Text = text;
             label.SetClass("queue__text--empty", slot is null);
-            (UserData, Button.Visible) = (slot, canInspire);
+            (Button.UserData, Button.Visible) = (slot, canInspire);
         }
     }
 }

@@ -16,7 +16,7 @@ internal sealed class PanelBody
     private readonly ButtonRow listButtons;
     private readonly ScrollTrail<PanelPage> trail = new();
     private PanelPage? shownPage;
-    private string? shownLastLine;
+    private ChatPlace? shownChat;
 
     public PanelBody(ScrollView scroll, PanelContext context, Action<PanelButton> press)
     {
@@ -57,15 +57,25 @@ internal sealed class PanelBody
 
     /// <summary>
     /// A redraw keeps the player's place, another page starts at its top, a page stepped back to is where the player left
-    /// it, and a chat follows its last line.
+    /// it, and a conversation opens at its end, follows its last line while the player reads there, and shows the
+    /// player's own line as soon as it has been sent.
     /// </summary>
     private void KeepPlace(PanelDisplay display)
     {
         var page = PanelPage.Of(display);
-        var lastLine = display is { Slot: SocialPanels.Chat, Inputs.Count: > 0, Lines: [.., var last] } ? last.Text : null;
+        var chat = display is { Slot: SocialPanels.Chat, Inputs: [var draft, ..] }
+            ? new ChatPlace(draft.Sent, [.. display.Lines.Select(line => line.Text)])
+            : null;
         var wasAtEnd = scroll.Offset >= scroll.MaxOffset;
         if (page != shownPage) scroll.Offset = trail.PlaceOf(page, shownPage, scroll.Offset);
-        if (lastLine is not null && (page != shownPage || (wasAtEnd && lastLine != shownLastLine))) scroll.ScrollToEnd();
-        (shownPage, shownLastLine) = (page, lastLine);
+        if (chat is not null && (page != shownPage || chat.GoesToEnd(shownChat, wasAtEnd))) scroll.ScrollToEnd();
+        (shownPage, shownChat) = (page, chat);
+    }
+
+    /// <summary>What a conversation on screen has come to. Its lines are compared whole, since one may repeat the last.</summary>
+    private sealed record ChatPlace(int Sent, string[] Lines)
+    {
+        public bool GoesToEnd(ChatPlace? before, bool wasAtEnd) =>
+            before is null || Sent != before.Sent || (wasAtEnd && !Lines.SequenceEqual(before.Lines));
     }
 }

@@ -39,7 +39,8 @@ public sealed record CityStage(CityWorld World, CityCameraController CameraContr
     ];
 
     /// <param name="ui">The screen's document, whose "blocks-input" elements keep presses from the camera.</param>
-    public static CityStage Build(Scene scene, UiDocument? ui)
+    /// <param name="madeAhead">Models prepared for this city before it was built, which the city then lets go of.</param>
+    public static CityStage Build(Scene scene, UiDocument? ui, IDisposable? madeAhead = null)
     {
         var controller = CityCameraController.Create(scene, ui, Limits);
         var world = scene.Root.AddChild("CityWorld").Add(new CityWorld(new CityWorldSettings
@@ -48,6 +49,7 @@ public sealed record CityStage(CityWorld World, CityCameraController CameraContr
             NatureReach = NatureReach,
             NatureShare = NatureShare,
             Themes = [Winter],
+            MadeAhead = madeAhead,
         }));
         return new CityStage(world, controller);
     }

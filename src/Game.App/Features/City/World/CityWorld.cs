@@ -25,6 +25,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
     private int natureVersion;
     private Node? wallRoot;
     private Node? natureRoot;
+    private IDisposable? madeAhead = settings.MadeAhead;
 
     /// <summary>What the layout is scaled by so that the slots fall between the ground's paths.</summary>
     public float LayoutSpacing => (settings.Ground?.Material.Properties["_Pitch"]?.Number ?? CityLayout.Pitch) / CityLayout.Pitch;
@@ -35,7 +36,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
     /// <summary>Empty for the everyday look.</summary>
     public string Theme { get; private set; } = "";
 
-    private ModelLoader Models => field ??= new ModelLoader(Loop.Assets, "city");
+    private ModelLoader Models => field ??= new ModelLoader(Loop.Assets, Loop.Clock, "city");
 
     /// <summary>The address of a slot's art, before the theme has its say.</summary>
     public static string KeyOf(SlotVisual visual) => !visual.ShowsLot ? ArtAddresses.Building(visual.Building!, visual.Level)
@@ -57,6 +58,9 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         lastVisuals = visuals;
         foreach (var wall in visuals.Where(visual => visual.Building == "wall")) ShowWall(wall.Level);
         Observe(pending.Track(ShowSlotsAsync(visuals)));
+
+        // Raised and shown, the city has asked for every model that it first stands in.
+        if (natureVersion > 0) LetGoOfMadeAhead();
     }
 
     public void ShowTheme(string? value)
@@ -92,7 +96,11 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         return found is not null;
     }
 
-    protected override void OnDestroy() => Models.Dispose();
+    protected override void OnDestroy()
+    {
+        Models.Dispose();
+        LetGoOfMadeAhead();
+    }
 
     private async Task ShowSlotsAsync(IReadOnlyList<SlotVisual> visuals)
     {
@@ -158,6 +166,12 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         }
 
         return group;
+    }
+
+    private void LetGoOfMadeAhead()
+    {
+        madeAhead?.Dispose();
+        madeAhead = null;
     }
 
     private Model? Loaded(string? address) => address is null ? null : Models.Loaded(address);

@@ -19,6 +19,13 @@ public sealed record CityWorldSettings
     public MeshRenderer? Ground { get; init; }
 
     public IReadOnlyList<CityThemeLook> Themes { get; init; } = [];
+
+    /// <summary>
+    /// Models prepared for the city before it was built. They are let go of as soon as it has asked for its first models,
+    /// since its own loads then keep those that it takes, so that the rest, such as the everyday nature in a week of
+    /// snow, are dropped rather than kept for a load that never comes.
+    /// </summary>
+    public IDisposable? MadeAhead { get; init; }
 }
 
 /// <summary>

@@ -27,7 +27,7 @@ public sealed class MapWorld : Component
     private int version;
     private int marchRevision;
 
-    private ModelLoader Models => field ??= new ModelLoader(Loop.Assets, "map");
+    private ModelLoader Models => field ??= new ModelLoader(Loop.Assets, Loop.Clock, "map");
 
     private MapObjects Objects => field ??= new MapObjects(Node, Models);
 

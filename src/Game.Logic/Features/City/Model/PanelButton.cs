@@ -4,8 +4,11 @@ namespace Game.Logic.Features.City.Model;
 /// <param name="Building">The first argument: the id of whatever the action is about, or a social verb.</param>
 /// <param name="Target">The second argument, empty when the action takes none.</param>
 public sealed record PanelButton(
-    PanelAction Action, string? Building, string Label, bool Enabled, bool Primary, string Target = "")
+    PanelAction Action, string? Building, string Label, bool Enabled, bool Primary, string Target = "") : IPressable
 {
+    /// <summary>Its action and arguments, with the steps of one thing taken as one.</summary>
+    public object Deed => (StepOf(Action), Building, Target);
+
     public static PanelButton Plain(
         PanelAction action, string label, string? id = null, string target = "", bool enabled = true) =>
         new(action, id, label, enabled, Primary: false, target);
@@ -17,4 +20,13 @@ public sealed record PanelButton(
     /// <summary>One of several choices, highlighted while it is the chosen one.</summary>
     public static PanelButton Tab(PanelAction action, string label, bool selected, string? id = null, string target = "") =>
         new(action, id, label, Enabled: true, selected, target);
+
+    // A job that is sped up turns into one to finish for free, and a quest that is gone to into one to claim: a press aimed
+    // at the one does the other no harm.
+    private static PanelAction StepOf(PanelAction action) => action switch
+    {
+        PanelAction.Inspire => PanelAction.SpeedUp,
+        PanelAction.ClaimQuest => PanelAction.GoToQuest,
+        _ => action,
+    };
 }

@@ -1,7 +1,8 @@
 namespace Game.Logic.Features.City.Model;
 
 /// <summary>A text input, whose typed text goes back to the presenter under its <c>Index</c>.</summary>
-public sealed record PanelInput(int Index, string Placeholder, string Value, int MaxLength);
+/// <param name="Sent">How many times what the player wrote here has been sent, for a field that sends it somewhere.</param>
+public sealed record PanelInput(int Index, string Placeholder, string Value, int MaxLength, int Sent = 0);
 
 /// <summary>A slider that chooses the quantity of the open panel.</summary>
 public sealed record PanelSlider(string Label, int Min, int Max, int Value);

@@ -15,6 +15,15 @@ public sealed partial class CityPresenter
 
     private long? shownSecond;
 
+    // The soonest moment at which a countdown on screen reads otherwise. Each turns over at a fraction of a second of its
+    // own, so the labels, the queue and the panel, where they all are, are written again then and not only on the clock's
+    // whole seconds, which keep the rhythm of all else.
+    private DateTimeOffset nextTurn = DateTimeOffset.MaxValue;
+
+    // The slots as the screen was last drawn from them, and those of them whose labels count down.
+    private List<SlotInfo> shownSlots = [];
+    private readonly HashSet<int> countingSlots = [];
+
     private static long SecondOf(DateTimeOffset time) => time.UtcTicks / TimeSpan.TicksPerSecond;
 
     /// <param name="slotsChanged">A new snapshot came, so even what does not count down must be redrawn.</param>
@@ -24,7 +33,7 @@ public sealed partial class CityPresenter
             return;
 
         shownSecond = SecondOf(now);
-        var slots = catalog.Slots.Select(slot => SlotInfo.Describe(slot.Id, catalog, State, now)).OfType<SlotInfo>().ToList();
+        var slots = Slots(catalog, now);
         if (slotsChanged)
         {
             Social.FollowAlliance(city.Alliance?.Id);
@@ -32,17 +41,63 @@ public sealed partial class CityPresenter
             view.ShowSlots([.. slots.Select(slot => Visual(slot, catalog))]);
         }
 
-        var works = slots.Where(slot => slot.Kind == SlotKind.Building).OrderBy(slot => slot.Construction?.EndsAt);
-        view.ShowLabels([.. slots.Select(slot => CityTexts.Label(slot, Texts))]);
         view.ShowResources([.. catalog.VisibleResources(city.CitadelLevel).Select(resource => Resource(resource.Id, now))]);
-        view.ShowQueue([.. works.Select(slot => CityTexts.Queue(slot, Texts))], Texts.Get(TextKeys.CityQueueEmpty));
         view.ShowQuestsButton(QuestsTexts.Button(city.Quests, Texts), QuestsTexts.Claimable(city.Quests) > 0);
         if (slotsChanged)
             view.ShowTutorialGuide(QuestsTexts.Guide(catalog, State, Texts));
         view.ShowHeroesButton(HeroesTexts.Button(catalog, State, Texts, now), HeroesTexts.Ready(catalog, State, now) > 0);
         RenderSocialBar();
         Social.Changed = false;
+        RenderCountdowns(slots, now);
+    }
+
+    private List<SlotInfo> Slots(CityCatalog catalog, DateTimeOffset now) =>
+        [.. catalog.Slots.Select(slot => SlotInfo.Describe(slot.Id, catalog, State, now)).OfType<SlotInfo>()];
+
+    /// <summary>
+    /// Writes again all that counts down, at a moment when one of its countdowns turns over. Describing every slot would
+    /// cost as much as drawing the whole screen, so only those whose labels count down are described again: what the
+    /// labels say of the others changes only with a snapshot, and the queue lists only constructions, whose labels count.
+    /// </summary>
+    private void RenderCountdowns(DateTimeOffset now)
+    {
+        if (services.Catalog is { } catalog)
+        {
+            RenderCountdowns(
+                shownSlots.ConvertAll(slot =>
+                    countingSlots.Contains(slot.Slot) ? SlotInfo.Describe(slot.Slot, catalog, State, now) ?? slot : slot),
+                now);
+        }
+    }
+
+    private void RenderCountdowns(List<SlotInfo> slots, DateTimeOffset now)
+    {
+        // All that counts down is written below, so a turn noted before is either written again or no longer shown.
+        (shownSlots, nextTurn) = (slots, DateTimeOffset.MaxValue);
+        countingSlots.Clear();
+        using (var watch = CountdownWatch.Listen())
+        {
+            var works = slots.Where(slot => slot.Kind == SlotKind.Building).OrderBy(slot => slot.Construction?.EndsAt);
+            view.ShowLabels([.. slots.Select(Label)]);
+            view.ShowQueue([.. works.Select(slot => CityTexts.Queue(slot, Texts))], Texts.Get(TextKeys.CityQueueEmpty));
+            Expect(watch, now);
+        }
         RenderPanel(now);
+    }
+
+    private SlotLabel Label(SlotInfo slot)
+    {
+        using var watch = CountdownWatch.Listen();
+        var label = CityTexts.Label(slot, Texts);
+        if (watch.NextTurn is not null)
+            countingSlots.Add(slot.Slot);
+        return label;
+    }
+
+    private void Expect(CountdownWatch watch, DateTimeOffset now)
+    {
+        if (watch.NextTurn is { } turn && now + turn < nextTurn)
+            nextTurn = now + turn;
     }
 
     private string Header(CityResponse city)
@@ -70,11 +125,13 @@ public sealed partial class CityPresenter
 
     private void RenderPanel() => RenderPanel(Now);
 
+    /// <summary>Also notes when its countdowns turn over, since it is written on its own whenever the player acts.</summary>
     private void RenderPanel(DateTimeOffset now)
     {
         if (Selected is not { } slot || services.Catalog is not { } catalog)
             return;
 
+        using var watch = CountdownWatch.Listen();
         view.ShowPanel(slot switch
         {
             _ when OpenBulk is { } request => InventoryTexts.BulkPanel(slot, catalog, State, Texts, request, trainQuantity ?? 1),
@@ -89,6 +146,7 @@ public sealed partial class CityPresenter
             _ when goldHelp => GoldHelpPanel(slot),
             _ => BuildingPanel(slot, catalog, now),
         });
+        Expect(watch, now);
     }
 
     private PanelDisplay? BuildingPanel(int slot, CityCatalog catalog, DateTimeOffset now)

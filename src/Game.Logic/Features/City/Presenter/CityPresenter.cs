@@ -83,9 +83,16 @@ public sealed partial class CityPresenter : IDisposable
             refreshRequested = true;
 
         if (SecondOf(now) != shownSecond)
+        {
             Render(now, slotsChanged: false);
-        else if (Social.Changed)
-            RenderSocial();
+        }
+        else
+        {
+            if (now >= nextTurn)
+                RenderCountdowns(now);
+            if (Social.Changed)
+                RenderSocial();
+        }
 
         return TakeDueRefresh(now) ? RefreshAsync(cancellation) : Task.CompletedTask;
     }
@@ -227,10 +234,11 @@ public sealed partial class CityPresenter : IDisposable
         }
     }
 
-    /// <summary>Takes a snapshot that came some other way than through this presenter's own calls.</summary>
-    internal void Show(CityResponse city) => Apply(city);
-
-    private void Apply(CityResponse city)
+    /// <summary>
+    /// Takes in a snapshot of the city, unless a later one is held, and redraws the screen from it. Not private, since a
+    /// rehearsal hands in one that came some other way than through this presenter's own calls.
+    /// </summary>
+    internal void Apply(CityResponse city)
     {
         if (State.Apply(city))
             Render(Now, slotsChanged: true);

@@ -18,7 +18,7 @@ public static class CityRehearsal
             Catalog = new CityCatalog(json.Deserialize<GameDataResponse>(json.Serialize(data))!),
         };
         using var presenter = new CityPresenter(view ?? new NoView(), new NoNavigator(), services);
-        presenter.Show(json.Deserialize<CityResponse>(json.Serialize(city))!);
+        presenter.Apply(json.Deserialize<CityResponse>(json.Serialize(city))!);
     }
 
     private sealed class NoServer : IHttpTransport

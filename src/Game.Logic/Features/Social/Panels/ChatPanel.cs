@@ -96,7 +96,7 @@ internal sealed class ChatPanel(SocialRulesDto rules, CityState state, SocialPre
     private void AddDraft()
     {
         var draft = social.Input(0);
-        inputs.Add(new PanelInput(0, texts.Get(SocialKeys.ChatHint), draft, Math.Max(1, rules.ChatMaxLength)));
+        inputs.Add(new PanelInput(0, texts.Get(SocialKeys.ChatHint), draft, Math.Max(1, rules.ChatMaxLength), social.Sent));
         buttons.Add(SocialButton.Main(SocialVerbs.Send, texts.Get(SocialKeys.ChatSend), enabled: draft.Trim().Length > 0));
     }
 

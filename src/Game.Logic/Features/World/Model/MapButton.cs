@@ -15,10 +15,13 @@ public sealed record MapButton(
     int Y = 0,
     Guid Id = default,
     bool Fortress = false,
-    long? RemainingCapacity = null)
+    long? RemainingCapacity = null) : IPressable
 {
     /// <summary>Begins the label of a hero or troop type that is picked.</summary>
     public const string PickedMark = "✓ ";
 
     public bool IsPicked => Label.StartsWith(PickedMark, StringComparison.Ordinal);
+
+    /// <summary>Its action and whatever it acts on; a hero that is picked or dropped is the same button.</summary>
+    public object Deed => (Action, Item, X, Y, Id, Fortress);
 }

@@ -49,14 +49,18 @@ public sealed partial class MapPresenter
     }
 
     /// <summary>
-    /// The lists of armies on the move count down. Each countdown turns over at a moment of its own, a fraction of a second
-    /// off the clock's whole seconds, so a list drawn again on those would read up to a second high. It is built every
-    /// frame instead, and shown when a line or button of it changed.
+    /// The lists of armies on the move count down, and so do a tile's shield, monster or boss and the weekly hunt. Each
+    /// countdown turns over at a moment of its own, a fraction of a second off the clock's whole seconds, so a page drawn
+    /// again on those would read up to a second high. It is built every frame instead, even while an action waits for the
+    /// server, and shown when anything in it changed.
     /// </summary>
     private void RenderCountdowns()
     {
-        if (Mode is not (MapPanelMode.Marches or MapPanelMode.Rallies) || Grid is null || services.Catalog is not { } catalog)
+        if (Mode is not (MapPanelMode.Marches or MapPanelMode.Rallies or MapPanelMode.Tile or MapPanelMode.HuntRotation)
+            || Grid is null || services.Catalog is not { } catalog)
+        {
             return;
+        }
         if (PanelOfMode(Grid, catalog) is { } panel && !(shownPanel is { } shown && ReadsAlike(shown, panel)))
             Show(panel);
     }
@@ -79,10 +83,12 @@ public sealed partial class MapPresenter
         view.ShowPanel(panel);
     }
 
-    // All that the lists of marches and of rallies hold.
     private static bool ReadsAlike(MapPanel one, MapPanel other) =>
-        (one.Title, one.Subtitle, one.Page) == (other.Title, other.Subtitle, other.Page)
-        && one.Body.SequenceEqual(other.Body) && one.Buttons.SequenceEqual(other.Buttons);
+        (one.Title, one.Subtitle, one.Page, one.PinLabel, one.Illustration, one.WorldSize, one.RewardTitle)
+        == (other.Title, other.Subtitle, other.Page, other.PinLabel, other.Illustration, other.WorldSize, other.RewardTitle)
+        && one.Body.SequenceEqual(other.Body) && one.Buttons.SequenceEqual(other.Buttons)
+        && one.Portraits.SequenceEqual(other.Portraits) && one.Forts.SequenceEqual(other.Forts)
+        && one.Rewards.SequenceEqual(other.Rewards);
 
     /// <summary>Null leaves the screen as it is. A mode with nothing to show gives way to the selected tile.</summary>
     private MapPanel? PanelOfMode(MapGrid grid, CityCatalog catalog) => Mode switch

@@ -164,6 +164,56 @@ public sealed class CityLifecycleTests : CityScreenTest
         Assert.Equal((3, 1), (View.LabelRedraws, View.SlotRedraws));
     }
 
+    /// <summary>
+    /// A construction and a training end at fractions of a second of their own. Each label turns over on its own moments,
+    /// and the one that has run out stays at zero while the other goes on.
+    /// </summary>
+    [Fact]
+    public async Task Each_label_counts_down_on_its_own_moments_and_one_that_has_run_out_stays_at_zero()
+    {
+        var (market, barracks) = (TestCity.SlotOf("market"), Town.Build("barracks"));
+        var build = Town.Construct("market", 1);
+        (build.FreeFinishAt, build.EndsAt) = (TestCity.Now, TestCity.Now.AddSeconds(1.4));
+        Town.Train("barracks", "infantry_t1", 5).EndsAt = TestCity.Now.AddSeconds(2.7);
+        await StartAsync();
+
+        // Decimal, since the steps between these moments must add up to whole seconds.
+        var shown = 0m;
+        foreach (var (at, building, training) in new[]
+        {
+            (0m, "00:02", "00:03"), (0.5m, "00:01", "00:03"), (0.8m, "00:01", "00:02"), (1m, "00:01", "00:02"),
+            (1.5m, "00:00", "00:02"), (1.8m, "00:00", "00:01"),
+        })
+        {
+            await TickAsync((double)(at - shown));
+            shown = at;
+            Assert.Equal((building, "1 · " + training), (Label(market), Label(barracks)));
+        }
+
+        string Label(int slot) => View.Labels.Single(label => label.Slot == slot).Text;
+    }
+
+    /// <summary>
+    /// The market's upgrade ends on one of the clock's whole seconds, but is free to finish seven tenths past another, and
+    /// only its panel tells so. The panel, opened between two whole seconds, turns that countdown over on its own moment.
+    /// </summary>
+    [Fact]
+    public async Task A_countdown_that_only_a_panel_opened_between_seconds_shows_turns_over_on_its_own_moment()
+    {
+        var market = TestCity.SlotOf("market");
+        Town.Construct("market", 1).FreeFinishAt = TestCity.Now.AddSeconds(10.7);
+        await StartAsync();
+        await TickAsync(0.2);
+        Presenter.SelectSlot(market);
+
+        foreach (var (step, left) in new[] { (0, "00:11"), (0.4, "00:11"), (0.2, "00:10") })
+        {
+            await TickAsync(step);
+            Assert.Equal(market, Panel.Slot);
+            Assert.Contains(Texts.Format(TextKeys.CityInspireIn, left), Panel.Lines.Select(line => line.Text));
+        }
+    }
+
     [Fact]
     public async Task The_bars_warn_of_attacks_and_full_stores_and_list_the_soonest_work_first()
     {

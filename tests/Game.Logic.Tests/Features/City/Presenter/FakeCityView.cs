@@ -12,6 +12,7 @@ public sealed class FakeCityView : ICityView
     public bool Busy { get; private set; }
     public int SlotRedraws { get; private set; }
     public int LabelRedraws { get; private set; }
+    public IReadOnlyList<SlotLabel> Labels { get; private set; } = [];
     public IReadOnlyList<ResourceLine> Resources { get; private set; } = [];
     public IReadOnlyList<QueueLine> Queue { get; private set; } = [];
     public PanelDisplay? Panel { get; private set; }
@@ -23,7 +24,7 @@ public sealed class FakeCityView : ICityView
 
     public void ShowSlots(IReadOnlyList<SlotVisual> slots) => SlotRedraws++;
 
-    public void ShowLabels(IReadOnlyList<SlotLabel> labels) => LabelRedraws++;
+    public void ShowLabels(IReadOnlyList<SlotLabel> labels) => (Labels, LabelRedraws) = (Checked(labels), LabelRedraws + 1);
 
     public void ShowResources(IReadOnlyList<ResourceLine> resources) => Resources = Checked(resources);
 

@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Game.Engine.Ui.Input;
+
+/// <summary>
+/// Keeps where each element that does a deed has stood, so that the pointer's press lands only on a deed that was where it
+/// landed a moment before. A redraw that brings a button to a point, or slides one onto it, puts it under a pointer that is
+/// already on its way to what stood there; until the player has had time to see it, the press there does nothing, and the
+/// button wears <see cref="SettlingClass"/>.
+/// </summary>
+internal sealed class Footings(UiDocument document)
+{
+    public const string SettlingClass = "settling";
+
+    private readonly List<Shown> found = [];
+    private readonly List<Footing> before = [];
+    private List<Element> guarded = [], left = [];
+    private bool stale = true;
+    private int walk;
+
+    /// <summary>Something that may have moved a deed or changed one: the next update looks at the whole tree again.</summary>
+    public void Stale() => stale = true;
+
+    /// <summary>Brings the footings up to the tree and the moment. Answers whether any element began or ended settling.</summary>
+    public bool Update(double now)
+    {
+        if (stale) Walk(now);
+        var changed = false;
+        foreach (var element in guarded)
+        {
+            var settling = element.Footing!.IsSettling(now);
+            if (element.HasClass(SettlingClass) == settling) continue;
+            element.SetClass(SettlingClass, settling);
+            changed = true;
+        }
+
+        return changed;
+    }
+
+    /// <summary>Whether a press at a window pixel, made at a moment, may land on the element.</summary>
+    public bool Lets(Element element, SKPoint window, double at)
+    {
+        Update(document.Loop.Time);
+        if (element.Footing is not { } footing) return true;
+
+        // Footings leave out how far the player has scrolled, so the press does too.
+        var scrolled = 0f;
+        for (var above = element.Parent; above is not null; above = above.Parent)
+        {
+            if (above is ScrollView view) scrolled += view.HandScrolled;
+        }
+
+        return footing.Steady(at).Contains(window.X, window.Y + scrolled * document.Scale);
+    }
+
+    private void Walk(double now)
+    {
+        (stale, walk) = (false, walk + 1);
+        (left, guarded) = (guarded, left);
+        guarded.Clear();
+        before.Clear();
+        before.AddRange(left.Select(element => element.Footing!));
+        found.Clear();
+        Visit(document.Root, afresh: false, scrolled: 0);
+
+        // Each element that does what it did goes on from where it stood. A deed that comes to another element goes on from
+        // where it stood in the one that showed it before, since a redraw may draw the same button in another slot.
+        foreach (var shown in found)
+        {
+            if (!shown.Afresh && shown.Element.Footing is { } own && own.Walk != walk && Equals(own.Deed, shown.Deed))
+                Keep(shown, own, now);
+        }
+
+        foreach (var shown in found)
+        {
+            if (shown.Element.Footing is { } kept && kept.Walk == walk && kept.Owner == shown.Element) continue;
+            var earlier = shown.Afresh ? null : Unclaimed(shown.Deed, shown.Place);
+            Keep(shown, earlier ?? new Footing(shown.Deed, shown.Place, shown.Afresh ? double.NegativeInfinity : now), now);
+        }
+
+        foreach (var element in left)
+        {
+            if (element.Footing is { } footing && footing.Walk == walk && footing.Owner == element) continue;
+            element.Footing = null;
+            element.SetClass(SettlingClass, false);
+        }
+    }
+
+    private void Visit(Element element, bool afresh, float scrolled)
+    {
+        afresh |= element.ShowsAfresh;
+        element.ShowsAfresh = false;
+        if (element.Deed?.Invoke(element.UserData) is { } deed)
+        {
+            // Measured as if the player had not scrolled, so that a list moved by hand moves none of its buttons.
+            var bounds = element.Bounds;
+            bounds.Offset(0, scrolled);
+            found.Add(new Shown(element, deed, document.ToWindow(bounds), afresh));
+        }
+
+        if (element is ScrollView view) scrolled += view.HandScrolled;
+        foreach (var child in element.Children)
+        {
+            if (child.IsShown && child.Box.IsPlaced) Visit(child, afresh, scrolled);
+        }
+    }
+
+    private Footing? Unclaimed(object deed, SKRect place)
+    {
+        var free = before.Where(footing => footing.Walk != walk && Equals(footing.Deed, deed)).ToList();
+        return free.Find(footing => footing.Place == place) ?? free.FirstOrDefault();
+    }
+
+    private void Keep(Shown shown, Footing footing, double now)
+    {
+        footing.Stand(shown.Place, now);
+        (footing.Owner, footing.Walk) = (shown.Element, walk);
+        shown.Element.Footing = footing;
+        guarded.Add(shown.Element);
+    }
+
+    private readonly record struct Shown(Element Element, object Deed, SKRect Place, bool Afresh);
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Game.Engine.Platform;
+using Game.Engine.Tests.Support;
+using Game.Engine.Ui;
+
+namespace Game.Engine.Tests.Ui;
+
+/// <summary>A press lands on a deed only where that deed stood half a second before it.</summary>
+public sealed class SettlingTests : IDisposable
+{
+    private readonly UiBench ui = new(
+        """
+        <box name='footer'><button name='first' text='Acelerar'/><button name='second' text='Cancelar obra'/></box>
+        <box name='fixed'><button name='step' text='Acelerar'/></box>
+        <scroll name='list'><box name='lead'/><button name='row' text='Ir'/></scroll>
+        """,
+        "#footer, #fixed { flex-direction: row; width: 400px } #footer button { flex: 1 1 auto; height: 40px } "
+        + "#step { width: 200px; height: 40px } #list { width: 200px; height: 100px } #lead { height: 150px } "
+        + "#row { height: 40px }");
+
+    private readonly List<string> pressed = [];
+
+    public SettlingTests()
+    {
+        foreach (var name in (string[])["first", "second", "step", "row"])
+        {
+            var button = ui[name];
+            (button.UserData, button.Deed) = (name, data => data);
+            button.Clicked += () => pressed.Add((string)button.UserData!);
+        }
+
+        ui.Frame();
+        Wait(1);
+    }
+
+    public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void A_button_that_slides_into_the_place_of_one_that_went_takes_no_press_there_for_half_a_second()
+    {
+        var (gone, stays) = (ui.Middle("first"), ui.Middle("second"));
+        var second = ui["second"];
+        Assert.True(ui.Document.ToWindow(second.Bounds).Left > gone.X);
+
+        ui["first"].Visible = false;
+        ui.Frame();
+        Assert.True(ui.Document.ToWindow(second.Bounds).Contains(gone.X, gone.Y), "nothing came where the first button was");
+
+        Assert.Equal(["", ""], [PressAt(gone), Wait(0.3) + PressAt(gone)]);
+        Assert.True(second.IsSettling && second.HasClass("settling"));
+        Assert.Equal("second", PressAt(stays)); // where it already stood, it goes on taking presses
+
+        Wait(0.2);
+        Assert.False(second.IsSettling || second.HasClass("settling"));
+        Assert.Equal("second", PressAt(gone));
+    }
+
+    [Theory]
+    [InlineData("Terminar gratis", "step", "step")] // the next step of the same thing, in the same place
+    [InlineData("Cancelar obra", "cancel", "")] // another deed drawn in the same button
+    public void A_button_that_changes_its_caption_keeps_its_place_and_its_presses_only_for_the_same_deed(
+        string caption, string deed, string lands)
+    {
+        var (step, aimed) = (ui.Get<Button>("step"), ui.Middle("step"));
+        var place = step.Bounds;
+
+        (step.Text, step.UserData) = (caption, deed);
+        ui.Frame();
+
+        Assert.Equal(place, step.Bounds);
+        Assert.Equal([lands, lands], [PressAt(aimed), Wait(0.3) + PressAt(aimed)]);
+        Assert.Equal(deed, Wait(0.5) + PressAt(aimed));
+    }
+
+    [Fact]
+    public void A_deed_that_a_redraw_moves_to_another_element_in_its_place_keeps_its_presses()
+    {
+        var (drawn, place, aimed) = (ui["step"], ui["step"].Bounds, ui.Middle("step"));
+        var again = new Button { Name = "step", UserData = "step", Deed = data => data };
+        again.Clicked += () => pressed.Add("again");
+
+        drawn.RemoveFromParent();
+        ui["fixed"].Add(again);
+        ui.Frame();
+
+        Assert.Equal(place, again.Bounds);
+        Assert.Equal("again", PressAt(aimed));
+    }
+
+    [Fact]
+    public void A_list_scrolled_by_hand_or_a_page_shown_afresh_takes_presses_at_once_and_a_list_the_game_scrolls_does_not()
+    {
+        var list = ui.Get<ScrollView>("list");
+        var aimed = new Vector2(100, list.Bounds.Top + 95);
+        Assert.Equal("", PressAt(aimed));
+
+        ui.Send(new WheelEvent(aimed, new Vector2(0, -1)));
+        var scrolled = list.Offset;
+        Assert.True(scrolled > 0);
+        Assert.Equal("row", PressAt(aimed));
+
+        list.Offset = 0;
+        ui.Frame();
+        Wait(1);
+        list.Offset = scrolled;
+        ui.Frame();
+        Assert.Equal("", PressAt(aimed));
+
+        ui["row"].UserData = "another";
+        ui.Get<ScrollView>("list").ShowAfresh();
+        ui.Frame();
+        Assert.Equal("another", PressAt(aimed));
+    }
+
+    [Fact]
+    public void A_press_held_while_its_button_turns_to_another_deed_does_nothing_on_release()
+    {
+        var aimed = ui.Middle("step");
+        ui.Send(new PointerEvent(PointerPhase.Down, aimed));
+
+        ui["step"].UserData = "cancel";
+        ui.Frame();
+        Wait(1);
+        ui.Send(new PointerEvent(PointerPhase.Up, aimed));
+
+        Assert.Empty(pressed);
+        Assert.Equal("cancel", PressAt(aimed));
+    }
+
+    [Fact]
+    public void Escape_presses_a_way_back_that_is_settling_all_the_same()
+    {
+        var step = ui["step"];
+        step.AddClass("button--back");
+        step.UserData = "close";
+        ui.Frame();
+        Assert.True(step.IsSettling);
+
+        ui.Send(new KeyEvent(Key.Escape));
+
+        Assert.Equal(["close"], pressed);
+    }
+
+    /// <summary>Clicks a window pixel and answers the deed that the click did, if any.</summary>
+    private string PressAt(Vector2 point)
+    {
+        var before = pressed.Count;
+        ui.Drag(point, point);
+        return pressed.Count > before ? pressed[^1] : "";
+    }
+
+    private string Wait(double seconds)
+    {
+        ui.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        ui.Frame();
+        return "";
+    }
+}
