@@ -28,18 +28,54 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     // How long after a screen first shows its frames are counted as part of its entry.
     private static readonly TimeSpan EntryTime = TimeSpan.FromSeconds(10);
 
+    // How long a new player looks at the sign-in screen before typing.
+    private static readonly TimeSpan GlanceTime = TimeSpan.FromSeconds(0.5);
+
     private static readonly string[] PanelButtons = ["quests", "heroes", "inventory", "alliance", "missions", "mail", "chat"];
 
     private readonly MapGrid grid = new(GameData.Published.World);
     private readonly List<TimeSpan> emptyFrames = [];
 
+    /// <summary>Plays a new player's sitting, then launches the game again on its folder, in a process of its own.</summary>
     public static Report Run(string dataFolder)
+    {
+        Report report;
+        using (var own = StartServer(dataFolder))
+        using (var pilot = new Pilot(new ClientConfig(own.Server.Address, dataFolder) { IsOwnServer = true }))
+            report = new Benchmark(own.Server, pilot).Play();
+
+        var second = SecondLaunch.Measure(dataFolder);
+        var longest = second.LongestMs.Select(scene => $"{scene.Key} {(int)scene.Value} ms");
+        return report
+            .Inserting(new("resumeEntryWorstMs", second.WorstMs, "ms", Limit: 250, Aim: 100), after: "cityEntryWorstMs")
+            .Remarking(
+                $"Second launch, signed in by itself: in the city {second.InCityMs / 1000:0.0} s after launch; longest frames {string.Join(", ", longest)}.");
+    }
+
+    /// <summary>Opens the game on a folder that holds a stored sign-in, as a returning player does.</summary>
+    public static SecondLaunch.Measured Resume(string dataFolder)
+    {
+        using var process = Process.GetCurrentProcess();
+        using var own = StartServer(dataFolder);
+        using var pilot = new Pilot(new ClientConfig(own.Server.Address, dataFolder) { IsOwnServer = true });
+        var inCity = TimeSpan.Zero;
+        var worst = pilot.LongestWhile(() =>
+        {
+            WaitForCity(pilot);
+            inCity = DateTime.Now - process.StartTime;
+            pilot.Wait(EntryTime);
+        });
+        return new(
+            worst.TotalMilliseconds, inCity.TotalMilliseconds,
+            pilot.Longest.ToDictionary(scene => scene.Key, scene => scene.Value.TotalMilliseconds));
+    }
+
+    // As the game starts: these come first, so that their work on spare cores is done before the window opens.
+    private static OwnServer StartServer(string dataFolder)
     {
         NativeHeap.KeepSmall();
         WarmUp.Start();
-        using var own = new OwnServer(new ServerOptions(dataFolder) { Seed = 1 });
-        using var pilot = new Pilot(new ClientConfig(own.Server.Address, dataFolder) { IsOwnServer = true });
-        return new Benchmark(own.Server, pilot).Play();
+        return new OwnServer(new ServerOptions(dataFolder) { Seed = 1 });
     }
 
     private static IEnumerable<Vector3> Laps(Vector3 center, float radius, int laps)
@@ -62,12 +98,18 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     private Report Play()
     {
         using var process = Process.GetCurrentProcess();
-        pilot.WaitUntil("the sign-in screen", () => pilot.Loop.Scene.Name == SceneNames.Login);
-        var launch = DateTime.Now - process.StartTime;
-        var signInIdle = pilot.LeaveAlone(IdleTime / 2);
+        var (launch, signInIdle) = (TimeSpan.Zero, 0.0);
+        var launchWorst = pilot.LongestWhile(() =>
+        {
+            pilot.WaitUntil("the sign-in screen", () => pilot.Loop.Scene.Name == SceneNames.Login);
+            launch = DateTime.Now - process.StartTime;
 
-        pilot.Fill("email", "ana@valdrune.test");
-        pilot.Fill("password", Guid.NewGuid().ToString());
+            // A new player starts typing at once, while the screen's first frames are still coming.
+            pilot.Wait(GlanceTime);
+            pilot.Type("email", "ana@valdrune.test");
+            pilot.Type("password", Guid.NewGuid().ToString());
+            signInIdle = Pilot.CoreShareWhile(() => pilot.Wait(IdleTime / 2));
+        });
         var cityEntry = pilot.LongestWhile(SignUp);
         var home = EnterLateGame();
         OpenPanels();
@@ -99,6 +141,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
                 new("cityPanP99", city.P99 / empty, "×", Limit: 40, Aim: 24),
                 new("mapPanMedian", map.Max(pan => pan.Median) / empty, "×", Limit: 20, Aim: 12),
                 new("mapPanP99", map.Max(pan => pan.P99) / empty, "×", Limit: 40, Aim: 24),
+                new("launchWorstMs", launchWorst.TotalMilliseconds, "ms", Limit: 250, Aim: 100),
                 new("cityEntryWorstMs", cityEntry.TotalMilliseconds, "ms", Limit: 250, Aim: 100),
                 new("mapEntryWorstMs", mapEntry.TotalMilliseconds, "ms", Limit: 250, Aim: 100),
                 new("idleCpuPercent", cityIdle, "%", Limit: 15, Aim: 5),
@@ -111,7 +154,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
                 $"Panning among the marches: {marches}.",
                 $"Panning across the world: {crossing}.",
                 $"Longest frames, first loads included: {string.Join(", ", longest)}.",
-                $"Sign-in screen: up {launch.TotalSeconds:0.0} s after launch, then {signInIdle:0.0} % of a core.",
+                $"Sign-in screen: up {launch.TotalSeconds:0.0} s after launch; filled in and left alone, {signInIdle:0.0} % of a core.",
             ]);
     }
 
@@ -119,7 +162,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     private void SignUp()
     {
         pilot.Click("register");
-        WaitForCity();
+        WaitForCity(pilot);
         pilot.Wait(EntryTime);
     }
 
@@ -181,7 +224,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
         {
             GoToMap();
             pilot.Click("back");
-            WaitForCity();
+            WaitForCity(pilot);
         }
     }
 
@@ -189,10 +232,10 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     {
         pilot.Loop.LoadScene(SceneNames.City);
         pilot.Wait(1);
-        WaitForCity();
+        WaitForCity(pilot);
     }
 
-    private void WaitForCity() => pilot.WaitUntil(
+    private static void WaitForCity(Pilot pilot) => pilot.WaitUntil(
         "the city", () => pilot.Loop.Scene.All<CityWorld>().Any(world => world.Node.Renderers().Any()));
 
     private void GoToMap()

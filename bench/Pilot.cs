@@ -17,6 +17,9 @@ internal sealed class Pilot : IDisposable
 
     private static readonly Vector2 OpenGround = new(560, 340);
     private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / 60);
+
+    // A quick typist's pace.
+    private static readonly TimeSpan KeyInterval = TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly DesktopGame game;
@@ -69,13 +72,19 @@ internal sealed class Pilot : IDisposable
         return longest;
     }
 
+    /// <summary>Answers the percentage of a core that the process used while <paramref name="play"/> ran.</summary>
+    public static double CoreShareWhile(Action play)
+    {
+        var (watch, usedBefore) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+        play();
+        return 100 * (Environment.CpuUsage.TotalTime - usedBefore) / watch.Elapsed;
+    }
+
     /// <summary>Lets the window run by itself, as it does in play. Answers the percentage of a core that it used.</summary>
     public double LeaveAlone(TimeSpan time)
     {
-        var (watch, usedBefore) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         using var stop = new CancellationTokenSource(time);
-        game.Window.Run(Loop, stop.Token);
-        return 100 * (Environment.CpuUsage.TotalTime - usedBefore) / watch.Elapsed;
+        return CoreShareWhile(() => game.Window.Run(Loop, stop.Token));
     }
 
     public void Click(string element)
@@ -91,10 +100,17 @@ internal sealed class Pilot : IDisposable
         Point(PointerPhase.Up, position);
     }
 
-    public void Fill(string field, string text)
+    /// <summary>Clicks a field and types into it a character at a time, as a person does, each in frames of its own.</summary>
+    public void Type(string field, string text)
     {
         Click(field);
-        Loop.Enqueue(new TextEvent(text));
+        foreach (var character in text)
+        {
+            Loop.Enqueue(new TextEvent(character.ToString()));
+            Wait(KeyInterval);
+        }
+
+        WaitUntil($"'{field}' to hold what was typed", () => Ui?.Root.Find<TextField>(field)?.Value == text);
     }
 
     /// <summary>Drags the ground until each point has passed the middle. Answers the frames in which the camera moved.</summary>

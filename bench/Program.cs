@@ -1,6 +1,6 @@
 using Game.Bench;
 
-if (args is not ([] or ["--json"]))
+if (args is not ([] or ["--json"] or [SecondLaunch.Command, _]))
 {
     Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --json]");
     return 2;
@@ -10,20 +10,29 @@ if (args is not ([] or ["--json"]))
 var output = Console.Out;
 Console.SetOut(TextWriter.Null);
 
-var dataFolder = Directory.CreateTempSubdirectory("valdrune-bench-");
 try
 {
-    await using var screen = SpareScreen.StartIfNeeded();
-    var report = Benchmark.Run(dataFolder.FullName);
-    output.WriteLine(args is ["--json"] ? report.ToJson() : report.ToTable());
-    return 0;
+    if (args is [SecondLaunch.Command, var signedIn])
+    {
+        output.Write(Benchmark.Resume(signedIn).ToJson());
+        return 0;
+    }
+
+    var dataFolder = Directory.CreateTempSubdirectory("valdrune-bench-");
+    try
+    {
+        await using var screen = SpareScreen.StartIfNeeded();
+        var report = Benchmark.Run(dataFolder.FullName);
+        output.WriteLine(args is ["--json"] ? report.ToJson() : report.ToTable());
+        return 0;
+    }
+    finally
+    {
+        dataFolder.Delete(recursive: true);
+    }
 }
 catch (Exception failure) when (failure is PlatformException or BenchmarkException)
 {
     Console.Error.WriteLine(failure.Message);
     return 1;
-}
-finally
-{
-    dataFolder.Delete(recursive: true);
 }

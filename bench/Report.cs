@@ -17,6 +17,14 @@ internal sealed record Report(IReadOnlyList<Figure> Figures, IReadOnlyList<Forma
         "",
         .. Remarks.Select(Invariant),
     ]);
+
+    public Report Inserting(Figure figure, string after)
+    {
+        var at = Figures.Select(each => each.Key).ToList().IndexOf(after) + 1;
+        return this with { Figures = [.. Figures.Take(at), figure, .. Figures.Skip(at)] };
+    }
+
+    public Report Remarking(FormattableString remark) => this with { Remarks = [.. Remarks, remark] };
 }
 
 /// <summary>One measurement; less is better.</summary>

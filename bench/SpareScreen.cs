@@ -20,6 +20,10 @@ internal sealed class SpareScreen(Process server) : IAsyncDisposable
             server.BeginErrorReadLine();
             var number = server.StandardOutput.ReadLine() ?? throw new BenchmarkException("Xvfb did not start.");
             Processes.UseDisplay(":" + number);
+
+            // The native libraries read the process's own variables, but a process started from here gets .NET's copy.
+            Environment.SetEnvironmentVariable("DISPLAY", ":" + number);
+            Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", "x11");
             return new SpareScreen(server);
         }
         catch (Win32Exception)

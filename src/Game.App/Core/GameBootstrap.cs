@@ -2,8 +2,11 @@ using Game.App.Net;
 
 namespace Game.App.Core;
 
-/// <summary>The boot scene: builds the services, looks for the server and a stored session, and moves on to signing in.</summary>
-public sealed class GameBootstrap(UiDocument ui, ClientConfig config) : Component
+/// <summary>
+/// The boot scene: builds the services, looks for the server and a stored session, and moves on to signing in once
+/// <paramref name="warmedUp"/> has ended too.
+/// </summary>
+public sealed class GameBootstrap(UiDocument ui, ClientConfig config, Task warmedUp) : Component
 {
     public static void BindLoadingLabels(Element root, Texts texts)
     {
@@ -21,6 +24,7 @@ public sealed class GameBootstrap(UiDocument ui, ClientConfig config) : Componen
         {
             BindLoadingLabels(ui.Root, services.Texts);
             await services.BootAsync(lifetime);
+            await warmedUp;
         }
         finally
         {

@@ -32,14 +32,18 @@ public static class GameScenes
         var firstCity = true;
 
         Add(loop, SceneNames.Boot, scene =>
-            scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config)));
+        {
+            // Behind the boot screen, which waits for it: the sign-in screen, where a new player types at once, and the city
+            // of a returning player, whom the sign-in screen shows for a single frame, then compile no shader of the city's.
+            var warmUp = scene.Root.AddChild("Precalentar").Add(new ShaderWarmUp(CityStage.Materials));
+            scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config, warmUp.Done));
+        });
         Add(loop, SceneNames.Login, scene =>
         {
             scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml"))));
 
-            // While the player signs in, so that the city's first frames find its models made and its shaders compiled.
+            // While the player signs in, so that the city's first frames find its models made.
             if (firstCity) (firstModels ??= new AssetHandles<Model>(loop.Assets)).Prepare(CityStage.FirstModels());
-            scene.Root.AddChild("Precalentar").Add(new ShaderWarmUp(CityStage.Materials));
         });
 
         Add(loop, SceneNames.City, scene =>

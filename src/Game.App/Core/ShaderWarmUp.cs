@@ -4,32 +4,69 @@ using Game.Engine.Rendering;
 namespace Game.App.Core;
 
 /// <summary>
-/// Draws a speck of each material behind a screen's opaque UI, so that the driver compiles their shaders, and sets up
-/// the picture and shadows of a full window, before a 3D scene needs them. The renderer takes one new shader a frame,
-/// so that no frame carries more than one.
+/// Draws a speck of each material behind a screen's opaque UI, so that the driver compiles their shaders and its own,
+/// and sets up the picture and shadows of a full window, before a 3D scene needs them. Each of these costs a software
+/// driver up to a tenth of a second the first time, so the warm-up takes one a frame, from the screen's second frame on,
+/// since the first has the whole screen to lay out and paint.
 /// </summary>
 public sealed class ShaderWarmUp(IReadOnlyList<Material> materials) : Component
 {
+    // Big enough for a speck and a band of its own, small enough that drawing and reading it back cost nothing.
+    private const int SmallPicture = 8;
+
     // Far from anything that a scene places, and seen from above, as the game's cameras see their ground.
     private static readonly Vector3 Stage = new(0, -5000, 0);
 
-    protected override void Start()
+    private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Ends once every step is taken, or the warm-up has gone with its screen.</summary>
+    public Task Done => done.Task;
+
+    protected override void Start() => Observe(WarmUpAsync());
+
+    protected override void OnDestroy() => done.TrySetResult();
+
+    private async Task WarmUpAsync()
+    {
+        // A small picture first: its first pass compiles the driver's own shaders, which gather its samples and draw its
+        // shadows, without the cost of a window's buffers on top.
+        if (!await NextStepAsync()) return;
+        using var small = new RenderTexture(SmallPicture, SmallPicture);
+        var smallEye = AddEye(new Camera { OrthographicSize = 4, Target = small });
+
+        foreach (var material in materials)
+        {
+            if (!await NextStepAsync()) return;
+            Node.AddChild(material.Shader, Stage).Show(Mesh.Floor, material).CastsShadows = false;
+        }
+
+        if (!await NextStepAsync()) return;
+        Node.AddChild("Sombra", Stage).Show(Mesh.Floor, Material.Lit);
+
+        // Then the window's own picture, with everything in it compiled.
+        if (!await NextStepAsync()) return;
+        smallEye.Destroy();
+        var eye = AddEye(new Camera { OrthographicSize = 4 });
+
+        // A picture that moves is slid over rather than drawn again, which takes a copy of its own the first time.
+        if (!await NextStepAsync()) return;
+        eye.Position += new Vector3(0.5f, 0, 0);
+
+        if (!await NextStepAsync()) return;
+        Node.Destroy();
+    }
+
+    private Node AddEye(Camera camera)
     {
         var eye = Node.AddChild("Ojo", Stage + Vector3.UnitY);
         eye.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
-        eye.Add(new Camera { OrthographicSize = 4 });
-        foreach (var material in materials) Node.AddChild(material.Shader, Stage).Show(Mesh.Floor, material);
-        Observe(EndAsync(eye));
+        eye.Add(camera);
+        return eye;
     }
 
-    private async Task EndAsync(Node eye)
+    private async Task<bool> NextStepAsync()
     {
-        // A shader a frame, then the picture.
-        for (var frame = 0; frame <= materials.Count; frame++) await Loop.NextFrameAsync();
-
-        // A picture that moves is slid over rather than drawn again, which takes a copy of its own the first time.
-        if (!IsDestroyed) eye.Position += new Vector3(0.5f, 0, 0);
-        for (var frame = 0; frame < 2; frame++) await Loop.NextFrameAsync();
-        if (!IsDestroyed) Node.Destroy();
+        await Loop.NextFrameAsync();
+        return !IsDestroyed;
     }
 }

@@ -11,7 +11,10 @@ public sealed class WebRequestTransport(double timeoutSeconds) : IHttpTransport
     // A system proxy would look for the local server on its own machine.
     private static readonly HttpClient Loopback = NewClient(useProxy: false);
 
-    /// <summary>A started request is never cancelled: its answer may carry the only copy of a new refresh token.</summary>
+    /// <summary>
+    /// A started request is never cancelled: its answer may carry the only copy of a new refresh token. The exchange
+    /// touches nothing of the game's, so it runs its course on spare cores, and only its caller goes on on the loop.
+    /// </summary>
     public async Task<HttpResponseData> SendAsync(HttpRequestData request, CancellationToken cancellation)
     {
         using var message = ToMessage(request);
@@ -19,8 +22,8 @@ public sealed class WebRequestTransport(double timeoutSeconds) : IHttpTransport
         try
         {
             var client = message.RequestUri is { IsLoopback: true } ? Loopback : Remote;
-            using var answer = await client.SendAsync(message, timeout.Token);
-            var body = await answer.Content.ReadAsByteArrayAsync(timeout.Token);
+            using var answer = await client.SendAsync(message, timeout.Token).ConfigureAwait(false);
+            var body = await answer.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
             var headers = answer.Headers.NonValidated.Concat(answer.Content.Headers.NonValidated)
                 .Select(header => KeyValuePair.Create(header.Key, header.Value.ToString()));
             return new HttpResponseData((int)answer.StatusCode, Encoding.UTF8.GetString(body), headers);

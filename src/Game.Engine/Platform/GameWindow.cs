@@ -33,16 +33,16 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private bool minimised;
     private bool exposed;
 
-    private GameWindow(SDL_Window* window, WindowOptions options)
+    private GameWindow(SDL_Window* window, Renderer renderer, WindowOptions options)
     {
         this.window = window;
+        this.renderer = renderer;
         // A small screen may leave less room than the minimum, and a window must not open larger than its screen.
         int width, height;
         SDL_GetWindowSize(window, &width, &height);
         SDL_SetWindowMinimumSize(window, Math.Min(MinimumWidth, width), Math.Min(MinimumHeight, height));
         SDL_GL_SetSwapInterval(options.VSync ? 1 : 0);
         if (options.Icon is not null) SetIcon(options.Icon);
-        renderer = new Renderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         Measure();
     }
 
@@ -88,6 +88,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
             SDL_SetX11EventHook(&NoteX11Event, IntPtr.Zero);
         }
 
+        // Made while the window is hidden: its own shader is compiled then, rather than in the first frame that it shows.
+        var renderer = new Renderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+
         SDL_SetWindowPosition(window, opening.Left, opening.Top);
         SDL_ShowWindow(window);
 
@@ -100,7 +103,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
             SDL_SyncWindow(window);
         }
 
-        return new GameWindow(window, options);
+        return new GameWindow(window, renderer, options);
     }
 
     /// <summary>Runs frames at the screen's rate until the window is closed or <paramref name="stop"/> is cancelled.</summary>
@@ -127,7 +130,11 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         if (minimised) return;
 
         loop.Step();
-        if (renderer.Draw(loop, exposed || alwaysShow)) SDL_GL_SwapWindow(window);
+
+        // On the loop's context, so that work that painting hands to spare cores comes back to the loop when it is done.
+        var drawn = false;
+        loop.Invoke(() => drawn = renderer.Draw(loop, exposed || alwaysShow));
+        if (drawn) SDL_GL_SwapWindow(window);
         exposed = false;
     }
 

@@ -12,7 +12,7 @@ public partial class Element
     private ElementState state;
     private bool styleDirty = true, descendantStyleDirty;
     private Element[]? nodes;
-    private Picture? watched;
+    private Picture? watched, watchedBackground;
 
     internal UiDocument? Owner { get; set; }
     internal Style Style { get; private set; } = Style.Initial;
@@ -59,7 +59,7 @@ public partial class Element
 
     internal virtual void PaintContent(SKCanvas canvas)
     {
-        Watch(Picture);
+        Watch(ref watched, Picture);
         Picture?.DrawFitted(canvas, Box.Content, new BackgroundSize(Style.Paint.ObjectFit), Offset.Center);
     }
 
@@ -103,7 +103,8 @@ public partial class Element
     {
         Layer?.Dispose();
         Layer = null;
-        Watch(null);
+        Watch(ref watched, null);
+        WatchBackground(null);
         foreach (var node in Nodes) node.ReleaseLayers();
     }
 
@@ -127,8 +128,11 @@ public partial class Element
         Box.Invalidate();
     }
 
+    /// <summary>Repaints when the picture of its background changes, as when that of its content does.</summary>
+    internal void WatchBackground(Picture? picture) => Watch(ref watchedBackground, picture);
+
     /// <summary>Listens only while painted, so that a shared picture does not keep discarded elements alive.</summary>
-    private void Watch(Picture? picture)
+    private void Watch(ref Picture? watched, Picture? picture)
     {
         if (picture == watched) return;
         watched?.Changed -= Repaint;

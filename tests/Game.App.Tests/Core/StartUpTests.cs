@@ -135,34 +135,114 @@ public class StartUpTests : ViewTest
     }
 
     [Fact]
-    public async Task The_city_s_world_is_raised_in_the_frame_after_the_one_that_first_draws_its_snapshot()
+    public async Task The_city_s_lots_rise_in_the_frame_after_the_one_that_first_draws_its_snapshot_and_its_buildings_later()
     {
         var citadel = GameData.Published.Slots.First(slot => slot.Building == "citadel").Id;
+        bool CitadelStands(CityWorld world) =>
+            world.Node.Tree().Any(node => node.Name == $"Slot {citadel}" && node.Renderers().Any());
 
         await Client.EnterNewCityAsync();
         var world = Client.Loop.Scene.All<CityWorld>().Single();
         var raisedWithTheSnapshot = world.TryGetLabelAnchor(citadel, out _);
         Client.Step();
+        var (lots, builtWithTheLots) = (world.TryGetLabelAnchor(citadel, out _), CitadelStands(world));
+        await Client.WaitAsync("the citadel", _ => CitadelStands(world));
 
-        Assert.Equal((false, true), (raisedWithTheSnapshot, world.TryGetLabelAnchor(citadel, out _)));
+        Assert.Equal((false, true, false), (raisedWithTheSnapshot, lots, builtWithTheLots));
     }
 
     [Fact]
-    public void The_city_s_rehearsal_runs_through_with_the_shipped_data() =>
-        WarmUp.RehearseCity(); // it runs unwatched in play, where a failure would pass unseen
+    public void The_rehearsals_at_launch_run_through_with_the_shipped_content()
+    {
+        // They run unwatched in play, where a failure would pass unseen; here an error that they log fails the test.
+        WarmUp.RehearseTitle();
+        WarmUp.RehearseCity();
+        WarmUp.SealToken();
+    }
 
     [Fact]
-    public async Task The_sign_in_screen_draws_the_city_s_materials_once_behind_its_picture()
+    public async Task A_new_player_finds_the_city_s_materials_drawn_behind_the_boot_screen_and_no_3D_behind_the_sign_in_one()
     {
-        await Client.WaitForSceneAsync(SceneNames.Login);
-        var seen = new DrawList();
-        Assert.True(seen.Gather(Client.Loop.Scene.MainCamera!));
-        Assert.Equal(
-            CityStage.Materials.Select(material => material.Shader).Order(),
-            seen.Items.Select(item => item.Material.Shader).Order());
+        var frames = await WatchUntilAsync(SceneNames.Login);
+        frames.AddRange(await WatchAsync(30));
 
-        Client.Step(CityStage.Materials.Count + 3);
-        Assert.Null(Client.Loop.Scene.MainCamera);
+        AssertWarmedUpOneStepAFrame(frames.TakeWhile(frame => frame.Scene == SceneNames.Boot).ToList());
+        Assert.All(frames.SkipWhile(frame => frame.Scene == SceneNames.Boot), frame => Assert.Equal(0, frame.Cameras));
+    }
+
+    [Fact]
+    public async Task A_returning_player_s_city_finds_its_materials_drawn_behind_the_boot_screen_one_a_frame()
+    {
+        await Client.EnterNewCityAsync();
+        await RelaunchAsync();
+
+        // The sign-in screen shows for a single frame: the stored session takes the player on at once.
+        var frames = await WatchUntilAsync(SceneNames.City);
+        Assert.Equal(
+            [SceneNames.Boot, SceneNames.Login, SceneNames.City],
+            frames.Select(frame => frame.Scene).Distinct());
+        Assert.Single(frames, frame => frame.Scene == SceneNames.Login);
+
+        AssertWarmedUpOneStepAFrame(frames.TakeWhile(frame => frame.Scene != SceneNames.City).ToList());
+        Assert.Equal((1, true), (frames[^1].Cameras, frames[^1].FullWindow));
+    }
+
+    private static void AssertWarmedUpOneStepAFrame(List<SeenFrame> frames)
+    {
+        // The first frame lays out and paints the whole screen: it draws nothing behind it.
+        Assert.Equal(0, frames[0].Cameras);
+
+        var seen = new HashSet<string>();
+        var newShaders = frames.Select(frame => frame.Shaders.Count(seen.Add)).ToList();
+        Assert.All(newShaders, count => Assert.InRange(count, 0, 1));
+        Assert.Superset(CityStage.Materials.Select(material => material.Shader).ToHashSet(), seen);
+
+        // Shadows and the window's own picture each come in a frame of their own, once every shader is compiled.
+        var lastShader = newShaders.FindLastIndex(count => count > 0);
+        var firstShadow = frames.FindIndex(frame => frame.Shadow);
+        var firstWindow = frames.FindIndex(frame => frame.FullWindow);
+        Assert.True(lastShader < firstShadow && firstShadow < firstWindow, $"{lastShader}, {firstShadow}, {firstWindow}");
+        Assert.Equal(0, frames[^1].Cameras);
+    }
+
+    /// <summary>Steps the game until a scene shows, noting what each frame draws in 3D.</summary>
+    private async Task<List<SeenFrame>> WatchUntilAsync(string scene)
+    {
+        var frames = new List<SeenFrame>();
+        do
+        {
+            Assert.True(frames.Count < 1_000, $"No scene {scene} after {frames.Count} frames.");
+            frames.Add(await SeeNextFrameAsync());
+        }
+        while (frames[^1].Scene != scene);
+
+        return frames;
+    }
+
+    private async Task<List<SeenFrame>> WatchAsync(int frames)
+    {
+        var seen = new List<SeenFrame>();
+        for (var i = 0; i < frames; i++) seen.Add(await SeeNextFrameAsync());
+        return seen;
+    }
+
+    // Frames come at a real window's pace, so that the server answers within a few of them, as it does in play.
+    private async Task<SeenFrame> SeeNextFrameAsync()
+    {
+        Client.Step();
+        var cameras = Client.Loop.Scene.All<Camera>().Where(camera => camera.Enabled).ToList();
+        var shaders = cameras.SelectMany(camera =>
+        {
+            var drawn = new DrawList();
+            drawn.Gather(camera);
+            return drawn.Items.Select(item => item.Material.Shader);
+        });
+        var frame = new SeenFrame(
+            Client.Loop.Scene.Name, cameras.Count, [.. shaders.Distinct()],
+            Shadow: Client.Loop.Scene.Root.Renderers().Any(renderer => renderer is { Enabled: true, CastsShadows: true }),
+            FullWindow: cameras.Any(camera => camera.Target is null));
+        await Task.Delay(TimeSpan.FromSeconds(1.0 / 60));
+        return frame;
     }
 
     // Launches on these assets, lets the sign-in screen make what it prepares, and registers.
@@ -197,4 +277,7 @@ public class StartUpTests : ViewTest
 
     private OverlayBox FrameRateBox =>
         Client.Loop.Persistent.Tree().Single(node => node.Name == nameof(AppLifecycle)).Get<FrameRateMonitor>()!.Box;
+
+    /// <summary>One frame: its scene, how many cameras drew, the shaders that they drew with, and what kind of picture.</summary>
+    private sealed record SeenFrame(string Scene, int Cameras, string[] Shaders, bool Shadow, bool FullWindow);
 }

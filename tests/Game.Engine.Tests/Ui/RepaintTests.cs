@@ -1,7 +1,9 @@
 using System.Numerics;
+using Game.Engine.Assets;
 using Game.Engine.Platform;
 using Game.Engine.Tests.Support;
 using Game.Engine.Ui;
+using SkiaSharp;
 
 namespace Game.Engine.Tests.Ui;
 
@@ -82,5 +84,36 @@ public class RepaintTests
 
         Assert.NotEmpty(painted);
         Assert.All(painted, area => Assert.True(area.Right < 200 && area.Bottom < 120));
+    }
+
+    [Fact]
+    public void A_picture_that_changes_repaints_the_element_whose_background_it_is_and_no_more()
+    {
+        using var ui = new UiBench(Xml, Css + "#tag.pictured { background: url(Test/sky) }");
+        var sky = new ChangingPicture();
+        ui.Loop.Assets.Register<Picture>("Test/sky", () => sky);
+        ui["tag"].AddClass("pictured");
+        ui.Frame();
+        Assert.Empty(ui.Frame());
+
+        sky.Change();
+        var painted = ui.Frame();
+
+        Assert.NotEmpty(painted);
+        Assert.All(painted, area => Assert.True(area.Right < 200 && area.Bottom < 120, $"{area}"));
+    }
+
+    /// <summary>A picture that says when it looks different, as one made on a spare core does once it is ready.</summary>
+    private sealed class ChangingPicture : Picture
+    {
+        public override SKSize Size => new(10, 10);
+
+        public override void Draw(SKCanvas canvas, SKRect target)
+        {
+            using var blue = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawRect(target, blue);
+        }
+
+        public void Change() => OnChanged();
     }
 }

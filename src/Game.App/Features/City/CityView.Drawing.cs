@@ -25,7 +25,8 @@ public sealed partial class CityView
         }
 
         // The first snapshot's frame already lays out and paints the whole interface for the first time. Raising the
-        // world, placing its models and sending their meshes would about double it, so that waits for the next frame.
+        // world, placing its models and sending their meshes and shadows would about double it, so that waits for the
+        // next frames: the lots and the nature around the walls in one, the buildings on the lots in the one after.
         var first = slotsToBuild is null;
         slotsToBuild = slots;
         if (first) Observe(BuildWorldAsync(catalog));
@@ -34,10 +35,13 @@ public sealed partial class CityView
     private async Task BuildWorldAsync(CityCatalog catalog)
     {
         await Loop.NextFrameAsync();
-        if (world is null || slotsToBuild is not { } slots) return;
+        if (world is null || slotsToBuild is null) return;
 
         var lots = catalog.Data.Slots.Select(slot => (slot.Id, slot.Zone, slot.Building));
         world.Build(CityLayout.Positions(lots, world.LayoutSpacing));
+
+        await Loop.NextFrameAsync();
+        if (world is null || slotsToBuild is not { } slots) return;
         world.Show(slots);
         (worldBuilt, slotsToBuild) = (true, null);
     }

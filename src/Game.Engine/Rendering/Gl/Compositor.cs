@@ -8,6 +8,7 @@ internal sealed unsafe class Compositor(Device device)
 {
     private const int SceneUnit = Device.ShadowUnit + 1;
     private const int LayersUnit = SceneUnit + 1;
+    private const string Shader = "composite";
 
     private readonly GL gl = device.Gl;
     private readonly uint noVertices = device.Gl.GenVertexArray();
@@ -36,10 +37,13 @@ internal sealed unsafe class Compositor(Device device)
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
     }
 
+    /// <summary>Compiles the shader that every frame shows the window with, which a software driver takes long over.</summary>
+    public void Compile() => device.Use(Shader);
+
     public void Draw(RenderTarget? scene)
     {
         device.BeginPass(0, size.Width, size.Height, depthTest: false);
-        var program = device.Use("composite");
+        var program = device.Use(Shader);
         program.SetTexture("scene", SceneUnit, scene?.Texture ?? 0);
         program.SetTexture("layers", LayersUnit, layers);
         gl.BindVertexArray(noVertices);

@@ -24,6 +24,7 @@ internal sealed class Renderer
     {
         device = new Device(gl);
         compositor = new Compositor(device);
+        compositor.Compile();
         main = new CameraPass(device, MainShadowSize);
     }
 

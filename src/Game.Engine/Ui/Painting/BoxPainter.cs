@@ -37,7 +37,7 @@ internal sealed class BoxPainter(float scale, Func<string, Picture?> pictures)
         using var inner = Outline(element, BorderWidths(element));
 
         foreach (var shadow in look.Shadows.Reverse().Where(shadow => !shadow.Inset)) PaintShadow(canvas, outer, shadow);
-        PaintBackground(canvas, look, outer, inner.Rect);
+        PaintBackground(canvas, element, outer, inner.Rect);
         foreach (var shadow in look.Shadows.Reverse().Where(shadow => shadow.Inset)) PaintShadow(canvas, inner, shadow);
         if (element.Style.Box.Border != default) PaintBorder(canvas, element, outer, inner);
     }
@@ -92,8 +92,9 @@ internal sealed class BoxPainter(float scale, Func<string, Picture?> pictures)
         canvas.DrawRoundRectDifference(surround, shape, paint);
     }
 
-    private void PaintBackground(SKCanvas canvas, PaintStyle look, SKRoundRect outline, SKRect area)
+    private void PaintBackground(SKCanvas canvas, Element element, SKRoundRect outline, SKRect area)
     {
+        var look = element.Style.Paint;
         using var paint = new SKPaint { IsAntialias = true, Color = look.BackgroundColor };
         if (look.BackgroundColor.Alpha > 0) canvas.DrawRoundRect(outline, paint);
 
@@ -104,7 +105,9 @@ internal sealed class BoxPainter(float scale, Func<string, Picture?> pictures)
             {
                 using var restore = new SKAutoCanvasRestore(canvas);
                 canvas.ClipRoundRect(outline, antialias: true);
-                pictures(address)?.DrawFitted(canvas, area,
+                var picture = pictures(address);
+                element.WatchBackground(picture);
+                picture?.DrawFitted(canvas, area,
                     look.BackgroundSizes[index % look.BackgroundSizes.Length],
                     look.BackgroundPositions[index % look.BackgroundPositions.Length]);
                 continue;

@@ -17,6 +17,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
 
     private readonly Dictionary<int, SlotObject> slots = [];
     private readonly PendingWork pending = new();
+    private readonly TaskCompletionSource firstShown = new();
     private IReadOnlyList<SlotVisual>? lastVisuals;
     private int? lastWallLevel;
     private int version;
@@ -30,7 +31,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
     /// <summary>What the layout is scaled by so that the slots fall between the ground's paths.</summary>
     public float LayoutSpacing => (settings.Ground?.Material.Properties["_Pitch"]?.Number ?? CityLayout.Pitch) / CityLayout.Pitch;
 
-    /// <summary>Whether every model asked for stands in the scene.</summary>
+    /// <summary>Whether every model that the city shows has been asked for, and stands in the scene.</summary>
     public bool IsSettled => pending.IsEmpty;
 
     /// <summary>Empty for the everyday look.</summary>
@@ -51,6 +52,9 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         }
 
         ShowNature();
+
+        // Its lots may be told what stands on them a frame later: until then, not all that the city shows is asked for.
+        if (lastVisuals is null) Observe(pending.Track(firstShown.Task));
     }
 
     public void Show(IReadOnlyList<SlotVisual> visuals)
@@ -58,6 +62,7 @@ public sealed class CityWorld(CityWorldSettings settings) : Component
         lastVisuals = visuals;
         foreach (var wall in visuals.Where(visual => visual.Building == "wall")) ShowWall(wall.Level);
         Observe(pending.Track(ShowSlotsAsync(visuals)));
+        firstShown.TrySetResult();
 
         // Raised and shown, the city has asked for every model that it first stands in.
         if (natureVersion > 0) LetGoOfMadeAhead();

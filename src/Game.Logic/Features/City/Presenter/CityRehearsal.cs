@@ -9,14 +9,15 @@ namespace Game.Logic.Features.City.Presenter;
 /// </summary>
 public static class CityRehearsal
 {
-    public static void Run(IJson json, Texts texts, GameDataResponse data, CityResponse city)
+    /// <param name="view">Where the city is shown; by default nowhere.</param>
+    public static void Run(IJson json, Texts texts, GameDataResponse data, CityResponse city, ICityView? view = null)
     {
         var platform = new ClientPlatform(new NoServer(), json, new NoTokens(), new NoClock(city.ServerTime), new TaskDelay());
         var services = new ClientServices(platform, new ApiClientOptions { BaseUrl = "http://127.0.0.1" }, texts)
         {
             Catalog = new CityCatalog(json.Deserialize<GameDataResponse>(json.Serialize(data))!),
         };
-        using var presenter = new CityPresenter(new NoView(), new NoNavigator(), services);
+        using var presenter = new CityPresenter(view ?? new NoView(), new NoNavigator(), services);
         presenter.Apply(json.Deserialize<CityResponse>(json.Serialize(city))!);
     }
 
