@@ -170,7 +170,8 @@ public partial class Element
 
     /// <summary>
     /// Takes every deed within the element as pressable where the next frame shows it, rather than as come or moved: the
-    /// element now shows a page that the player has not yet aimed at.
+    /// element now shows a page that the player has not yet aimed at. Only where the pointer last went down does another
+    /// deed than the one pressed there wait, since the same hand may press there again before the player has seen it.
     /// </summary>
     public void ShowAfresh()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.LocalServer.Alliances;
 using Game.LocalServer.Core;
 using Game.LocalServer.Data;
+using Game.LocalServer.Neighbours;
 using Game.LocalServer.Players;
 using Game.LocalServer.World;
 using Game.LocalServer.World.Marching;
@@ -20,6 +21,8 @@ public sealed class AimedPressTests : ViewTest
     private const string Alliance = "Orden del Sol";
 
     private Label Title => Client.Ui.Root.Get<Label>("panel-title");
+
+    private bool PanelIsOpen => Client.Ui.Root.Get<Element>("panel").HasClass("panel--open");
 
     [Theory]
     [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
@@ -67,13 +70,9 @@ public sealed class AimedPressTests : ViewTest
     public async Task A_second_click_on_claiming_every_reward_does_not_go_to_the_next_quest(int width, int height)
     {
         Client.Host.Display = new Display(width, height);
-        await Client.EnterChangedCityAsync(level: 2, (_, player) =>
-        {
-            // Two farms are wanted, and the citadel's second level has earned a reward.
-            player.QuestsClaimed = 7;
-            var (slot, citadel) = player.Buildings.First(each => each.Value.Id == Catalog.Citadel);
-            player.Buildings[slot] = citadel with { Level = 2 };
-        });
+
+        // Two farms are wanted, and the citadel's second level has earned a reward.
+        await EnterSecondCitadelAsync(claimed: 7);
         await Client.ClickAsync("quests");
         await Client.WaitAsync("the quests", _ => Title.Text == "Objetivos" && Client.Ui.Footer().Count == 3);
         Assert.Equal(["Reclamar todo", "Ir", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
@@ -121,6 +120,106 @@ public sealed class AimedPressTests : ViewTest
         await Client.WaitAsync("the alliance's rallies", _ => Title.Text == "Asaltos de la alianza");
         Assert.Equal(("Cerrar", 1), await ClickAsync(Middle(Client.Ui.Footer()[^1].Bounds)));
     }
+
+    /// <summary>
+    /// The list of the alliance's rallies comes once the server has answered, with "Unirme a" where "Ver asaltos" was. A
+    /// double press there, which strays a pixel or two, joins nothing until the list has been shown for half a second.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task A_second_press_on_showing_the_rallies_does_not_join_the_rally_that_comes_under_it(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        var leader = "";
+        await Client.EnterChangedCityAsync(LateGame.Level, (kingdom, player) =>
+        {
+            LateGame.Seed(kingdom, player.Id);
+            Membership.Admit(kingdom, kingdom.Store.First<Alliance>(alliance => alliance.Tag == "LOB")!, player);
+            var lair = BusyMap.Seed(kingdom, player.Id).Lair;
+            var ally = Neighbourhood.All(kingdom).First(player.SidesWith);
+            Rallies.Start(kingdom, Settling.CityAt(kingdom, ally.Seat.Tile), new RallyRequest
+            {
+                X = lair.X,
+                Y = lair.Y,
+                WaitMinutes = 5,
+                Formation = "balanced",
+                Troops = { ["infantry_t1"] = 10 },
+            });
+            leader = ally.Name;
+        });
+        await Client.OpenMapAsync();
+        await Client.ClickAsync("marches");
+        await Client.WaitAsync("the marches", _ => Title.Text == "Marchas" && Client.Ui.Footer().Count == 2);
+        Assert.Equal(["Ver asaltos", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
+        var rallies = Middle(Client.Ui.Footer()[0].Bounds);
+        Assert.Equal(("Ver asaltos", 1), await ClickAsync(rallies));
+
+        await PressThroughAsync(
+            "the alliance's rallies", () => Title.Text == "Asaltos de la alianza" && Client.Ui.Footer().Count == 2,
+            () => rallies + new Vector2(2, -1), $"Unirme a {leader}",
+            () => Assert.Equal("Asaltos de la alianza", Title.Text));
+
+        await Client.WaitAsync("the form to join the rally", _ => Client.Ui.Footer() is [("Marchar", _), ..]);
+    }
+
+    /// <summary>
+    /// The guide's "Reclamar" turns into the next quest's "Ir" in its place once the claim is answered. A double press there
+    /// goes nowhere until "Ir" has been shown for half a second.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task A_second_press_on_the_guide_s_claim_does_not_go_to_the_next_quest(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+
+        // The citadel's second level ends the first chapter, and two farms are wanted next.
+        await EnterSecondCitadelAsync(claimed: 6);
+        var guide = Client.Ui.Root.Get<Button>("guide-action");
+        await Client.WaitAsync("the claim in the guide", _ => guide.Text == "Reclamar" && guide.EnabledInHierarchy);
+        var claim = await Client.LocateAsync("guide-action");
+        Assert.Equal(("Reclamar", 1), await ClickAsync(claim));
+
+        await PressThroughAsync(
+            "the next quest", () => guide.Text == "Ir" && guide.EnabledInHierarchy,
+            () => claim + new Vector2(-1, 2), "Ir",
+            () => Assert.False(PanelIsOpen, $"'Ir' opened '{Title.Text}'"));
+
+        await Client.WaitAsync("the free plot that 'Ir' leads to", _ => Title.Text == "Parcela libre");
+    }
+
+    /// <summary>A panel that a press on the city or on the map opens is new to the player, and takes presses at once.</summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task A_panel_opened_from_the_city_or_the_map_takes_a_press_at_once(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        await Client.EnterGrownCityAsync();
+        await Client.OpenBuildingAsync("citadel");
+        await CloseAtOnceAsync("the citadel's panel");
+
+        await Client.OpenMapAsync();
+        await Client.TapAsync(Client.Saved(player => player.Seat.Tile));
+        await CloseAtOnceAsync("the panel of the player's city");
+
+        async Task CloseAtOnceAsync(string panel)
+        {
+            await Client.WaitAsync(panel, _ => PanelIsOpen);
+            var opened = Client.Loop.Now;
+            var close = Middle(Client.Ui.Footer()[^1].Bounds);
+            await Client.LocateAsync("Cerrar");
+            Assert.True(Client.Loop.Now - opened < 0.2, $"{panel} took {Client.Loop.Now - opened} s to stand still");
+            Assert.Equal(("Cerrar", 1), await ClickAsync(close));
+            Assert.False(PanelIsOpen, $"{panel} stays open");
+        }
+    }
+
+    /// <summary>Comes back to a new city whose citadel stands at its second level, with so many steps of the quests claimed.</summary>
+    private Task EnterSecondCitadelAsync(int claimed) => Client.EnterChangedCityAsync(level: 2, (_, player) =>
+    {
+        player.QuestsClaimed = claimed;
+        var (slot, citadel) = player.Buildings.First(each => each.Value.Id == Catalog.Citadel);
+        player.Buildings[slot] = citadel with { Level = 2 };
+    });
 
     /// <summary>Raises the citadel, in whose panel the build then shows.</summary>
     private async Task StartBuildAsync()

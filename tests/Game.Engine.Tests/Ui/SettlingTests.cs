@@ -88,7 +88,7 @@ public sealed class SettlingTests : IDisposable
     }
 
     [Fact]
-    public void A_list_scrolled_by_hand_or_a_page_shown_afresh_takes_presses_at_once_and_a_list_the_game_scrolls_does_not()
+    public void A_list_scrolled_by_hand_takes_presses_at_once_and_a_list_the_game_scrolls_does_not()
     {
         var list = ui.Get<ScrollView>("list");
         var aimed = new Vector2(100, list.Bounds.Top + 95);
@@ -105,11 +105,73 @@ public sealed class SettlingTests : IDisposable
         list.Offset = scrolled;
         ui.Frame();
         Assert.Equal("", PressAt(aimed));
+    }
 
-        ui["row"].UserData = "another";
-        ui.Get<ScrollView>("list").ShowAfresh();
+    /// <summary>
+    /// The page comes 0.3 s after the press that asked for it, as one does once the server answers. Away from that press it
+    /// is pressed at once; where the same hand pressed, another deed waits half a second from the moment it is shown.
+    /// </summary>
+    [Theory]
+    [InlineData("join", 0, "")]
+    [InlineData("join", 2, "")] // a second press of a double click strays a pixel or two
+    [InlineData("join", -2, "")]
+    [InlineData("step", 0, "step")] // the same deed where it was pressed
+    public void A_page_shown_afresh_takes_presses_at_once_but_where_the_pointer_went_down_on_another_deed(
+        string deed, float stray, string lands)
+    {
+        var aimed = ui.Middle("step");
+        Assert.Equal("step", PressAt(aimed));
+        Wait(0.3);
+
+        (ui["step"].UserData, ui["first"].UserData) = (deed, "other");
+        ui.Document.Root.ShowAfresh();
         ui.Frame();
-        Assert.Equal("another", PressAt(aimed));
+        Assert.Equal(lands == "", ui["step"].IsSettling);
+
+        Assert.Equal(lands, PressAt(aimed + new Vector2(stray, -stray)));
+        Assert.Equal("other", PressAt(ui.Middle("first")));
+        Assert.Equal(lands, Wait(0.4) + PressAt(aimed));
+        Assert.Equal(deed, Wait(0.1) + PressAt(aimed));
+    }
+
+    [Fact]
+    public void A_second_press_that_strays_onto_a_deed_that_a_page_brought_beside_the_first_waits_too()
+    {
+        var step = ui.Document.ToWindow(ui["step"].Bounds);
+        var beside = new Vector2(step.Right + 5, step.MidY);
+        Assert.Equal("", PressAt(beside));
+
+        ui["step"].UserData = "join";
+        ui.Document.Root.ShowAfresh();
+        ui.Frame();
+
+        Assert.Equal("", PressAt(beside - new Vector2(6, 0)));
+        Assert.Equal("join", PressAt(new Vector2(step.Left + 2, step.MidY)));
+    }
+
+    [Fact]
+    public void A_press_is_judged_by_its_own_moment_however_late_the_frame_that_takes_it_in_starts()
+    {
+        var gone = ui.Middle("first");
+        ui["first"].Visible = false;
+        ui.Frame();
+        var slid = ui.Loop.Time;
+
+        // Made 0.3 s after the second button slid under it, the press is taken in by a frame that starts 0.7 s after.
+        Assert.Equal("", PressLateAt(gone, slid + 0.3, slid + 0.7));
+        Assert.Equal("second", PressLateAt(gone, slid + 0.75, slid + 0.8));
+    }
+
+    /// <summary>Clicks a window pixel at a moment, in frames that start at a later one.</summary>
+    private string PressLateAt(Vector2 point, double made, double taken)
+    {
+        var before = pressed.Count;
+        ui.Clock.Advance(TimeSpan.FromSeconds(taken - ui.Loop.Now));
+        ui.Loop.Enqueue(new PointerEvent(PointerPhase.Down, point), made);
+        ui.Loop.Enqueue(new PointerEvent(PointerPhase.Up, point), made + 0.02);
+        ui.Frame();
+        ui.Frame();
+        return pressed.Count > before ? pressed[^1] : "";
     }
 
     [Fact]

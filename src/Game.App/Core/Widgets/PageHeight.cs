@@ -4,7 +4,8 @@ namespace Game.App.Core.Widgets;
 /// Keeps a side panel at the height that a page took when it came on, for as long as that page is on show. Lines that then
 /// come, go or change scroll in the body and move none of the buttons under the player's pointer. Another page, or a
 /// window of another size, is measured afresh. A page that comes on is new to the player, so its buttons take presses
-/// where they first stand; those that come or move while it stays wait a moment.
+/// where they first stand, but for one that comes where the player has just pressed; those that come or move while it
+/// stays wait a moment.
 /// </summary>
 public sealed class PageHeight<TPage>
     where TPage : class

@@ -12,8 +12,17 @@ internal sealed class Footings(UiDocument document)
 {
     public const string SettlingClass = "settling";
 
+    // How far, in layout pixels, the second press of a double click may stray from the first: as far as a press may move
+    // and still be a click rather than a drag.
+    private const float Stray = 8;
+
     private readonly List<Shown> found = [];
     private readonly List<Footing> before = [];
+
+    // Deeds that a page shown afresh brought to where the pointer had last gone down on another deed, each with that spot,
+    // in the footings' measure, and when the page came: there, and only there, the deed waits as one that has come does.
+    private readonly Dictionary<Footing, (SKRect Spot, double Since)> underPress = [];
+    private (SKRect Spot, object? Deed)? lastPress;
     private List<Element> guarded = [], left = [];
     private bool stale = true;
     private int walk;
@@ -28,7 +37,7 @@ internal sealed class Footings(UiDocument document)
         var changed = false;
         foreach (var element in guarded)
         {
-            var settling = element.Footing!.IsSettling(now);
+            var settling = element.Footing!.IsSettling(now) || IsUnderPress(element.Footing, now);
             if (element.HasClass(SettlingClass) == settling) continue;
             element.SetClass(SettlingClass, settling);
             changed = true;
@@ -42,6 +51,7 @@ internal sealed class Footings(UiDocument document)
     {
         Update(document.Loop.Time);
         if (element.Footing is not { } footing) return true;
+        if (IsUnderPress(footing, at) && underPress[footing].Spot.Contains(window.X, window.Y + HandScrolled(element))) return false;
 
         // Footings leave out how far the player has scrolled, so the press does too.
         var scrolled = 0f;
@@ -51,6 +61,17 @@ internal sealed class Footings(UiDocument document)
         }
 
         return footing.Steady(at).Contains(window.X, window.Y + scrolled * document.Scale);
+    }
+
+    /// <summary>
+    /// Notes where the pointer went down, and the deed of what it went down on, if anything. A page shown afresh is new to the
+    /// player everywhere but there, where the same hand may press again before the player has seen what came.
+    /// </summary>
+    public void Pressed(SKPoint window, Element? target)
+    {
+        var stray = Stray * document.Scale;
+        var spot = new SKRect(window.X - stray, window.Y - stray, window.X + stray, window.Y + stray);
+        lastPress = (spot, target?.Deed?.Invoke(target.UserData));
     }
 
     private void Walk(double now)
@@ -78,6 +99,7 @@ internal sealed class Footings(UiDocument document)
             Keep(shown, earlier ?? new Footing(shown.Deed, shown.Place, shown.Afresh ? double.NegativeInfinity : now), now);
         }
 
+        NoteUnderPress(now);
         foreach (var element in left)
         {
             if (element.Footing is { } footing && footing.Walk == walk && footing.Owner == element) continue;
@@ -103,6 +125,37 @@ internal sealed class Footings(UiDocument document)
         {
             if (child.IsShown && child.Box.IsPlaced) Visit(child, afresh, scrolled);
         }
+    }
+
+    private void NoteUnderPress(double now)
+    {
+        foreach (var (footing, (_, since)) in underPress)
+        {
+            if (footing.Walk != walk || since < now - UiDocument.SettleTime) underPress.Remove(footing);
+        }
+
+        if (lastPress is not var (pressed, deed)) return;
+        foreach (var shown in found.Where(shown => shown.Afresh && !Equals(shown.Deed, deed)))
+        {
+            var spot = pressed;
+            spot.Offset(0, HandScrolled(shown.Element));
+            if (spot.IntersectsWith(shown.Place)) underPress[shown.Element.Footing!] = (spot, now);
+        }
+    }
+
+    private bool IsUnderPress(Footing footing, double at) =>
+        underPress.TryGetValue(footing, out var pressed) && pressed.Since > at - UiDocument.SettleTime;
+
+    /// <summary>How far, in window pixels, the player has scrolled the lists that hold the element.</summary>
+    private float HandScrolled(Element element)
+    {
+        var scrolled = 0f;
+        for (var above = element.Parent; above is not null; above = above.Parent)
+        {
+            if (above is ScrollView view) scrolled += view.HandScrolled;
+        }
+
+        return scrolled * document.Scale;
     }
 
     private Footing? Unclaimed(object deed, SKRect place)

@@ -78,6 +78,7 @@ internal sealed class PointerRouter(UiDocument document)
     {
         var chain = ChainAt(point);
         var usable = chain.Where(element => element.EnabledInHierarchy).ToArray();
+        document.Footings.Pressed(ToWindow(point), chain.FirstOrDefault(element => element.TakesClicks));
 
         // A button leaves the focus where it is, so that one can send a message and type on.
         if (!chain.OfType<Button>().Any()) document.Keyboard.Focus(usable.FirstOrDefault(element => element.IsFocusable));

@@ -122,6 +122,7 @@ public sealed class PanelViewTests : IDisposable
         Assert.Equal((true, "Mejorar"), (IsGold(), PressFirst()));
 
         Show(null);
+        Tap(new Vector2(100, 360)); // on the farm in the city, away from the footer
         Show(Farm(cancel)); // closed, and opened again on the same page
         Assert.Equal("Cancelar", PressFirst());
 
@@ -137,16 +138,20 @@ public sealed class PanelViewTests : IDisposable
             var button = ui.Root.Get<Element>("panel-buttons").Children.OfType<Button>().First();
             var (bounds, taken) = (ui.ToWindow(button.Bounds), "");
             button.Clicked += Take;
-            foreach (var phase in (PointerPhase[])[PointerPhase.Down, PointerPhase.Up])
-            {
-                loop.Enqueue(new PointerEvent(phase, new Vector2(bounds.MidX, bounds.MidY)));
-                loop.Step();
-            }
-
+            Tap(new Vector2(bounds.MidX, bounds.MidY));
             button.Clicked -= Take;
             return taken;
 
             void Take() => taken = button.Text;
+        }
+
+        void Tap(Vector2 point)
+        {
+            foreach (var phase in (PointerPhase[])[PointerPhase.Down, PointerPhase.Up])
+            {
+                loop.Enqueue(new PointerEvent(phase, point));
+                loop.Step();
+            }
         }
     }
 
