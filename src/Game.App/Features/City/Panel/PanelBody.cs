@@ -37,7 +37,7 @@ internal sealed class PanelBody
         groups.Show(CardGroup.Split(display.Cards), (group, cards) => group.Show(cards));
         duelBoard.Show(display.DuelBoard);
         rows.Show(display.Lines, (row, line) => row.Show(line, RowCells.Of(line, display.Slot)));
-        scroll.Content.Add(listRoom);
+        if (scroll.Content.IndexOf(listRoom) != scroll.Content.Children.Count - 2) scroll.Content.Add(listRoom);
         scroll.Content.Add(listRow);
 
         // The academy's "previous" and "next" are how one gets around it, so the style sheet lifts them to the top.
