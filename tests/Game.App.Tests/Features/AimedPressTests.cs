@@ -6,6 +6,7 @@ using Game.LocalServer.Neighbours;
 using Game.LocalServer.Players;
 using Game.LocalServer.World;
 using Game.LocalServer.World.Marching;
+using Game.Logic.Features.City.Model;
 using Game.Shared.Contracts.World;
 using SkiaSharp;
 
@@ -24,28 +25,165 @@ public sealed class AimedPressTests : ViewTest
 
     private bool PanelIsOpen => Client.Ui.Root.Get<Element>("panel").HasClass("panel--open");
 
+    public static TheoryData<int, int, bool> SizesInAndOutOfAnAlliance
+    {
+        get
+        {
+            var cases = new TheoryData<int, int, bool>();
+            foreach (var (width, height) in WindowSizes.Common.Select(size => ((int)size[0], (int)size[1])))
+            {
+                cases.Add(width, height, true);
+                cases.Add(width, height, false);
+            }
+
+            return cases;
+        }
+    }
+
     [Theory]
-    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
-    public async Task A_late_click_on_speeding_up_a_build_whose_free_finish_opens_does_not_cancel_it(int width, int height)
+    [MemberData(nameof(SizesInAndOutOfAnAlliance))]
+    public async Task No_press_where_speeding_up_a_build_or_asking_for_help_stood_cancels_it_when_the_free_finish_opens(
+        int width, int height, bool inAlliance)
     {
         Client.Host.Display = new Display(width, height);
         await Client.EnterChangedCityAsync(LateGame.Level, (kingdom, player) =>
         {
             LateGame.Seed(kingdom, player.Id);
-            Membership.Create(kingdom, player, new() { Name = Alliance, Tag = "SOL" });
+            if (inAlliance) Membership.Create(kingdom, player, new() { Name = Alliance, Tag = "SOL" });
         });
         await StartBuildAsync();
-        Assert.Equal(["Acelerar", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
-        Assert.True(Shown("Pedir ayuda") && Shown("Cancelar obra"), "the help of the alliance is not listed");
-        var speedUp = Client.Ui.Footer()[0].Bounds;
+        Assert.Equal(inAlliance, Shown("Pedir ayuda"));
+        if (inAlliance) await Client.LocateAsync("Pedir ayuda");
+        var before = PanelButtons();
+        var speedUp = before.Single(button => button.Caption == "Acelerar").Bounds;
+        var help = before.Where(button => button.Caption == "Pedir ayuda").Select(button => button.Bounds).ToList();
 
         OpenFreeFinish();
-        await PressThroughAsync(
-            "the free finish", () => Client.Ui.Footer() is [("Terminar gratis", _), ("Cancelar obra", _), ..],
-            () => Middle(SKRect.Intersect(speedUp, Client.Ui.Footer()[1].Bounds)), "Cancelar obra",
-            () => Assert.Equal(("Ciudadela", true), (Title.Text, Client.Saved(player => Construction(player) is not null))));
+        await Client.WaitAsync("the free finish", _ => Client.Ui.Footer() is [("Terminar gratis", _), ..]);
+        var after = PanelButtons();
+        Assert.All(after.Where(button => button.Caption != "Terminar gratis"), button =>
+            Assert.Equal(before.Single(earlier => earlier.Caption == button.Caption).Bounds, button.Bounds));
 
-        await Client.WaitForSavedAsync("the build to be cancelled", player => Construction(player) is null);
+        var at = Client.Loop.Now;
+        foreach (var late in new[] { 0, 0.3, 0.6, 1, 2 })
+        {
+            while (Client.Loop.Now < at + late) Client.Step();
+            foreach (var point in help.SelectMany(Grid))
+            {
+                await Client.ClickAtAsync(point);
+                Assert.Equal(("Ciudadela", true), (Title.Text, Client.Saved(player => Construction(player) is not null)));
+            }
+
+            foreach (var point in Grid(speedUp))
+            {
+                var under = Assert.IsType<Button>(Client.Ui.Pick(point));
+                Assert.Equal("Terminar gratis", under.Text);
+                Assert.False(late >= 0.6 && under.IsSettling, $"'Terminar gratis' takes no press {late} s after it came");
+            }
+        }
+
+        Assert.Equal(("Terminar gratis", 1), await ClickAsync(Middle(speedUp)));
+        await Client.WaitForSavedAsync("the build to be finished", player => player.CitadelLevel == LateGame.Level + 1);
+    }
+
+    /// <summary>A step through the academy's techs, or another troop for the barracks, changes what each button does.</summary>
+    [Theory]
+    [InlineData("academy", "Silvicultura ›")]
+    [InlineData("barracks", "Espadachines")]
+    public async Task A_button_that_takes_the_next_step_of_another_stands_in_its_place(string building, string choice)
+    {
+        await Client.EnterGrownCityAsync();
+        await Client.OpenBuildingAsync(building);
+        await Client.LocateAsync(choice);
+        var (before, deeds) = (PanelButtons(), Deeds());
+
+        await Client.ClickAsync(choice);
+        await Client.WaitAsync("the choice", _ => !Deeds().SequenceEqual(deeds));
+        Assert.Equal(before.Select(each => each.Bounds), PanelButtons().Select(each => each.Bounds));
+
+        List<object> Deeds() =>
+        [
+            .. new[] { "panel-buttons", "panel-list-buttons" }.SelectMany(row => Client.Ui.Root.Get<Element>(row).Children)
+                .Where(ScreenSearch.IsSeen).Select(button => ((PanelButton)button.UserData!).Deed),
+        ];
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task The_academy_s_buttons_stay_in_place_when_its_research_ends(int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        await Client.EnterGrownCityAsync();
+        await Client.OpenBuildingAsync("academy");
+        await Client.ClickAsync("Investigar");
+        await Client.LocateAsync("Cancelar investigación");
+        var running = PanelButtons();
+
+        var ends = Client.Saved(player => player.Jobs.Single(job => job.Kind == JobKinds.Research).EndsAt);
+        Client.Skip(ends - Server.Clock.GetUtcNow());
+        await Client.WaitAsync("the research to end", _ => !Shown("Cancelar investigación"));
+        var staying = PanelButtons();
+        Assert.Contains(staying, each => each.Caption.EndsWith(" ›", StringComparison.Ordinal));
+        Assert.All(staying, each => Assert.Equal(running.Single(earlier => earlier.Caption == each.Caption).Bounds, each.Bounds));
+    }
+
+    public static TheoryData<int, int, string, string> JobsAtEverySize
+    {
+        get
+        {
+            var cases = new TheoryData<int, int, string, string>();
+            foreach (var (width, height) in WindowSizes.Common.Select(size => ((int)size[0], (int)size[1])))
+            {
+                cases.Add(width, height, "barracks", "Entrenar ");
+                cases.Add(width, height, "academy", "Investigar");
+                cases.Add(width, height, "infirmary", "Curar ");
+            }
+
+            return cases;
+        }
+    }
+
+    /// <summary>
+    /// A job is started in a building, then the building's upgrade, which the player may ask the alliance to help with, and
+    /// then the free finish of that upgrade opens, by which time the job is done: no cancel comes where another button stood.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(JobsAtEverySize))]
+    public async Task No_cancel_comes_where_another_button_stood_while_a_job_and_an_upgrade_run(
+        int width, int height, string building, string start)
+    {
+        Client.Host.Display = new Display(width, height);
+        await Client.EnterChangedCityAsync(LateGame.Level + 1, (kingdom, player) =>
+        {
+            LateGame.Seed(kingdom, player.Id);
+            var (slot, citadel) = player.Buildings.First(each => each.Value.Id == Catalog.Citadel);
+            player.Buildings[slot] = citadel with { Level = LateGame.Level + 1 };
+            Membership.Create(kingdom, player, new() { Name = Alliance, Tag = "SOL" });
+        });
+        await Client.OpenBuildingAsync(building);
+        await Client.LocateAsync(start);
+        var name = Title.Text;
+
+        await ChangeAsync("the job", () => Client.ClickAsync(start), PanelAction.CancelTraining, PanelAction.CancelResearch, PanelAction.CancelHeal);
+        await ChangeAsync("the upgrade", () => Client.ClickAsync("Mejorar a nivel "), PanelAction.Cancel);
+        await ChangeAsync("the free finish", () =>
+        {
+            OpenFreeFinish();
+            return Task.CompletedTask;
+        }, PanelAction.Inspire);
+
+        async Task ChangeAsync(string change, Func<Task> act, params PanelAction[] comes)
+        {
+            var before = Pressable();
+            await act();
+            await Client.WaitAsync(change, _ => Client.Ui.Shown().Any(each => each.UserData is PanelButton shown && comes.Contains(shown.Action)));
+            Assert.Equal(name, Title.Text);
+            foreach (var cancel in Pressable().Where(each => each.Button.Action.ToString().StartsWith("Cancel")))
+            {
+                var under = before.Where(each => !Equals(each.Button.Deed, cancel.Button.Deed) && each.Bounds.IntersectsWith(cancel.Bounds));
+                Assert.True(!under.Any(), $"'{cancel.Button.Label}' came where '{under.FirstOrDefault().Button?.Label}' stood at {change}");
+            }
+        }
     }
 
     [Theory]
@@ -55,6 +193,12 @@ public sealed class AimedPressTests : ViewTest
         Client.Host.Display = new Display(width, height);
         await Client.EnterGrownCityAsync();
         await StartBuildAsync();
+
+        // The build came on a page that stayed, so its cancel took new room; a page opened afresh keeps the footer rule.
+        Assert.Equal(["Acelerar", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
+        await Client.ClickAsync("Cerrar");
+        await Client.OpenBuildingAsync("citadel");
+        await Client.WaitAsync("the build's panel", _ => Client.Ui.Footer().Count == 3);
         var footer = Client.Ui.Footer();
         Assert.Equal(["Acelerar", "Cancelar obra", "Cerrar"], footer.Select(button => button.Caption));
 
@@ -76,14 +220,22 @@ public sealed class AimedPressTests : ViewTest
         await Client.ClickAsync("quests");
         await Client.WaitAsync("the quests", _ => Title.Text == "Objetivos" && Client.Ui.Footer().Count == 3);
         Assert.Equal(["Reclamar todo", "Ir", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
-        var claimAll = await Client.LocateAsync("Reclamar todo");
+        var (claimAll, goTo) = (await Client.LocateAsync("Reclamar todo"), Client.Ui.Footer()[1].Bounds);
         await Client.ClickAtAsync(claimAll);
 
-        await PressThroughAsync(
-            "every reward to be claimed", () => Client.Ui.Footer() is [("Ir", _), ("Cerrar", _)],
-            () => claimAll, "Ir",
-            () => Assert.Equal("Objetivos", Title.Text));
+        // "Ir" keeps its place, so that nothing comes where "Reclamar todo" stood while the quests stay open.
+        await Client.WaitAsync("every reward to be claimed", _ => Client.Ui.Footer() is [("Ir", _), ("Cerrar", _)]);
+        Assert.Equal(goTo, Client.Ui.Footer()[0].Bounds);
+        var at = Client.Loop.Now;
+        foreach (var late in new[] { 0, 0.3, 1, 2 })
+        {
+            while (Client.Loop.Now < at + late) Client.Step();
+            Assert.IsNotType<Button>(Client.Ui.Pick(claimAll));
+            await Client.ClickAtAsync(claimAll);
+            Assert.Equal("Objetivos", Title.Text);
+        }
 
+        Assert.Equal(("Ir", 1), await ClickAsync(Middle(goTo)));
         await Client.WaitAsync("the free plot that 'Ir' leads to", _ => Title.Text == "Parcela libre");
     }
 
@@ -237,6 +389,38 @@ public sealed class AimedPressTests : ViewTest
         var ends = Client.Saved(player => Construction(player)!.EndsAt);
         Client.Skip(ends.AddSeconds(-free.FreeSeconds) - Server.Clock.GetUtcNow());
     }
+
+    /// <summary>The buttons that the panel shows in its footer and its list, by caption, where they stand in the window.</summary>
+    private List<(string Caption, SKRect Bounds)> PanelButtons() =>
+    [
+        .. Client.Ui.Footer(),
+        .. Client.Ui.Root.Get<Element>("panel-list-buttons").Children.OfType<Button>()
+            .Where(ScreenSearch.IsSeen)
+            .Select(button => (button.Text, Client.Ui.ToWindow(button.Bounds))),
+    ];
+
+    /// <summary>What can be pressed in the panel, where it can be seen in the window.</summary>
+    private List<(PanelButton Button, SKRect Bounds)> Pressable() =>
+    [
+        .. Client.Ui.Root.Get<Element>("panel").Descendants()
+            .Where(element => element.IsDisplayed && element.UserData is PanelButton && element.Deed is not null)
+            .Select(element => ((PanelButton)element.UserData!, Seen(element))).Where(each => !each.Item2.IsEmpty),
+    ];
+
+    /// <summary>The part of an element that its scrolling body does not hide, in window pixels.</summary>
+    private SKRect Seen(Element element)
+    {
+        var bounds = Client.Ui.ToWindow(element.Bounds);
+        if (element.SelfAndAncestors().OfType<ScrollView>().FirstOrDefault() is { } body)
+            bounds = SKRect.Intersect(bounds, Client.Ui.ToWindow(body.Bounds));
+        return bounds;
+    }
+
+    /// <summary>Points spread over a button, none on its edge.</summary>
+    private static IEnumerable<Vector2> Grid(SKRect bounds) =>
+        from y in new[] { 0.2f, 0.8f }
+        from x in new[] { 0.1f, 0.5f, 0.9f }
+        select new Vector2(MathF.Floor(bounds.Left + (x * bounds.Width)), MathF.Floor(bounds.Top + (y * bounds.Height)));
 
     private static Job? Construction(Player player) => player.Jobs.SingleOrDefault(job => job.Kind == JobKinds.Construction);
 

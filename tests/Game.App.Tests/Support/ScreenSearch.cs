@@ -6,7 +6,10 @@ namespace Game.App.Tests.Support;
 /// <summary>Reads a document the way a player reads the screen.</summary>
 public static class ScreenSearch
 {
-    public static IEnumerable<Element> Shown(this UiDocument ui) => ui.Root.Descendants().Where(element => element.IsDisplayed);
+    public static IEnumerable<Element> Shown(this UiDocument ui) => ui.Root.Descendants().Where(IsSeen);
+
+    /// <summary>Whether the element is on show, and not the unseen room that a panel's button has left.</summary>
+    public static bool IsSeen(this Element element) => element.IsDisplayed && !element.HasClass("button--vacant");
 
     public static IReadOnlyList<string> Texts(this UiDocument ui) =>
     [
@@ -18,7 +21,7 @@ public static class ScreenSearch
     /// <summary>The buttons in the side panel's footer, by caption, where they stand in the window.</summary>
     public static List<(string Caption, SKRect Bounds)> Footer(this UiDocument ui) =>
     [
-        .. ui.Root.Get<Element>("panel-buttons").Children.OfType<Button>().Where(button => button.IsDisplayed)
+        .. ui.Root.Get<Element>("panel-buttons").Children.OfType<Button>().Where(IsSeen)
             .Select(button => (button.Text, ui.ToWindow(button.Bounds))),
     ];
 

@@ -8,11 +8,21 @@ internal sealed class ButtonRow(Element container, PanelContext context, Action<
 {
     private readonly ElementPool<Button> buttons = new(container, () => new Button("button").Sends(press));
 
+    /// <param name="actions">The rooms of the row in order; none keeps the room of a button that has gone, empty.</param>
     /// <param name="wayBack">The panel's way back, which Escape presses, wherever it is shown.</param>
-    public void Show(IReadOnlyList<PanelButton> actions, PanelButton? wayBack)
+    public void Show(IReadOnlyList<PanelButton?> actions, PanelButton? wayBack)
     {
         buttons.Show(actions, (button, action) =>
         {
+            // A room that its button has left keeps that button's caption and classes, and so its size, unseen.
+            button.SetClass("button--vacant", action is null);
+            button.IgnoresPointer = action is null;
+            if (action is null)
+            {
+                button.UserData = null;
+                return;
+            }
+
             PanelContext.Show(button, action);
             button.SetClass("button--back", ReferenceEquals(action, wayBack));
             button.SetClass("button--close", action.Action == PanelAction.Close);

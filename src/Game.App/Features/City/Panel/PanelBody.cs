@@ -10,6 +10,7 @@ internal sealed class PanelBody
     private readonly ScrollView scroll;
     private readonly Element cardArea = new("panel__cards") { Name = "panel-cards" };
     private readonly Element listRow = new("panel__list-buttons") { Name = "panel-list-buttons" };
+    private readonly Element listRoom = new("panel__list-room") { Visible = false };
     private readonly ElementPool<CardGroup> groups;
     private readonly DuelBoardView duelBoard;
     private readonly ElementPool<PanelRow> rows;
@@ -17,6 +18,7 @@ internal sealed class PanelBody
     private readonly ScrollTrail<PanelPage> trail = new();
     private PanelPage? shownPage;
     private ChatPlace? shownChat;
+    private (float Top, float Width, float Room)? listPlace;
 
     public PanelBody(ScrollView scroll, PanelContext context, Action<PanelButton> press)
     {
@@ -27,25 +29,29 @@ internal sealed class PanelBody
         listButtons = new ButtonRow(scroll.Content.Append(listRow), context, press);
     }
 
-    public void Show(PanelDisplay display, PanelButton? wayBack)
+    /// <param name="listed">The rooms of the list, as <see cref="ButtonPlaces"/> gives them.</param>
+    /// <param name="opens">Whether the display starts a page, rather than redraw the one on show.</param>
+    public void Show(PanelDisplay display, IReadOnlyList<PanelButton?> listed, PanelButton? wayBack, bool opens)
     {
         cardArea.Visible = display.Cards.Count > 0;
         groups.Show(CardGroup.Split(display.Cards), (group, cards) => group.Show(cards));
         duelBoard.Show(display.DuelBoard);
         rows.Show(display.Lines, (row, line) => row.Show(line, RowCells.Of(line, display.Slot)));
+        if (scroll.Content.IndexOf(listRoom) != scroll.Content.Children.Count - 2) scroll.Content.Add(listRoom);
         scroll.Content.Add(listRow);
 
         // The academy's "previous" and "next" are how one gets around it, so the style sheet lifts them to the top.
-        var listed = display.ListButtons;
-        listRow.SetClass("panel__list-buttons--pager", listed.Any(button => button.Action == PanelAction.SelectTech));
+        var pager = listed.Any(button => button?.Action == PanelAction.SelectTech);
+        listRow.SetClass("panel__list-buttons--pager", pager);
         listButtons.Show(listed, wayBack);
+        HoldList(listed.Count > 0 && !pager, opens);
 
         KeepPlace(display);
     }
 
     public void Close()
     {
-        shownPage = null;
+        (shownPage, listPlace) = (null, null);
         trail.Clear();
     }
 
@@ -53,6 +59,27 @@ internal sealed class PanelBody
     {
         foreach (var row in rows.Items) row.ApplyBusy();
         listButtons.ApplyBusy();
+    }
+
+    /// <summary>
+    /// Keeps the list of buttons from rising while its page stays, when rows above it go: empty room before it makes up for
+    /// them, so that a button there keeps its place. Rows that come take that room back first, and then push the list down.
+    /// The room is there, empty, as soon as the list is, so that it adds nothing to the page as it first comes.
+    /// </summary>
+    private void HoldList(bool below, bool opens)
+    {
+        listRoom.Visible = below;
+        if (opens || !below) (listRoom.Height, listPlace) = (0, null);
+        if (!below || scroll.Document is not { } document) return;
+
+        document.UpdateLayout();
+        var (top, width) = (listRow.Bounds.Top - scroll.Content.Bounds.Top, scroll.Content.Bounds.Width);
+        var bare = top - (listPlace?.Room ?? 0);
+
+        // Another width wraps the rows anew, and the list stands where they end.
+        var held = listPlace is { } place && place.Width == width ? place.Top : bare;
+        var room = Math.Max(0, held - bare);
+        (listRoom.Height, listPlace) = (room, (bare + room, width, room));
     }
 
     /// <summary>

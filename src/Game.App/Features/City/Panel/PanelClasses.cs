@@ -15,13 +15,14 @@ internal static class PanelClasses
     private const int NarrowTabs = 5;
     private const int NarrowButtons = 4;
 
-    public static void Apply(Element panel, PanelDisplay? display)
+    /// <param name="footerRooms">How many rooms the footer holds, counting those whose buttons have gone.</param>
+    public static void Apply(Element panel, PanelDisplay? display, int footerRooms)
     {
         var wide = display is { Wide: true } or { Tabs.Count: > NarrowTabs };
         panel.SetClass("panel--open", display is not null);
         panel.SetClass("panel--wide", wide);
         panel.SetClass("panel--tabbed", display is { Tabs.Count: > 0, Slider: null });
-        panel.SetClass("panel--crowded", !wide && display?.FooterButtons.Count > NarrowButtons);
+        panel.SetClass("panel--crowded", !wide && display is not null && footerRooms > NarrowButtons);
         panel.Parent?.SetClass("city--panel-open", display is not null);
         panel.Parent?.SetClass("city--wide-panel", wide);
 

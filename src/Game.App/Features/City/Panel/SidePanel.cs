@@ -18,6 +18,7 @@ internal sealed class SidePanel
     private readonly PanelBody body;
     private readonly ButtonRow? footer;
     private readonly PageHeight<PanelPage>? height;
+    private readonly ButtonPlaces places = new();
 
     /// <param name="press">Takes the presses of the footer's and the list's buttons.</param>
     public SidePanel(Component view, Element root, PanelContext context, Action<PanelButton> press)
@@ -57,7 +58,8 @@ internal sealed class SidePanel
     {
         if (panel is null || footer is null) return;
         Shown = display;
-        PanelClasses.Apply(panel, display);
+        var opens = places.Arrange(display);
+        PanelClasses.Apply(panel, display, places.Footer.Count);
         picture.ShowPicture(display?.Picture, display?.Model);
         if (display is null)
         {
@@ -69,14 +71,14 @@ internal sealed class SidePanel
         title?.Text = display.Title;
         subtitle?.Text = display.Subtitle;
         ShowSlider(display.Slider);
-        progress.Show(display.Progress);
+        progress.Show(display.Progress, keepRoom: !opens);
         ShowTabs(display.Tabs);
         var wayBack = PanelWayBack.Of(display);
-        body.Show(display, wayBack);
+        body.Show(display, places.List, wayBack, opens);
         ShowInputs(display);
-        footer.Show(display.FooterButtons, wayBack);
+        footer.Show(places.Footer, wayBack);
         ApplyBusy();
-        height?.Hold(PanelPage.Of(display));
+        height?.Hold(places.Page);
     }
 
     public void ApplyBusy()
