@@ -46,6 +46,9 @@ internal sealed partial class Wiretap(HeadlessGame game) : IHttpTransport
         await SettleAsync();
     }
 
+    /// <summary>Whether a request to that route waits among the held ones.</summary>
+    public bool Holds(string route) => held.Any(each => new Uri(each.Request.Url).AbsolutePath == route);
+
     /// <summary>Lets the held requests through one by one, and runs frames until the game asks nothing more.</summary>
     public async Task SettleAsync()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.LocalServer.Chat;
+using Game.LocalServer.Data;
 using Game.LocalServer.Neighbours;
 using Game.Shared.Contracts.Chat;
 
@@ -38,6 +39,38 @@ public sealed class ChatViewTests : ViewTest
             Say("Bien");
             await ArriveAsync("Bien", count);
             Assert.True(IsInView("Bien", count - 1), $"'Bien' number {count} is out of sight");
+        }
+    }
+
+    /// <summary>
+    /// Below the citadel's second level the kingdom's chat may be read but not written in. Either way it opens at its newest
+    /// line, with why the player may not write there in view beside it, and so it does when it is opened again.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task The_kingdom_s_chat_opens_at_its_newest_line_whether_or_not_the_player_may_write_there(int citadel)
+    {
+        const string Closed = "Sube la Ciudadela a nivel 2 para hablar con el reino.";
+        Server.Edit(Neighbourhood.Rest);
+        await Client.EnterChangedCityAsync(citadel, (_, player) =>
+        {
+            var (slot, built) = player.Buildings.First(each => each.Value.Id == Catalog.Citadel);
+            player.Buildings[slot] = built with { Level = citadel };
+        });
+        foreach (var number in Enumerable.Range(1, 30)) Say($"Noticia {number} de la plaza");
+
+        foreach (var (opening, newest) in new[] { (1, "Noticia 30 de la plaza"), (2, "¿Alguien ha visto los lobos?") })
+        {
+            await Client.ClickAsync("chat");
+            await ArriveAsync(newest);
+            Assert.Equal("Chat", Client.Ui.Root.Get<Label>("panel-title").Text);
+            Assert.Equal(citadel < 2, Body.Descendants().OfType<Label>().Any(label => label.IsDisplayed && label.Text == Closed));
+            Assert.True(IsInView(newest), $"opening {opening} is away from the newest line");
+            Assert.True(citadel >= 2 || IsInView(Closed), $"opening {opening} hides why the player may not write");
+
+            await Client.ClickAsync("Cerrar");
+            Say("¿Alguien ha visto los lobos?");
         }
     }
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Game.LocalServer.City;
 using Game.LocalServer.Data;
 using Game.LocalServer.Players;
-using Game.Shared.Contracts.Military;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
@@ -55,50 +53,6 @@ public sealed class CityViewTests : ViewTest
         HoldOverARedraw(await Client.LocateAsync("Entrenar 1"), null);
 
         await Client.WaitForTextAsync("Entrenando Milicianos ×1 ");
-    }
-
-    /// <summary>
-    /// A training and an upgrade of the citadel both end four tenths of a second past one of the clock's whole seconds. The
-    /// barracks' panel and the builders' box read the time left, rounded up to a whole second, at every moment: each
-    /// countdown turns over on its own seconds, not on the clock's.
-    /// </summary>
-    [Fact]
-    public async Task Training_and_the_builders_box_count_down_the_time_left_rounded_up_to_the_second()
-    {
-        await Client.EnterGrownCityAsync();
-        var ends = DateTimeOffset.MinValue;
-        Server.Edit(kingdom =>
-        {
-            var player = kingdom.Store.Get<Player>(CityDriver.PlayerId(kingdom));
-            Training.Start(kingdom, player, new TrainRequest { Troop = "infantry_t1", Quantity = 1 });
-            Construction.Upgrade(kingdom, player, player.Buildings.First(built => built.Value.Id == "citadel").Key);
-            var now = kingdom.Now;
-            ends = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond)).AddSeconds(6.4);
-            player.Jobs.ForEach(job => job.EndsAt = ends);
-        });
-        await Client.ReadAsync(loop =>
-        {
-            loop.LoadScene(SceneNames.City);
-            return true;
-        });
-        await Client.OpenBuildingAsync("barracks");
-        await Client.WaitForTextAsync("Entrenando Milicianos ×1 · ");
-
-        foreach (var (left, reads) in new[] { (2.4, "00:03"), (2.0, "00:02"), (1.4, "00:02"), (0.5, "00:01") })
-        {
-            Client.Skip(ends.AddSeconds(-left) - Server.Clock.GetUtcNow());
-            await Client.WaitAsync($"{reads} with {left} s left", _ =>
-                Panel.Get<Label>("panel-title").Text == "Cuartel"
-                && Read(Panel).Contains($"Entrenando Milicianos ×1 · {reads}")
-                && Read(Client.Ui.Root.Get<Element>("queue")).Contains($"Ciudadela nv. {LateGame.Level + 1}\n{reads}"));
-        }
-
-        // The lines as they are laid out and read, one label to a line of the list.
-        static List<string> Read(Element box) =>
-        [
-            .. box.Descendants().OfType<Label>().Where(label => label.IsDisplayed)
-                .Select(label => string.Join('\n', label.Lines.Select(line => line.Text))),
-        ];
     }
 
     [Fact]

@@ -68,7 +68,8 @@ public sealed class PanelViewTests : IDisposable
     [Fact]
     public void The_chat_follows_its_last_line_unless_the_player_has_scrolled_back()
     {
-        PanelDisplay Chat(int count) => Panel(Lines(count)) with { Slot = SocialPanels.Chat, Inputs = [new(0, "", "", 200)] };
+        PanelDisplay Chat(int count) =>
+            Panel(Lines(count)) with { Slot = SocialPanels.Chat, Inputs = [new(0, "", "", 200)], Conversation = true };
 
         Show(Chat(38));
         Show(Chat(39));

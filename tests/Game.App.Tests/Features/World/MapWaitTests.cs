@@ -1,8 +1,10 @@
 using Game.App.Tests.Abuse;
+using Game.LocalServer.Core;
 using Game.LocalServer.Players;
 using Game.LocalServer.World;
 using Game.LocalServer.World.Marching;
 using Game.Logic.Core;
+using Game.Shared.Protocol;
 
 namespace Game.App.Tests.Features.World;
 
@@ -35,6 +37,18 @@ public sealed class MapWaitTests : ViewTest
     }
 
     [Fact]
+    public async Task While_a_new_look_at_the_weekly_hunt_waits_for_its_answer_the_hunt_counts_down()
+    {
+        var leaves = Server.Read(kingdom => Calendar.DayEnd(kingdom.Now));
+        await Client.OpenMapAsync();
+        await Client.ClickAsync("weekly-hunt");
+        await Client.WaitAsync("the weekly hunt", _ => Client.Ui.Root.Get<Label>("panel-title").Text == "Cacería de la semana");
+
+        await WhileHeldAsync(
+            "Actualizar", () => $"Se van en {Formats.Countdown(leaves - Server.Clock.GetUtcNow())}", ApiRoutes.World.HuntRotation);
+    }
+
+    [Fact]
     public async Task While_a_recall_waits_for_its_answer_the_marches_count_down()
     {
         Client.SendMarches();
@@ -47,29 +61,36 @@ public sealed class MapWaitTests : ViewTest
         await WhileHeldAsync("Retirar n.º 1", () => $"De camino · {Formats.Countdown(lands - Server.Clock.GetUtcNow())} · ");
     }
 
-    /// <summary>Presses a button whose answer the server holds back, and lets time pass while the line must follow it.</summary>
-    private async Task WhileHeldAsync(string button, Func<string> line)
+    /// <summary>
+    /// Presses a button whose answer the server holds back, and lets time pass while the line, in the panel's body or its
+    /// subtitle, must follow it. A button that changes nothing on the server is not held disabled meanwhile, so the wait
+    /// for its answer shows only in the request that the server holds, which goes to the route named.
+    /// </summary>
+    private async Task WhileHeldAsync(string button, Func<string> line, string? route = null)
     {
-        await Client.WaitAsync($"'{line()}'", _ => Lines().Any(shown => shown.StartsWith(line(), StringComparison.Ordinal)));
+        await Client.WaitAsync($"'{line()}'", _ => Lines().Any(shown => shown.Contains(line(), StringComparison.Ordinal)));
         await tap.HoldAsync();
         await Client.ClickAsync(button);
-        await Client.WaitAsync($"'{button}' to wait", _ => Client.Ui.Root.Get<Element>("panel-buttons").Children
-            .OfType<Button>().Single(shown => shown.Text == button) is { IsDisplayed: true, Enabled: false });
+        await Client.WaitAsync($"'{button}' to wait", _ => route is null
+            ? Client.Ui.Root.Get<Element>("panel-buttons").Children.OfType<Button>()
+                .Single(shown => shown.Text == button) is { IsDisplayed: true, Enabled: false }
+            : tap.Holds(route));
 
         for (var second = 0; second < 3; second++)
         {
             Client.Skip(TimeSpan.FromSeconds(1));
             var reads = line();
-            await Client.WaitAsync($"'{reads}'", _ => Lines().Any(shown => shown.StartsWith(reads, StringComparison.Ordinal)));
+            await Client.WaitAsync($"'{reads}'", _ => Lines().Any(shown => shown.Contains(reads, StringComparison.Ordinal)));
         }
 
         await tap.SettleAsync();
     }
 
-    // The words of the panel's lines, as they are laid out.
+    // The words of the panel's subtitle and lines, as they are laid out.
     private List<string> Lines() =>
     [
-        .. Client.Ui.Root.Get<ScrollView>("panel-lines").Descendants().OfType<Label>().Where(label => label.IsDisplayed)
+        .. Client.Ui.Root.Get<ScrollView>("panel-lines").Descendants().OfType<Label>()
+            .Prepend(Client.Ui.Root.Get<Label>("panel-subtitle")).Where(label => label.IsDisplayed)
             .Select(label => string.Join(' ', label.Lines.Select(line => line.Text))),
     ];
 }

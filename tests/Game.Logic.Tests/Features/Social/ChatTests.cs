@@ -68,10 +68,11 @@ public sealed class ChatTests
             new() { Id = 2, Channel = Private, SenderId = TestClient.Me, To = TestSocial.Other },
             new() { Id = 3, Channel = Private, SenderId = Guid.NewGuid() });
         var list = await social.OpenAsync(SocialPanels.Chat, Private);
-        Assert.Equal(("Privado (2)", "Close"), (list.Tabs[2].Label, list.Buttons.Outline()));
+        Assert.Equal(("Privado (2)", "Close", false), (list.Tabs[2].Label, list.Buttons.Outline(), list.Conversation));
 
         await Presenter.ExecuteAsync(list.Line("Beto (2): Hola").Button!, default);
         Assert.Equal([LineTone.Normal, LineTone.Good], social.Panel.Lines.Select(line => line.Tone));
+        Assert.True(social.Panel.Conversation, "the conversation with Beto is taken for a list");
         Assert.Equal($"(send*), block {TestSocial.OtherId}, Close", social.Panel.Buttons.Outline());
 
         await SendAsync("Adiós");
@@ -144,7 +145,9 @@ public sealed class ChatTests
         social.Privates.MutedUntil = TestCity.Now.AddHours(muted ? 1 : 0);
         var panel = await social.OpenAsync(SocialPanels.Chat, channel);
 
-        Assert.Equal(reasons, panel.Lines.Count(line => line.Tone == LineTone.Bad));
+        // They stand under the newest line, where the draft would.
+        Assert.Equal(reasons, panel.Lines.Reverse().TakeWhile(line => line.Tone == LineTone.Bad).Count());
+        Assert.True(panel.Conversation);
         Assert.Equal(reasons == 0 ? (1, "(send*), Close") : (0, "Close"), (panel.Inputs.Count, panel.Buttons.Outline()));
     }
 

@@ -1,6 +1,5 @@
 using Game.App.Core.Widgets;
 using Game.Logic.Features.City.Model;
-using Game.Logic.Features.Social;
 
 namespace Game.App.Features.City.Panel;
 
@@ -90,8 +89,8 @@ internal sealed class PanelBody
     private void KeepPlace(PanelDisplay display)
     {
         var page = PanelPage.Of(display);
-        var chat = display is { Slot: SocialPanels.Chat, Inputs: [var draft, ..] }
-            ? new ChatPlace(draft.Sent, [.. display.Lines.Select(line => line.Text)])
+        var chat = display.Conversation
+            ? new ChatPlace(display.Inputs.FirstOrDefault()?.Sent, [.. display.Lines.Select(line => line.Text)])
             : null;
         var wasAtEnd = scroll.Offset >= scroll.MaxOffset;
         if (page != shownPage) scroll.Offset = trail.PlaceOf(page, shownPage, scroll.Offset);
@@ -99,10 +98,15 @@ internal sealed class PanelBody
         (shownPage, shownChat) = (page, chat);
     }
 
-    /// <summary>What a conversation on screen has come to. Its lines are compared whole, since one may repeat the last.</summary>
-    private sealed record ChatPlace(int Sent, string[] Lines)
+    /// <summary>
+    /// What a conversation on screen has come to. Its lines are compared whole, since one may repeat the last. What the
+    /// player has sent is known only while they may write, and nothing is sent while they may not.
+    /// </summary>
+    private sealed record ChatPlace(int? Sent, string[] Lines)
     {
         public bool GoesToEnd(ChatPlace? before, bool wasAtEnd) =>
-            before is null || Sent != before.Sent || (wasAtEnd && !Lines.SequenceEqual(before.Lines));
+            before is null
+            || (Sent, before.Sent) is ({ } sent, { } sentBefore) && sent != sentBefore
+            || (wasAtEnd && !Lines.SequenceEqual(before.Lines));
     }
 }

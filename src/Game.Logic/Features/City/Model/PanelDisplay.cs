@@ -26,6 +26,12 @@ public sealed record PanelDisplay(
     public IReadOnlyList<PanelInput> Inputs { get; init; } = Inputs ?? [];
     public IReadOnlyList<PanelCard> Cards { get; init; } = Cards ?? [];
 
+    /// <summary>
+    /// The lines are a conversation, oldest first, which is read from its newest line whether or not the player may write
+    /// in it. Only the draft's field tells it apart otherwise, and a conversation closed to writing has none.
+    /// </summary>
+    public bool Conversation { get; init; }
+
     public IReadOnlyList<PanelButton> FooterButtons => AllFitInFooter ? Buttons : [.. Buttons.Where(StaysInFooter)];
 
     /// <summary>The buttons that a crowded footer leaves out; they are listed under the rows.</summary>

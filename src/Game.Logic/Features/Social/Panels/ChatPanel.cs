@@ -18,16 +18,17 @@ internal sealed class ChatPanel(SocialRulesDto rules, CityState state, SocialPre
     public PanelDisplay Compose(DateTimeOffset now)
     {
         var gates = Gates(now).ToList();
-        foreach (var reason in gates)
-            lines.Bad(reason);
-
-        if (social is { Channel: ChatChannels.Private, PrivateWith: null })
+        var conversation = social is not { Channel: ChatChannels.Private, PrivateWith: null };
+        if (!conversation)
         {
+            AddGates(gates);
             AddPrivateList();
         }
         else
         {
+            // A conversation is read from its newest line, under which the reasons not to write stand in the draft's place.
             AddMessages();
+            AddGates(gates);
             if (gates.Count == 0)
                 AddDraft();
             if (social is { Channel: ChatChannels.Private, PrivateWith: { } partner })
@@ -37,7 +38,16 @@ internal sealed class ChatPanel(SocialRulesDto rules, CityState state, SocialPre
         buttons.Add(CityTexts.Close(texts));
         var tabs = SocialButton.Tabs(ChatChannels.All, social.Channel, ChannelLabel);
         return new PanelDisplay(
-            SocialPanels.Chat, texts.Get(SocialKeys.Chat), subtitle, lines, buttons, Tabs: tabs, Inputs: inputs);
+            SocialPanels.Chat, texts.Get(SocialKeys.Chat), subtitle, lines, buttons, Tabs: tabs, Inputs: inputs)
+        {
+            Conversation = conversation,
+        };
+    }
+
+    private void AddGates(List<string> gates)
+    {
+        foreach (var reason in gates)
+            lines.Bad(reason);
     }
 
     /// <summary>The reasons why the player may not write here.</summary>
