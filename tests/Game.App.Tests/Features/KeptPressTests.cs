@@ -282,14 +282,8 @@ public sealed class KeptPressTests : ViewTest
     /// <summary>Clicks a window pixel, and answers the caption of the button there and whether the click pressed it.</summary>
     private async Task<(string Caption, bool Pressed)> PressAsync(Vector2 point)
     {
-        var (button, pressed) = (Assert.IsType<Button>(Client.Ui.Pick(point)), false);
-        var caption = button.Text;
-        button.Clicked += Take;
-        await Client.ClickAtAsync(point);
-        button.Clicked -= Take;
-        return (caption, pressed);
-
-        void Take() => pressed = true;
+        var (caption, clicks) = await Client.ClickButtonAtAsync(point);
+        return (caption, clicks > 0);
     }
 
     private static Vector2 Middle(SKRect bounds) => new(MathF.Floor(bounds.MidX), MathF.Floor(bounds.MidY));
