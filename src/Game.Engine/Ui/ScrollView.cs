@@ -11,6 +11,9 @@ public sealed class ScrollView : Element
     private readonly Bar bar;
     private readonly Element thumb = new("scroll__thumb");
 
+    // The scroll that the hand and the game have been told apart up to, and the game's part of it.
+    private float accounted, gameScrolled;
+
     public ScrollView(string classNames = "") : base(classNames)
     {
         Add(Content);
@@ -34,12 +37,24 @@ public sealed class ScrollView : Element
 
     public float MaxOffset { get; private set; }
 
-    /// <summary>How far the player has scrolled the content, all told; what the game scrolls by itself is left out.</summary>
-    internal float HandScrolled { get; private set; }
+    /// <summary>
+    /// How far the game has scrolled the content by itself, all told; what the player scrolls is left out. It changes only
+    /// when the game scrolls, so that a measure taken from it stays the same to the bit however the player scrolls.
+    /// </summary>
+    internal float GameScrolled
+    {
+        get
+        {
+            Account();
+            return gameScrolled;
+        }
+    }
 
     internal override string Tag => "scroll";
 
     private float ThumbTravel => bar.Box.Content.Height - ThumbLength;
+
+    private float Shown => Math.Min(Offset, MaxOffset);
 
     private float ThumbLength =>
         Math.Max(ShortestThumb, bar.Box.Content.Height * Box.Content.Height / Math.Max(Content.Box.Size.Height, 1));
@@ -55,9 +70,9 @@ public sealed class ScrollView : Element
     /// <summary>Scrolls as the player asks, with the wheel, a drag, the bar or a key.</summary>
     internal void ScrollByHand(float offset)
     {
-        var shown = Math.Min(Offset, MaxOffset);
+        Account();
         Offset = offset;
-        HandScrolled += Math.Min(Offset, MaxOffset) - shown;
+        accounted = Shown;
     }
 
     internal void ScrollByHandTo(Element element)
@@ -87,6 +102,14 @@ public sealed class ScrollView : Element
 
         public void Drag(SKPoint point) => view.ScrollByHand(
             (point.Y - grip - Bounds.Top - Style.Box.EdgeTop) / Math.Max(view.ThumbTravel, 1) * view.MaxOffset);
+    }
+
+    /// <summary>Takes whatever moved the content since it was last accounted for, but the hand, as the game's scrolling.</summary>
+    private void Account()
+    {
+        if (Shown == accounted) return;
+        gameScrolled += Shown - accounted;
+        accounted = Shown;
     }
 
     private float DistanceTo(Element element)

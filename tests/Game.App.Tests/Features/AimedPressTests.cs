@@ -82,7 +82,7 @@ public sealed class AimedPressTests : ViewTest
             }
         }
 
-        Assert.Equal(("Terminar gratis", 1), await ClickAsync(Middle(speedUp)));
+        Assert.Equal(("Terminar gratis", 1), await Client.ClickButtonAtAsync(Middle(speedUp)));
         await Client.WaitForSavedAsync("the build to be finished", player => player.CitadelLevel == LateGame.Level + 1);
     }
 
@@ -205,7 +205,7 @@ public sealed class AimedPressTests : ViewTest
         OpenFreeFinish();
         await Client.WaitAsync("the free finish", _ => Client.Ui.Footer()[0].Caption == "Terminar gratis");
         Assert.Equal(footer.Select(button => button.Bounds), Client.Ui.Footer().Select(button => button.Bounds));
-        Assert.Equal(("Terminar gratis", 1), await ClickAsync(Middle(footer[0].Bounds)));
+        Assert.Equal(("Terminar gratis", 1), await Client.ClickButtonAtAsync(Middle(footer[0].Bounds)));
         await Client.WaitForSavedAsync("the build to be finished", player => player.CitadelLevel == LateGame.Level + 1);
     }
 
@@ -235,7 +235,7 @@ public sealed class AimedPressTests : ViewTest
             Assert.Equal("Objetivos", Title.Text);
         }
 
-        Assert.Equal(("Ir", 1), await ClickAsync(Middle(goTo)));
+        Assert.Equal(("Ir", 1), await Client.ClickButtonAtAsync(Middle(goTo)));
         await Client.WaitAsync("the free plot that 'Ir' leads to", _ => Title.Text == "Parcela libre");
     }
 
@@ -270,7 +270,7 @@ public sealed class AimedPressTests : ViewTest
 
         // Another page is new to the player, so that its buttons take presses from its first frame on.
         await Client.WaitAsync("the alliance's rallies", _ => Title.Text == "Asaltos de la alianza");
-        Assert.Equal(("Cerrar", 1), await ClickAsync(Middle(Client.Ui.Footer()[^1].Bounds)));
+        Assert.Equal(("Cerrar", 1), await Client.ClickButtonAtAsync(Middle(Client.Ui.Footer()[^1].Bounds)));
     }
 
     /// <summary>
@@ -304,7 +304,7 @@ public sealed class AimedPressTests : ViewTest
         await Client.WaitAsync("the marches", _ => Title.Text == "Marchas" && Client.Ui.Footer().Count == 2);
         Assert.Equal(["Ver asaltos", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
         var rallies = Middle(Client.Ui.Footer()[0].Bounds);
-        Assert.Equal(("Ver asaltos", 1), await ClickAsync(rallies));
+        Assert.Equal(("Ver asaltos", 1), await Client.ClickButtonAtAsync(rallies));
 
         await PressThroughAsync(
             "the alliance's rallies", () => Title.Text == "Asaltos de la alianza" && Client.Ui.Footer().Count == 2,
@@ -329,7 +329,7 @@ public sealed class AimedPressTests : ViewTest
         var guide = Client.Ui.Root.Get<Button>("guide-action");
         await Client.WaitAsync("the claim in the guide", _ => guide.Text == "Reclamar" && guide.EnabledInHierarchy);
         var claim = await Client.LocateAsync("guide-action");
-        Assert.Equal(("Reclamar", 1), await ClickAsync(claim));
+        Assert.Equal(("Reclamar", 1), await Client.ClickButtonAtAsync(claim));
 
         await PressThroughAsync(
             "the next quest", () => guide.Text == "Ir" && guide.EnabledInHierarchy,
@@ -360,7 +360,7 @@ public sealed class AimedPressTests : ViewTest
             var close = Middle(Client.Ui.Footer()[^1].Bounds);
             await Client.LocateAsync("Cerrar");
             Assert.True(Client.Loop.Now - opened < 0.2, $"{panel} took {Client.Loop.Now - opened} s to stand still");
-            Assert.Equal(("Cerrar", 1), await ClickAsync(close));
+            Assert.Equal(("Cerrar", 1), await Client.ClickButtonAtAsync(close));
             Assert.False(PanelIsOpen, $"{panel} stays open");
         }
     }
@@ -443,24 +443,11 @@ public sealed class AimedPressTests : ViewTest
         foreach (var late in new[] { 0, 0.3, 1 })
         {
             while (Client.Loop.Now < at + late) Client.Step();
-            var (caption, clicks) = await ClickAsync(point);
+            var (caption, clicks) = await Client.ClickButtonAtAsync(point);
             Assert.Equal(slid, caption);
             Assert.True(clicks == (late < 1 ? 0 : 1), $"'{caption}' was pressed {clicks} times {late} s after {change}");
             if (late < 1) nothingDone();
         }
-    }
-
-    /// <summary>Clicks a button at a window pixel, and answers the caption that it had and how many clicks it took.</summary>
-    private async Task<(string Caption, int Clicks)> ClickAsync(Vector2 point)
-    {
-        var (button, clicks) = (Assert.IsType<Button>(Client.Ui.Pick(point)), 0);
-        var caption = button.Text;
-        button.Clicked += Count;
-        await Client.ClickAtAsync(point);
-        button.Clicked -= Count;
-        return (caption, clicks);
-
-        void Count() => clicks++;
     }
 
     private bool Shown(string caption) =>

@@ -174,6 +174,39 @@ public sealed class SettlingTests : IDisposable
         return pressed.Count > before ? pressed[^1] : "";
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(1920, 1080)]
+    public void A_list_dragged_by_fractions_of_a_pixel_moves_none_of_its_buttons_and_one_the_game_scrolls_a_pixel_does(
+        int width, int height)
+    {
+        ui.Host.Display = new Display(width, height);
+        ui.Frame();
+        Wait(1);
+        var (list, row) = (ui.Get<ScrollView>("list"), ui["row"]);
+        var grip = new Vector2(100, ui.Document.ToWindow(list.Bounds).MidY);
+
+        // Each drag goes a little further than the last, down the list or back up, so that where it ends falls between pixels.
+        var faded = 0;
+        for (var drag = 0; drag < 200; drag++)
+        {
+            var (reach, before) = (12.3f + drag % 37 * 0.61f, list.Offset);
+            ui.Drag(grip + new Vector2(0, before < 45 ? reach : -reach), grip);
+            Assert.NotEqual(before, list.Offset);
+            if (row.IsSettling || row.HasClass("settling")) faded++;
+        }
+
+        Assert.Equal(0, faded);
+        ui.Send(new WheelEvent(grip, new Vector2(0, -2)));
+        Assert.Equal("row", PressAt(ui.Middle("row")));
+
+        // No leeway hides a move: a list that the game scrolls by one pixel of the window moves its buttons.
+        list.Offset -= 1 / ui.Document.Scale;
+        ui.Frame();
+        Assert.True(row.IsSettling);
+    }
+
     [Fact]
     public void A_press_held_while_its_button_turns_to_another_deed_does_nothing_on_release()
     {

@@ -51,16 +51,11 @@ internal sealed class Footings(UiDocument document)
     {
         Update(document.Loop.Time);
         if (element.Footing is not { } footing) return true;
-        if (IsUnderPress(footing, at) && underPress[footing].Spot.Contains(window.X, window.Y + HandScrolled(element))) return false;
 
-        // Footings leave out how far the player has scrolled, so the press does too.
-        var scrolled = 0f;
-        for (var above = element.Parent; above is not null; above = above.Parent)
-        {
-            if (above is ScrollView view) scrolled += view.HandScrolled;
-        }
-
-        return footing.Steady(at).Contains(window.X, window.Y + scrolled * document.Scale);
+        // Footings leave out how far the player has scrolled, so the press is taken from where the element is drawn to there.
+        var point = window + Unscrolling(element, footing.Place);
+        if (IsUnderPress(footing, at) && underPress[footing].Spot.Contains(point)) return false;
+        return footing.Steady(at).Contains(point);
     }
 
     /// <summary>
@@ -82,7 +77,7 @@ internal sealed class Footings(UiDocument document)
         before.Clear();
         before.AddRange(left.Select(element => element.Footing!));
         found.Clear();
-        Visit(document.Root, afresh: false, scrolled: 0);
+        Visit(document.Root, document.Root.Box.ToParent, afresh: false);
 
         // Each element that does what it did goes on from where it stood. A deed that comes to another element goes on from
         // where it stood in the one that showed it before, since a redraw may draw the same button in another slot.
@@ -108,22 +103,17 @@ internal sealed class Footings(UiDocument document)
         }
     }
 
-    private void Visit(Element element, bool afresh, float scrolled)
+    /// <param name="toDocument">Where the element stands in the document, as if the player had not scrolled.</param>
+    private void Visit(Element element, SKMatrix toDocument, bool afresh)
     {
         afresh |= element.ShowsAfresh;
         element.ShowsAfresh = false;
         if (element.Deed?.Invoke(element.UserData) is { } deed)
-        {
-            // Measured as if the player had not scrolled, so that a list moved by hand moves none of its buttons.
-            var bounds = element.Bounds;
-            bounds.Offset(0, scrolled);
-            found.Add(new Shown(element, deed, document.ToWindow(bounds), afresh));
-        }
+            found.Add(new Shown(element, deed, document.ToWindow(toDocument.MapRect(element.Box.Local)), afresh));
 
-        if (element is ScrollView view) scrolled += view.HandScrolled;
         foreach (var child in element.Children)
         {
-            if (child.IsShown && child.Box.IsPlaced) Visit(child, afresh, scrolled);
+            if (child.IsShown && child.Box.IsPlaced) Visit(child, toDocument.PreConcat(Unscrolled(element, child)), afresh);
         }
     }
 
@@ -138,7 +128,7 @@ internal sealed class Footings(UiDocument document)
         foreach (var shown in found.Where(shown => shown.Afresh && !Equals(shown.Deed, deed)))
         {
             var spot = pressed;
-            spot.Offset(0, HandScrolled(shown.Element));
+            spot.Offset(Unscrolling(shown.Element, shown.Place));
             if (spot.IntersectsWith(shown.Place)) underPress[shown.Element.Footing!] = (spot, now);
         }
     }
@@ -146,17 +136,24 @@ internal sealed class Footings(UiDocument document)
     private bool IsUnderPress(Footing footing, double at) =>
         underPress.TryGetValue(footing, out var pressed) && pressed.Since > at - UiDocument.SettleTime;
 
-    /// <summary>How far, in window pixels, the player has scrolled the lists that hold the element.</summary>
-    private float HandScrolled(Element element)
+    /// <summary>
+    /// How far, in window pixels, the footings' measure of an element at a place stands from where the element is drawn: as
+    /// far as the player has scrolled the lists that hold it.
+    /// </summary>
+    private SKPoint Unscrolling(Element element, SKRect place)
     {
-        var scrolled = 0f;
-        for (var above = element.Parent; above is not null; above = above.Parent)
-        {
-            if (above is ScrollView view) scrolled += view.HandScrolled;
-        }
-
-        return scrolled * document.Scale;
+        var drawn = document.ToWindow(element.Bounds);
+        return new SKPoint(place.Left - drawn.Left, place.Top - drawn.Top);
     }
+
+    /// <summary>
+    /// Where a child stands in its parent, but for a list's content, which stands where the game alone would have scrolled
+    /// it. The player's scrolling cannot be added back to the content's place instead, since layout rounds that place to
+    /// the pixel and the scrolling is not: a list moved by hand would seem to move its buttons by a fraction at every drag.
+    /// </summary>
+    private static SKMatrix Unscrolled(Element parent, Element child) => parent is ScrollView view && child == view.Content
+        ? SKMatrix.CreateTranslation(child.Box.Frame.Left, view.Box.Content.Top - view.GameScrolled)
+        : child.Box.ToParent;
 
     private Footing? Unclaimed(object deed, SKRect place)
     {

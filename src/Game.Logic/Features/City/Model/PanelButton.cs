@@ -6,8 +6,16 @@ namespace Game.Logic.Features.City.Model;
 public sealed record PanelButton(
     PanelAction Action, string? Building, string Label, bool Enabled, bool Primary, string Target = "") : IPressable
 {
-    /// <summary>Its action and arguments, with the steps of one thing taken as one.</summary>
-    public object Deed => (StepOf(Action), Building, Target);
+    /// <summary>The way of an arrow that steps through a list, in <see cref="Target"/>.</summary>
+    public const string Previous = "previous", Next = "next";
+
+    /// <summary>
+    /// Its action and arguments, with the steps of one thing taken as one. An arrow is the way it steps, whatever it steps
+    /// to: each press brings another neighbour under it, and the player who presses it again means the next step.
+    /// </summary>
+    public object Deed => IsArrow ? (Action, Target) : (StepOf(Action), Building, Target);
+
+    private bool IsArrow => Action == PanelAction.SelectTech && Target is Previous or Next;
 
     public static PanelButton Plain(
         PanelAction action, string label, string? id = null, string target = "", bool enabled = true) =>

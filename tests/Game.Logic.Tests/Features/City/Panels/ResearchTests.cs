@@ -54,14 +54,14 @@ public sealed class ResearchTests
 
         Assert.Equal("SelectBranch economy*, SelectBranch military", panel.Tabs.Outline());
         Assert.Equal(
-            "Research agriculture*, SelectTech architecture, SelectTech forestry, Upgrade, Close", panel.Buttons.Outline());
+            "Research agriculture*, SelectTech architecture previous, SelectTech forestry next, Upgrade, Close", panel.Buttons.Outline());
         Assert.Equal("Producción de comida: 0 % → +5 %", panel.Line("Producción").Text);
         Assert.Null(panel.Progress);
 
         city.Data.Techs.RemoveAll(tech => tech.Id == "architecture");
         city.City.Research.Techs.Add(new() { Tech = "agriculture", Level = 2 });
         panel = city.Panel(Academy());
-        Assert.Equal("SelectTech forestry, Upgrade, Close", panel.Buttons.Outline());
+        Assert.Equal("SelectTech forestry previous, Upgrade, Close", panel.Buttons.Outline());
         Assert.Equal("Producción de comida: +10 %", panel.Line("Producción").Text);
     }
 

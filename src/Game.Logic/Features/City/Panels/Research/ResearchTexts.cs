@@ -104,12 +104,12 @@ public static class ResearchTexts
 
         var previous = techs[(index + techs.Count - 1) % techs.Count];
         var next = techs[(index + 1) % techs.Count];
-        buttons.Add(Select(TextKeys.CityPreviousTech, previous));
+        buttons.Add(Select(TextKeys.CityPreviousTech, previous, PanelButton.Previous));
         if (next != previous)
-            buttons.Add(Select(TextKeys.CityNextTech, next));
+            buttons.Add(Select(TextKeys.CityNextTech, next, PanelButton.Next));
 
-        PanelButton Select(string key, string tech) =>
-            PanelButton.Plain(PanelAction.SelectTech, texts.Format(key, TechName(texts, tech)), tech);
+        PanelButton Select(string key, string tech, string way) =>
+            PanelButton.Plain(PanelAction.SelectTech, texts.Format(key, TechName(texts, tech)), tech, way);
     }
 
     // Missing items need no reason of their own: their rows already say it.
