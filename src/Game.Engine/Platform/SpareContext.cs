@@ -8,9 +8,10 @@ using static SDL.SDL3;
 namespace Game.Engine.Platform;
 
 /// <summary>
-/// An OpenGL context of its own, on a hidden window made like the game's, that draws a rehearsal on a thread of its own.
-/// It shares nothing with the window's context: what carries over is the runtime's compiled code and the driver's, which
-/// serve every context of the process, so that the rehearsal's buffers go with its context.
+/// An OpenGL context of its own that draws a rehearsal on a thread of its own. Its hidden window is made like the game's,
+/// so that what it shows each frame with is compiled for the same pixels. It shares nothing with the window's context, so
+/// that the rehearsal's buffers go when it does: what carries over is the runtime's compiled code and the driver's, which
+/// serve every context of the process.
 /// </summary>
 internal sealed unsafe class SpareContext : IDisposable
 {
