@@ -98,11 +98,12 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
     private Report Play()
     {
         using var process = Process.GetCurrentProcess();
-        var (launch, signInIdle) = (TimeSpan.Zero, 0.0);
+        var (signInShown, signInIdle) = (TimeSpan.Zero, 0.0);
         var launchWorst = pilot.LongestWhile(() =>
         {
+            // A scene is made at the start of its first frame, which has then been shown.
             pilot.WaitUntil("the sign-in screen", () => pilot.Loop.Scene.Name == SceneNames.Login);
-            launch = DateTime.Now - process.StartTime;
+            signInShown = pilot.LastFrameEnded - process.StartTime;
 
             // A new player starts typing at once, while the screen's first frames are still coming.
             pilot.Wait(GlanceTime);
@@ -141,6 +142,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
                 new("cityPanP99", city.P99 / empty, "×", Limit: 40, Aim: 24),
                 new("mapPanMedian", map.Max(pan => pan.Median) / empty, "×", Limit: 20, Aim: 12),
                 new("mapPanP99", map.Max(pan => pan.P99) / empty, "×", Limit: 40, Aim: 24),
+                new("signInShownMs", signInShown.TotalMilliseconds, "ms", Limit: 2000, Aim: 1000),
                 new("launchWorstMs", launchWorst.TotalMilliseconds, "ms", Limit: 250, Aim: 100),
                 new("cityEntryWorstMs", cityEntry.TotalMilliseconds, "ms", Limit: 250, Aim: 100),
                 new("mapEntryWorstMs", mapEntry.TotalMilliseconds, "ms", Limit: 250, Aim: 100),
@@ -154,7 +156,7 @@ internal sealed class Benchmark(GameServer server, Pilot pilot)
                 $"Panning among the marches: {marches}.",
                 $"Panning across the world: {crossing}.",
                 $"Longest frames, first loads included: {string.Join(", ", longest)}.",
-                $"Sign-in screen: up {launch.TotalSeconds:0.0} s after launch; filled in and left alone, {signInIdle:0.0} % of a core.",
+                $"Sign-in screen filled in and left alone: {signInIdle:0.0} % of a core.",
             ]);
     }
 

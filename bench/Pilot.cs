@@ -34,6 +34,9 @@ internal sealed class Pilot : IDisposable
 
     public GameLoop Loop => game.Loop;
 
+    /// <summary>When the last frame ended, shown and drawn to the end.</summary>
+    public DateTime LastFrameEnded { get; private set; }
+
     /// <summary>The longest frame so far of each scene.</summary>
     public OrderedDictionary<string, TimeSpan> Longest { get; } = [];
 
@@ -171,6 +174,7 @@ internal sealed class Pilot : IDisposable
         game.Window.Frame(Loop, alwaysShow);
         game.Window.FinishDrawing();
         var time = Stopwatch.GetElapsedTime(started);
+        LastFrameEnded = DateTime.Now;
 
         if (time > Longest.GetValueOrDefault(Loop.Scene.Name)) Longest[Loop.Scene.Name] = time;
         if (time > longestWatched) longestWatched = time;

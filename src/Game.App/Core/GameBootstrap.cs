@@ -3,8 +3,9 @@ using Game.App.Net;
 namespace Game.App.Core;
 
 /// <summary>
-/// The boot scene: builds the services, looks for the server and a stored session, and moves on to signing in once
-/// <paramref name="warmedUp"/> has ended too.
+/// The boot scene: builds the services, looks for the server and a stored session, and moves on to signing in. A player
+/// whose stored session opened, whom the sign-in screen takes on to the city at once, waits for <paramref name="warmedUp"/>
+/// too; a new player, who has the sign-in form to fill in first, does not.
 /// </summary>
 public sealed class GameBootstrap(UiDocument ui, ClientConfig config, Task warmedUp) : Component
 {
@@ -24,7 +25,7 @@ public sealed class GameBootstrap(UiDocument ui, ClientConfig config, Task warme
         {
             BindLoadingLabels(ui.Root, services.Texts);
             await services.BootAsync(lifetime);
-            await warmedUp;
+            if (services.Session.IsSignedIn) await warmedUp;
         }
         finally
         {

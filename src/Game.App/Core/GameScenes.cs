@@ -31,16 +31,25 @@ public static class GameScenes
         AssetHandles<Model>? firstModels = null;
         var firstCity = true;
 
+        // Drawn first on a thread of its own, where the machine allows, from before the boot screen's first frame: the warm-up
+        // behind the boot and sign-in screens then finds each of its steps done once already, and costs their frames little.
+        var rehearsal = loop.Host.RehearseDrawing(scene => WarmUp(scene, rehearsal: null).Done);
+
+        ShaderWarmUp? bootWarmUp = null;
         Add(loop, SceneNames.Boot, scene =>
         {
-            // Behind the boot screen, which waits for it: the sign-in screen, where a new player types at once, and the city
-            // of a returning player, whom the sign-in screen shows for a single frame, then compile no shader of the city's.
-            var warmUp = scene.Root.AddChild("Precalentar").Add(new ShaderWarmUp(CityStage.Materials));
-            scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config, warmUp.Done));
+            // Behind the boot screen. A returning player's waits for it, so that the city, which follows the sign-in screen's
+            // single frame, compiles no shader of its own.
+            bootWarmUp = WarmUp(scene, rehearsal);
+            scene.Root.Add(new GameBootstrap(scene.Root.Add(new UiDocument("boot.xml")), config, bootWarmUp.Done));
         });
         Add(loop, SceneNames.Login, scene =>
         {
             scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml"))));
+
+            // A new player's sign-in screen comes as soon as the server answers, and its first frames finish the warm-up
+            // while the player reads the form, one step a frame, so that the city that follows finds it done.
+            if (bootWarmUp is { Finished: false }) WarmUp(scene, rehearsal);
 
             // While the player signs in, so that the city's first frames find its models made.
             if (firstCity) (firstModels ??= new AssetHandles<Model>(loop.Assets)).Prepare(CityStage.FirstModels());
@@ -62,6 +71,9 @@ public static class GameScenes
 
         loop.LoadScene(SceneNames.Boot);
     }
+
+    private static ShaderWarmUp WarmUp(Scene scene, DrawingRehearsal? rehearsal) =>
+        scene.Root.AddChild("Precalentar").Add(new ShaderWarmUp(CityStage.Materials, rehearsal));
 
     private static void Add(GameLoop loop, string name, Action<Scene> build) => loop.AddScene(name, scene =>
     {

@@ -7,9 +7,10 @@ namespace Game.App.Core;
 /// Draws a speck of each material behind a screen's opaque UI, so that the driver compiles their shaders and its own,
 /// and sets up the picture and shadows of a full window, before a 3D scene needs them. Each of these costs a software
 /// driver up to a tenth of a second the first time, so the warm-up takes one a frame, from the screen's second frame on,
-/// since the first has the whole screen to lay out and paint.
+/// since the first has the whole screen to lay out and paint. Behind a <paramref name="rehearsal"/> of its own steps,
+/// drawn first on another thread, it takes each step only once the rehearsal has drawn it, and finds it cheap.
 /// </summary>
-public sealed class ShaderWarmUp(IReadOnlyList<Material> materials) : Component
+public sealed class ShaderWarmUp(IReadOnlyList<Material> materials, DrawingRehearsal? rehearsal = null) : Component
 {
     // Big enough for a speck and a band of its own, small enough that drawing and reading it back cost nothing.
     private const int SmallPicture = 8;
@@ -18,9 +19,13 @@ public sealed class ShaderWarmUp(IReadOnlyList<Material> materials) : Component
     private static readonly Vector3 Stage = new(0, -5000, 0);
 
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int steps;
 
     /// <summary>Ends once every step is taken, or the warm-up has gone with its screen.</summary>
     public Task Done => done.Task;
+
+    /// <summary>Whether every step was taken.</summary>
+    public bool Finished { get; private set; }
 
     protected override void Start() => Observe(WarmUpAsync());
 
@@ -53,6 +58,7 @@ public sealed class ShaderWarmUp(IReadOnlyList<Material> materials) : Component
         eye.Position += new Vector3(0.5f, 0, 0);
 
         if (!await NextStepAsync()) return;
+        Finished = true;
         Node.Destroy();
     }
 
@@ -66,7 +72,10 @@ public sealed class ShaderWarmUp(IReadOnlyList<Material> materials) : Component
 
     private async Task<bool> NextStepAsync()
     {
-        await Loop.NextFrameAsync();
+        // The rehearsal takes its steps one a frame, from its second frame on, as this does without one.
+        steps++;
+        do await Loop.NextFrameAsync();
+        while (rehearsal?.HasDrawn(steps + 1) == false && !IsDestroyed);
         return !IsDestroyed;
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Game.Engine.Assets;
+using Game.Engine.Rendering;
 using Game.Engine.Rendering.Gl;
 using Game.Engine.Scenes;
 using SDL;
@@ -29,14 +30,17 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private readonly Renderer renderer;
     private readonly SdlInput input = new();
     private readonly Dictionary<CursorShape, nint> cursors = [];
+    private SpareContext? spare;
+    private DrawingRehearsal? rehearsal;
     private bool closed;
     private bool minimised;
     private bool exposed;
 
-    private GameWindow(SDL_Window* window, Renderer renderer, WindowOptions options)
+    private GameWindow(SDL_Window* window, Renderer renderer, SpareContext? spare, WindowOptions options)
     {
         this.window = window;
         this.renderer = renderer;
+        this.spare = spare;
         // A small screen may leave less room than the minimum, and a window must not open larger than its screen.
         int width, height;
         SDL_GetWindowSize(window, &width, &height);
@@ -76,7 +80,8 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         var window = SDL_CreateWindow(options.Title, opening.Width, opening.Height,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-        if (window is null || SDL_GL_CreateContext(window) is null)
+        var context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
             throw Failure($"El juego necesita OpenGL 3.3 y este equipo no lo ofrece ({SDL_GetError()}).");
         // The X11 driver stamps an event when it reads it, so the server's own time of each is read on the way in.
         if (SDL_GetCurrentVideoDriver() == "x11" && Environment.Is64BitProcess
@@ -88,8 +93,10 @@ public sealed unsafe class GameWindow : IHost, IDisposable
             SDL_SetX11EventHook(&NoteX11Event, IntPtr.Zero);
         }
 
-        // Made while the window is hidden: its own shader is compiled then, rather than in the first frame that it shows.
-        var renderer = new Renderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        // Without a rehearsal, the shader that shows each frame is compiled while the window is hidden, rather than in the
+        // first frame that it shows. A rehearsal compiles it on its own thread while the window shows.
+        var spare = SpareContext.Make(window, context);
+        var renderer = new Renderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), compileAtOnce: spare is null);
 
         SDL_SetWindowPosition(window, opening.Left, opening.Top);
         SDL_ShowWindow(window);
@@ -103,7 +110,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
             SDL_SyncWindow(window);
         }
 
-        return new GameWindow(window, renderer, options);
+        return new GameWindow(window, renderer, spare, options);
     }
 
     /// <summary>Runs frames at the screen's rate until the window is closed or <paramref name="stop"/> is cancelled.</summary>
@@ -136,6 +143,13 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         loop.Invoke(() => drawn = renderer.Draw(loop, exposed || alwaysShow));
         if (drawn) SDL_GL_SwapWindow(window);
         exposed = false;
+
+        // Its buffers are of no more use once it is over.
+        if (rehearsal is { Done.IsCompleted: true } && spare is not null)
+        {
+            spare.Dispose();
+            spare = null;
+        }
     }
 
     /// <summary>Waits for the graphics card, which may still be drawing after a frame has returned.</summary>
@@ -175,8 +189,13 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     public Task<string?> PickFileAsync(string filterName, IReadOnlyList<string> extensions) =>
         FileDialog.ShowAsync(window, filterName, extensions);
 
+    /// <summary>Draws on a second context of its own, which the window makes as it opens, where the system gives one.</summary>
+    public DrawingRehearsal? RehearseDrawing(Func<Scene, Task> build) =>
+        spare is null || rehearsal is not null ? null : rehearsal = spare.Rehearse(Display, build);
+
     public void Dispose()
     {
+        spare?.Dispose();
         SDL_GL_DestroyContext(SDL_GL_GetCurrentContext());
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -1,3 +1,5 @@
+using Game.Engine.Rendering;
+using Game.Engine.Scenes;
 using SkiaSharp;
 
 namespace Game.Engine.Platform;
@@ -24,4 +26,9 @@ public sealed class HeadlessHost : IHost
     public void SetCursor(CursorShape shape) => Cursor = shape;
 
     public Task<string?> PickFileAsync(string filterName, IReadOnlyList<string> extensions) => Task.FromResult(PickedFile);
+
+    /// <summary>What stands for a rehearsal, which this host cannot draw; none unless a test sets one.</summary>
+    public DrawingRehearsal? Rehearsal { get; set; }
+
+    public DrawingRehearsal? RehearseDrawing(Func<Scene, Task> build) => Rehearsal;
 }

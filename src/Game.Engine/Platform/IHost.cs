@@ -1,3 +1,5 @@
+using Game.Engine.Rendering;
+using Game.Engine.Scenes;
 using SkiaSharp;
 
 namespace Game.Engine.Platform;
@@ -20,6 +22,12 @@ public interface IHost
 
     /// <summary>Opens the system's file dialog. Answers null when nothing was chosen or the system has no dialog.</summary>
     Task<string?> PickFileAsync(string filterName, IReadOnlyList<string> extensions);
+
+    /// <summary>
+    /// Draws the scene that <paramref name="build"/> makes, frame after frame on a thread of its own and out of sight, until
+    /// the task that it answers ends. Answers null, and draws nothing, where the host cannot draw on a second thread.
+    /// </summary>
+    DrawingRehearsal? RehearseDrawing(Func<Scene, Task> build);
 }
 
 /// <summary>The drawable area in pixels, and the screen that shows it.</summary>

@@ -161,13 +161,40 @@ public class StartUpTests : ViewTest
     }
 
     [Fact]
-    public async Task A_new_player_finds_the_city_s_materials_drawn_behind_the_boot_screen_and_no_3D_behind_the_sign_in_one()
+    public async Task A_new_player_finds_the_city_s_materials_drawn_one_a_frame_behind_the_boot_and_sign_in_screens()
     {
+        // However far the boot screen took the warm-up, the sign-in screen takes it through to the end.
         var frames = await WatchUntilAsync(SceneNames.Login);
         frames.AddRange(await WatchAsync(30));
 
-        AssertWarmedUpOneStepAFrame(frames.TakeWhile(frame => frame.Scene == SceneNames.Boot).ToList());
-        Assert.All(frames.SkipWhile(frame => frame.Scene == SceneNames.Boot), frame => Assert.Equal(0, frame.Cameras));
+        AssertWarmedUpOneStepAFrame(frames);
+    }
+
+    [Fact]
+    public async Task A_new_player_s_sign_in_screen_waits_for_no_warm_up_which_takes_each_step_once_it_is_rehearsed()
+    {
+        var rehearsal = new DrawingRehearsal();
+        await RelaunchAsync(rehearsal: rehearsal);
+
+        // Held before its first step: the server's answer alone brings the sign-in screen.
+        var frames = await WatchUntilAsync(SceneNames.Login);
+        frames.AddRange(await WatchAsync(10));
+        Assert.All(frames, frame => Assert.Equal(0, frame.Cameras));
+
+        // Its first step is drawn in its second frame, and its second step, the first material, in its third.
+        for (var frame = 0; frame < 3; frame++) rehearsal.NoteFrame();
+        var held = await WatchAsync(10);
+        Assert.Equal((1, false), (held[^1].Cameras, held[^1].FullWindow));
+        Assert.Equal([CityStage.Materials[0].Shader], held.SelectMany(frame => frame.Shaders).Distinct());
+
+        // A rehearsal that ends, done or not, holds nothing back.
+        rehearsal.End();
+        var rest = await WatchAsync(12);
+        Assert.Superset(
+            CityStage.Materials.Select(material => material.Shader).ToHashSet(),
+            rest.SelectMany(frame => frame.Shaders).ToHashSet());
+        Assert.Contains(rest, frame => frame.FullWindow);
+        Assert.Equal(0, rest[^1].Cameras);
     }
 
     [Fact]

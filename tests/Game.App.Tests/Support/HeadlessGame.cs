@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Desktop;
 using Game.Engine.Assets;
+using Game.Engine.Rendering;
 using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
@@ -11,8 +12,12 @@ public sealed class HeadlessGame : GameDriver
 {
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
 
-    public HeadlessGame(TestServer server, ClientConfig? config = null, AssetCatalog? assets = null) : base(server)
+    /// <param name="rehearsal">What stands for the rehearsal of the warm-up that a window draws on a thread of its own.</param>
+    public HeadlessGame(
+        TestServer server, ClientConfig? config = null, AssetCatalog? assets = null, DrawingRehearsal? rehearsal = null)
+        : base(server)
     {
+        Host.Rehearsal = rehearsal;
         Loop = new GameLoop(Host, assets ?? DesktopGame.CreateAssets(), FrameClock);
         GameScenes.Start(Loop, config ?? ConfigFor(server));
     }

@@ -1,4 +1,5 @@
 using Game.Engine.Assets;
+using Game.Engine.Rendering;
 
 namespace Game.App.Tests.Support;
 
@@ -20,9 +21,10 @@ public abstract class ViewTest : IAsyncLifetime
     }
 
     /// <summary>Closes the game and opens it again on the same machine.</summary>
-    protected async Task RelaunchAsync(ClientConfig? config = null, AssetCatalog? assets = null)
+    protected async Task RelaunchAsync(
+        ClientConfig? config = null, AssetCatalog? assets = null, DrawingRehearsal? rehearsal = null)
     {
         await Client.DisposeAsync();
-        Client = new HeadlessGame(Server, config, assets);
+        Client = new HeadlessGame(Server, config, assets, rehearsal);
     }
 }

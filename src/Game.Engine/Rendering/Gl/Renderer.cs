@@ -1,3 +1,5 @@
+using Game.Engine.Assets;
+using Game.Engine.Platform;
 using Game.Engine.Scenes;
 using Silk.NET.OpenGL;
 
@@ -10,6 +12,10 @@ internal sealed class Renderer
     private const int MainShadowSize = 2048;
     private const int OffScreenShadowSize = 1024;
 
+    // A rehearsal that goes on longer than this has lost its way; the window's own frames do what it left undone.
+    private const int MostRehearsedFrames = 600;
+    private const string RehearsedScene = "Ensayo";
+
     private readonly Device device;
     private readonly Compositor compositor;
     private readonly Dictionary<Camera, CameraPass> offScreen = [];
@@ -20,12 +26,38 @@ internal sealed class Renderer
     private RenderTarget? shown;
     private int picturesSinceSweep;
 
-    public Renderer(GL gl)
+    /// <param name="compileAtOnce">
+    /// Whether to compile the shader that shows every frame now, which a software driver takes long over the first time,
+    /// rather than in the first frame. A window whose drawing is rehearsed on another thread leaves it to the rehearsal.
+    /// </param>
+    public Renderer(GL gl, bool compileAtOnce)
     {
         device = new Device(gl);
         compositor = new Compositor(device);
-        compositor.Compile();
+        if (compileAtOnce) compositor.Compile();
         main = new CameraPass(device, MainShadowSize);
+    }
+
+    /// <summary>
+    /// Runs the scene that <paramref name="build"/> makes on a loop of its own, of the window's size, and draws each of its
+    /// frames through a renderer of its own, as the window would, until the task that it answers ends. Call it on the
+    /// thread whose context <paramref name="gl"/> draws with.
+    /// </summary>
+    public static void Rehearse(GL gl, Display display, Func<Scene, Task> build, DrawingRehearsal rehearsal)
+    {
+        using var loop = new GameLoop(new HeadlessHost { Display = display }, new AssetCatalog(), TimeProvider.System);
+        Task? over = null;
+        loop.AddScene(RehearsedScene, scene => over = build(scene));
+        loop.LoadScene(RehearsedScene);
+        var renderer = new Renderer(gl, compileAtOnce: false);
+        for (var frame = 0; frame < MostRehearsedFrames; frame++)
+        {
+            loop.Step();
+            loop.Invoke(() => renderer.Draw(loop, force: true));
+            gl.Finish();
+            rehearsal.NoteFrame();
+            if (over is not { IsCompleted: false }) return;
+        }
     }
 
     /// <summary>

@@ -1,0 +1,24 @@
+namespace Game.Engine.Rendering;
+
+/// <summary>
+/// A scene drawn ahead of the window, off screen and on a thread of its own, so that the runtime compiles the drawing's
+/// code and the driver its shaders there. Frames of the window that draw the same thing later find both ready.
+/// </summary>
+public sealed class DrawingRehearsal
+{
+    private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int framesDrawn;
+
+    /// <summary>How many of the scene's frames are drawn, from its first.</summary>
+    public int FramesDrawn => Volatile.Read(ref framesDrawn);
+
+    /// <summary>Ends once the rehearsal is over, however it went.</summary>
+    public Task Done => done.Task;
+
+    /// <summary>Whether the rehearsal has drawn its first <paramref name="frames"/> frames, or has nothing more to draw.</summary>
+    public bool HasDrawn(int frames) => FramesDrawn >= frames || Done.IsCompleted;
+
+    public void NoteFrame() => Interlocked.Increment(ref framesDrawn);
+
+    public void End() => done.TrySetResult();
+}
