@@ -95,6 +95,9 @@ public partial class Element
     /// <summary>The border box in the document's layout pixels, as of the last update.</summary>
     public SKRect Bounds => ToDocument.MapRect(Box.Local);
 
+    /// <summary>Whether the player's hand is on the element as it is shown: see <see cref="UiDocument.Hand"/>.</summary>
+    public bool HasHand => IsDisplayed && Document?.Hand is { } hand && Bounds.Contains(hand);
+
     /// <summary>A length that a custom property gives in pixels where the element stands, as of the last update.</summary>
     public float? PixelsOf(string variable) => VariableOf(variable) is { } value ? CssValues.Pixels(value) : null;
 

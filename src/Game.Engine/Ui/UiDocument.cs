@@ -52,7 +52,18 @@ public sealed class UiDocument : Component, IScreenLayer
     /// </summary>
     public event Action? Resized;
 
+    /// <summary>
+    /// Raised when the player's hand has moved: the mouse, or a touch. A view that holds what it shows still while the hand
+    /// is on it asks <see cref="Element.HasHand"/> here.
+    /// </summary>
+    public event Action? HandMoved;
+
     public Element Root { get; }
+
+    /// <summary>
+    /// Where the player's hand is, in layout pixels: the mouse while it is in the window, or where the last touch was.
+    /// </summary>
+    public SKPoint? Hand => pointer.Hand;
 
     /// <summary>Window pixels to a layout pixel.</summary>
     public float Scale { get; private set; } = 1;
@@ -131,6 +142,8 @@ public sealed class UiDocument : Component, IScreenLayer
         UpdateLayout();
         return Picking.Pick(Root, point, counts);
     }
+
+    internal void OnHandMoved() => HandMoved?.Invoke();
 
     internal void Damage(SKRect area) => damage.Add(DamagedArea.ToPixels(area, Scale));
 

@@ -89,4 +89,34 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("Madera", tooltip.Text);
         Assert.True(ui.Document.Root.Bounds.Contains(tooltip.Bounds));
     }
+
+    [Fact]
+    public void The_hand_is_where_the_mouse_is_until_it_leaves_and_where_the_last_touch_was()
+    {
+        var moves = 0;
+        ui.Document.HandMoved += () => moves++;
+        var (onFirst, onSlider) = (ui.Middle("first"), ui.Middle("amount"));
+
+        ui.Send(new PointerEvent(PointerPhase.Move, onFirst));
+        Assert.True(ui["first"].HasHand);
+        Assert.True(ui["list"].HasHand);
+        Assert.False(ui["amount"].HasHand);
+
+        // A press and a drag keep the hand on the mouse.
+        ui.Send(new PointerEvent(PointerPhase.Down, onFirst), new PointerEvent(PointerPhase.Move, onSlider));
+        Assert.True(ui["amount"].HasHand);
+        Assert.False(ui["first"].HasHand);
+        ui.Send(new PointerEvent(PointerPhase.Up, onSlider), new PointerEvent(PointerPhase.Cancel, new Vector2(-1, -1)));
+        Assert.Null(ui.Document.Hand);
+        Assert.False(ui["amount"].HasHand);
+
+        ui.Send(new PointerEvent(PointerPhase.Down, onFirst, 7), new PointerEvent(PointerPhase.Up, onFirst, 7));
+        ui.Send(new PointerEvent(PointerPhase.Cancel, new Vector2(-1, -1), 7));
+        Assert.True(ui["first"].HasHand);
+
+        ui["list"].Visible = false;
+        ui.Frame();
+        Assert.False(ui["first"].HasHand);
+        Assert.Equal(4, moves);
+    }
 }

@@ -15,6 +15,12 @@ internal sealed class PointerRouter(UiDocument document)
     /// <summary>Where the mouse rests; none while it is pressed or outside the window.</summary>
     public SKPoint? Resting { get; private set; }
 
+    /// <summary>
+    /// Where the player's hand is, in layout pixels: the mouse, pressed or not, while it is in the window, or where the last
+    /// touch went down, moved or lifted. None once the mouse has left the window.
+    /// </summary>
+    public SKPoint? Hand { get; private set; }
+
     public bool Handle(PointerEvent pointer)
     {
         var point = document.ToLayout(pointer.Position);
@@ -30,6 +36,8 @@ internal sealed class PointerRouter(UiDocument document)
         var rests = pointer is { Id: PointerEvent.Mouse, Phase: PointerPhase.Move or PointerPhase.Up } && gesture is null;
         Resting = rests ? point : null;
         if (gesture is null) RefreshHover();
+        // The mouse is cancelled as it leaves the window; a touch that the system cancels leaves the hand where it was.
+        MoveHand(pointer.Phase != PointerPhase.Cancel ? point : pointer.Id == PointerEvent.Mouse ? null : Hand);
         return hadGesture || gesture is not null;
     }
 
@@ -121,6 +129,13 @@ internal sealed class PointerRouter(UiDocument document)
         // A button that a redraw moved, or gave to another deed, while it was held is not the one that was pressed.
         var stayed = target?.Footing == footing && footing?.Moves == moves;
         if (point is { } at && ClickTargetAt(at) == target && stayed) target?.Click();
+    }
+
+    private void MoveHand(SKPoint? point)
+    {
+        if (point == Hand) return;
+        Hand = point;
+        document.OnHandMoved();
     }
 
     private SKPoint ToWindow(SKPoint layout) => new(layout.X * document.Scale, layout.Y * document.Scale);
