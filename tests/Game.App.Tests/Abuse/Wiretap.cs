@@ -46,6 +46,13 @@ internal sealed partial class Wiretap(HeadlessGame game) : IHttpTransport
         await SettleAsync();
     }
 
+    /// <summary>Lets the held requests through, and every later one at once.</summary>
+    public async Task LetGoAsync()
+    {
+        holds = false;
+        await SettleAsync();
+    }
+
     /// <summary>Whether a request to that route waits among the held ones.</summary>
     public bool Holds(string route) => held.Any(each => new Uri(each.Request.Url).AbsolutePath == route);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.App.Tests.Abuse;
 using Game.LocalServer.Alliances;
 using Game.LocalServer.Core;
 using Game.LocalServer.Data;
@@ -8,6 +9,7 @@ using Game.LocalServer.World;
 using Game.LocalServer.World.Marching;
 using Game.Logic.Features.City.Model;
 using Game.Shared.Contracts.World;
+using Game.Shared.Protocol;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features;
@@ -282,28 +284,7 @@ public sealed class AimedPressTests : ViewTest
     public async Task A_second_press_on_showing_the_rallies_does_not_join_the_rally_that_comes_under_it(int width, int height)
     {
         Client.Host.Display = new Display(width, height);
-        var leader = "";
-        await Client.EnterChangedCityAsync(LateGame.Level, (kingdom, player) =>
-        {
-            LateGame.Seed(kingdom, player.Id);
-            Membership.Admit(kingdom, kingdom.Store.First<Alliance>(alliance => alliance.Tag == "LOB")!, player);
-            var lair = BusyMap.Seed(kingdom, player.Id).Lair;
-            var ally = Neighbourhood.All(kingdom).First(player.SidesWith);
-            Rallies.Start(kingdom, Settling.CityAt(kingdom, ally.Seat.Tile), new RallyRequest
-            {
-                X = lair.X,
-                Y = lair.Y,
-                WaitMinutes = 5,
-                Formation = "balanced",
-                Troops = { ["infantry_t1"] = 10 },
-            });
-            leader = ally.Name;
-        });
-        await Client.OpenMapAsync();
-        await Client.ClickAsync("marches");
-        await Client.WaitAsync("the marches", _ => Title.Text == "Marchas" && Client.Ui.Footer().Count == 2);
-        Assert.Equal(["Ver asaltos", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
-        var rallies = Middle(Client.Ui.Footer()[0].Bounds);
+        var (leader, rallies) = await OpenMarchesBesideAnAllysRallyAsync();
         Assert.Equal(("Ver asaltos", 1), await Client.ClickButtonAtAsync(rallies));
 
         await PressThroughAsync(
@@ -311,6 +292,32 @@ public sealed class AimedPressTests : ViewTest
             () => rallies + new Vector2(2, -1), $"Unirme a {leader}",
             () => Assert.Equal("Asaltos de la alianza", Title.Text));
 
+        await Client.WaitAsync("the form to join the rally", _ => Client.Ui.Footer() is [("Marchar", _), ..]);
+    }
+
+    /// <summary>
+    /// The server is slow to answer, and the rallies come 2 s after "Ver asaltos" was pressed: by then the player has long
+    /// seen that press go, and a press on "Unirme a", where it went down, joins at the page's first frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task A_prompt_press_on_joining_a_rally_that_a_slow_answer_shows_late_where_its_list_was_asked_for_joins(
+        int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        var tap = Wiretap.Install(Client);
+        var (leader, rallies) = await OpenMarchesBesideAnAllysRallyAsync();
+        await tap.HoldAsync();
+        var pressed = Client.Loop.Now;
+        Assert.Equal(("Ver asaltos", 1), await Client.ClickButtonAtAsync(rallies));
+        await Client.WaitAsync("the rallies to be asked for", _ => tap.Holds(ApiRoutes.World.Rallies));
+
+        while (Client.Loop.Now < pressed + 2) Client.Step();
+        await tap.LetGoAsync();
+        await Client.WaitAsync("the alliance's rallies", _ => Title.Text == "Asaltos de la alianza" && Client.Ui.Footer().Count == 2);
+        Assert.InRange(Client.Loop.Now - pressed, 2, 2.5);
+
+        Assert.Equal(($"Unirme a {leader}", 1), await Client.ClickButtonAtAsync(rallies + new Vector2(2, -1)));
         await Client.WaitAsync("the form to join the rally", _ => Client.Ui.Footer() is [("Marchar", _), ..]);
     }
 
@@ -363,6 +370,34 @@ public sealed class AimedPressTests : ViewTest
             Assert.Equal(("Cerrar", 1), await Client.ClickButtonAtAsync(close));
             Assert.False(PanelIsOpen, $"{panel} stays open");
         }
+    }
+
+    /// <summary>Comes back to a city in an alliance one of whose members gathers a rally, and opens the map's marches.</summary>
+    /// <returns>The rally's leader, and the middle of "Ver asaltos".</returns>
+    private async Task<(string Leader, Vector2 Rallies)> OpenMarchesBesideAnAllysRallyAsync()
+    {
+        var leader = "";
+        await Client.EnterChangedCityAsync(LateGame.Level, (kingdom, player) =>
+        {
+            LateGame.Seed(kingdom, player.Id);
+            Membership.Admit(kingdom, kingdom.Store.First<Alliance>(alliance => alliance.Tag == "LOB")!, player);
+            var lair = BusyMap.Seed(kingdom, player.Id).Lair;
+            var ally = Neighbourhood.All(kingdom).First(player.SidesWith);
+            Rallies.Start(kingdom, Settling.CityAt(kingdom, ally.Seat.Tile), new RallyRequest
+            {
+                X = lair.X,
+                Y = lair.Y,
+                WaitMinutes = 5,
+                Formation = "balanced",
+                Troops = { ["infantry_t1"] = 10 },
+            });
+            leader = ally.Name;
+        });
+        await Client.OpenMapAsync();
+        await Client.ClickAsync("marches");
+        await Client.WaitAsync("the marches", _ => Title.Text == "Marchas" && Client.Ui.Footer().Count == 2);
+        Assert.Equal(["Ver asaltos", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
+        return (leader, Middle(Client.Ui.Footer()[0].Bounds));
     }
 
     /// <summary>Comes back to a new city whose citadel stands at its second level, with so many steps of the quests claimed.</summary>

@@ -39,6 +39,19 @@ public static class Painting
                 IsNear(window.GetPixel(pixels.Left + at.x + dx, pixels.Top + at.y + dy), alone.GetPixel(at.x, at.y)))));
     }
 
+    /// <summary>
+    /// How many pixels of an area of the layout, beyond an inner area that it holds, differ from what is painted at the same
+    /// height in a column of the layout outside it: all that the area paints of its own around the inner one.
+    /// </summary>
+    public static int PaintedAround(this UiDocument ui, SKRect area, SKRect inner, float column)
+    {
+        var (pixels, kept) = (SKRectI.Round(ui.ToWindow(area)), SKRectI.Round(ui.ToWindow(inner)));
+        kept.Inflate(1, 1);
+        var (bitmap, beside) = (ui.Loop.Layers.Bitmap, (int)MathF.Round(column * ui.Scale));
+        return Enumerable.Range(pixels.Top, pixels.Height).Sum(y => Enumerable.Range(pixels.Left, pixels.Width)
+            .Count(x => !kept.Contains(x, y) && !IsNear(bitmap.GetPixel(x, y), bitmap.GetPixel(beside, y))));
+    }
+
     /// <summary>The top edge of a plate's border, between its rounded corners.</summary>
     public static SKRect TopEdge(Element plate) =>
         plate.Bounds with { Left = plate.Bounds.Left + 12, Right = plate.Bounds.Right - 12, Bottom = plate.Bounds.Top + 1 };

@@ -134,6 +134,35 @@ public sealed class SettlingTests : IDisposable
         Assert.Equal(deed, Wait(0.1) + PressAt(aimed));
     }
 
+    /// <summary>
+    /// Only a page that comes within half a second of the press that asked for it can meet that hand's second press. One
+    /// that comes later, behind a slow answer, is pressed at once where the first press went down. The press counts from
+    /// its own moment, however late the frame that took it in.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2, 0, true)]
+    [InlineData(0.6, 0, false)]
+    [InlineData(2, 0, false)]
+    [InlineData(60, 0, false)]
+    [InlineData(0.6, 0.3, false)] // 0.3 s after the frame that took the press in, but 0.6 s after the press
+    [InlineData(0.45, 0.3, true)]
+    public void Only_a_page_that_comes_within_half_a_second_of_a_press_holds_back_a_press_at_its_point(
+        double comes, double takenLate, bool holds)
+    {
+        var (aimed, made) = (ui.Middle("step"), ui.Loop.Now);
+        Assert.Equal("step", PressLateAt(aimed, made, made + takenLate));
+
+        ui.Clock.Advance(TimeSpan.FromSeconds(made + comes - ui.Loop.Now));
+        (ui["step"].UserData, ui["first"].UserData) = ("join", "other");
+        ui.Document.Root.ShowAfresh();
+        ui.Frame();
+        Assert.True(ui.Document.ToWindow(ui["step"].Bounds).Contains(aimed.X, aimed.Y), "the page's button is not under the press");
+
+        Assert.Equal(holds, ui["step"].IsSettling);
+        Assert.Equal(holds ? "" : "join", PressAt(aimed));
+        Assert.Equal("join", Wait(UiDocument.SettleTime) + PressAt(aimed));
+    }
+
     [Fact]
     public void A_second_press_that_strays_onto_a_deed_that_a_page_brought_beside_the_first_waits_too()
     {

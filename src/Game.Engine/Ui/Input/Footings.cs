@@ -22,7 +22,7 @@ internal sealed class Footings(UiDocument document)
     // Deeds that a page shown afresh brought to where the pointer had last gone down on another deed, each with that spot,
     // in the footings' measure, and when the page came: there, and only there, the deed waits as one that has come does.
     private readonly Dictionary<Footing, (SKRect Spot, double Since)> underPress = [];
-    private (SKRect Spot, object? Deed)? lastPress;
+    private (SKRect Spot, object? Deed, double At)? lastPress;
     private List<Element> guarded = [], left = [];
     private bool stale = true;
     private int walk;
@@ -59,14 +59,16 @@ internal sealed class Footings(UiDocument document)
     }
 
     /// <summary>
-    /// Notes where the pointer went down, and the deed of what it went down on, if anything. A page shown afresh is new to the
-    /// player everywhere but there, where the same hand may press again before the player has seen what came.
+    /// Notes where the pointer went down, the deed of what it went down on, if anything, and when, by the press's own time.
+    /// A page shown afresh within <see cref="UiDocument.SettleTime"/> of that press is new to the player everywhere but
+    /// there, where the same hand may press again before the player has seen what came. A page that comes later, behind a
+    /// slow answer, finds a hand that has long had time to see it.
     /// </summary>
-    public void Pressed(SKPoint window, Element? target)
+    public void Pressed(SKPoint window, Element? target, double at)
     {
         var stray = Stray * document.Scale;
         var spot = new SKRect(window.X - stray, window.Y - stray, window.X + stray, window.Y + stray);
-        lastPress = (spot, target?.Deed?.Invoke(target.UserData));
+        lastPress = (spot, target?.Deed?.Invoke(target.UserData), at);
     }
 
     private void Walk(double now)
@@ -124,7 +126,13 @@ internal sealed class Footings(UiDocument document)
             if (footing.Walk != walk || since < now - UiDocument.SettleTime) underPress.Remove(footing);
         }
 
-        if (lastPress is not var (pressed, deed)) return;
+        if (lastPress is not var (pressed, deed, at)) return;
+        if (at <= now - UiDocument.SettleTime)
+        {
+            lastPress = null;
+            return;
+        }
+
         foreach (var shown in found.Where(shown => shown.Afresh && !Equals(shown.Deed, deed)))
         {
             var spot = pressed;

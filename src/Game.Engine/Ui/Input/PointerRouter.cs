@@ -86,7 +86,8 @@ internal sealed class PointerRouter(UiDocument document)
     {
         var chain = ChainAt(point);
         var usable = chain.Where(element => element.EnabledInHierarchy).ToArray();
-        document.Footings.Pressed(ToWindow(point), chain.FirstOrDefault(element => element.TakesClicks));
+        document.Footings.Pressed(
+            ToWindow(point), chain.FirstOrDefault(element => element.TakesClicks), document.Loop.Pointers.ChangedAt);
 
         // A button leaves the focus where it is, so that one can send a message and type on.
         if (!chain.OfType<Button>().Any()) document.Keyboard.Focus(usable.FirstOrDefault(element => element.IsFocusable));

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.LocalServer.Data;
 using Game.LocalServer.Players;
+using Game.Logic.Core;
+using Game.Logic.Features.City.Panels.Research;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
@@ -92,7 +94,7 @@ public sealed class CityViewTests : ViewTest
         await Client.EnterGrownCityAsync(level: 7);
 
         await Client.OpenBuildingAsync("academy");
-        await AssertKindsAsync(("Agricultura ·", "tech"), ("Producción de", "bonus"), ("Requiere", "requirement"));
+        await AssertKindsAsync(("Producción de", "bonus"), ("Requiere", "requirement"));
         await Client.OpenBuildingAsync("citadel");
         await AssertKindsAsync(("Tiempo", "time"), ("Madera en almacén", "wood"));
         await Client.ClickAsync("heroes");
@@ -109,6 +111,46 @@ public sealed class CityViewTests : ViewTest
                 Assert.Contains(line.SelfAndAncestors(), row => row.HasClass("panel__row--is-" + kind));
             }
         }
+    }
+
+    /// <summary>
+    /// The academy lists the techs of the branch shown as lines, each under the last and as wide as the panel's other lines,
+    /// the chosen one in the good tone. Nothing is painted around their words, so that none looks like a button.
+    /// </summary>
+    [Fact]
+    public async Task The_academy_lists_the_techs_of_each_branch_as_lines_with_nothing_painted_around_their_words()
+    {
+        await Client.EnterGrownCityAsync();
+        await Client.OpenBuildingAsync("academy");
+        var (texts, techs) = (ShippedTexts.Spanish, GameData.Published.Techs);
+        foreach (var branch in techs.Select(tech => tech.Branch).Distinct().Take(2))
+        {
+            await Client.ClickAsync(texts.Get(TextKeys.Branch(branch)));
+            var names = techs.Where(tech => tech.Branch == branch).Select(tech => ResearchTexts.TechName(texts, tech.Id) + " · ");
+            await Client.WaitAsync($"the techs of {branch}", _ => Lines().All(line => line is not null));
+            var lines = Lines();
+            Assert.Equal(lines.Select((_, index) => index == 0), lines.Select(line => line!.HasClass("panel__line--good")));
+
+            List<Label?> Lines() => [.. names.Select(name => Panel.Descendants().OfType<Label>()
+                .SingleOrDefault(label => label.IsDisplayed && label.Text.StartsWith(name, StringComparison.Ordinal)))];
+
+            // The offer's title that follows the list is an ordinary line of the panel.
+            var title = Row(Panel.Descendants().OfType<Label>().First(label => label.HasClass("panel__line--header")));
+            Client.Loop.Layers.Paint();
+            var above = float.NegativeInfinity;
+            foreach (var line in lines)
+            {
+                var row = Row(line!);
+                Assert.True(row.Bounds.Top >= above, $"'{line!.Text}' stands beside the tech before it");
+                Assert.Equal((title.Bounds.Left, title.Bounds.Right), (row.Bounds.Left, row.Bounds.Right));
+                var words = line!.Lines.Select(each => each.Bounds).Aggregate(SKRect.Union);
+                var painted = Client.Ui.PaintedAround(row.Bounds, words, column: row.Bounds.Left - 8);
+                Assert.True(painted == 0, $"{painted} pixels are painted around '{line.Text}'");
+                above = row.Bounds.Bottom;
+            }
+        }
+
+        static Element Row(Element line) => line.SelfAndAncestors().First(each => each.HasClass("panel__row"));
     }
 
     [Theory]

@@ -18,7 +18,6 @@ internal sealed partial class RowKinds(Texts texts)
         ("requirement", [TextKeys.CityRequirement, TextKeys.CityRequirementTech]),
         ("stars", [TextKeys.CityHeroStars, TextKeys.CityHeroStarsMax, TextKeys.CityHeroFragments]),
         ("odds", [TextKeys.CityTavernOddsLine]),
-        ("tech", [TextKeys.CityResearchLine]),
         ("locked", [TextKeys.CityHeroSkillLocked, TextKeys.CityLocked]),
         ("stats", [TextKeys.CityHeroStats, TextKeys.CityPower]),
         ("vacant", [TextKeys.CityEquipmentEmpty]),
