@@ -46,6 +46,13 @@ internal sealed partial class Wiretap(HeadlessGame game) : IHttpTransport
         await SettleAsync();
     }
 
+    /// <summary>Lets the held requests through, and those that come later go at once.</summary>
+    public Task ReleaseAsync()
+    {
+        holds = false;
+        return SettleAsync();
+    }
+
     /// <summary>Whether a request to that route waits among the held ones.</summary>
     public bool Holds(string route) => held.Any(each => new Uri(each.Request.Url).AbsolutePath == route);
 
