@@ -99,12 +99,13 @@ public sealed class MapPanelHoldTests : ViewTest
         await Client.EnterNewCityAsync();
         await Client.OpenMapAsync();
         var reports = Enumerable.Range(0, 2).Select(n => new MapButton(MapAction.Report, $"Ver n.º {n}", Id: Guid.NewGuid())).ToArray();
-        Draw(Reports(reports[0]));
+        Draw(Reports(reports[0], "Un informe", "Otro informe"));
         var before = Client.Ui.Footer();
         Client.MoveHand(Middle(before[0].Bounds));
 
-        // There is room for it beside "Cerrar", but there it would narrow the empty room and so move "Cerrar".
-        Draw(Reports(reports[1]));
+        // There is room for it beside "Cerrar", but there it would narrow the empty room and so move "Cerrar". The page
+        // keeps its height, though it has a line less.
+        Draw(Reports(reports[1], "Un informe"));
         var held = Client.Ui.Footer();
         Assert.Equal([before[1], ("Ver n.º 1", held[^1].Bounds)], held);
         Assert.IsNotType<Button>(Client.Ui.Pick(Middle(before[0].Bounds)));
@@ -114,12 +115,12 @@ public sealed class MapPanelHoldTests : ViewTest
         Client.MoveHand(AwayFromThePanel());
         var left = Look();
         Draw(null);
-        Draw(Reports(reports[1]));
+        Draw(Reports(reports[1], "Un informe"));
         Assert.Equal(left, Look());
         Assert.Equal(["Ver n.º 1", "Cerrar"], Captions());
 
-        static MapPanel Reports(MapButton shown) =>
-            new("Informes", "", ["Un informe"], [shown, new(MapAction.Close, "Cerrar")]) { Page = "Reports" };
+        static MapPanel Reports(MapButton shown, params string[] lines) =>
+            new("Informes", "", [.. lines], [shown, new(MapAction.Close, "Cerrar")]) { Page = "Reports" };
     }
 
     public static TheoryData<bool> HandOnThePanelOrNot => new() { true, false };
