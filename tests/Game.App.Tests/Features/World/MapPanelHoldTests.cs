@@ -1,12 +1,9 @@
 using System.Numerics;
 using Game.App.Features.World;
 using Game.App.Tests.Abuse;
-using Game.LocalServer.Alliances;
 using Game.LocalServer.Core;
 using Game.LocalServer.Data;
 using Game.LocalServer.Players;
-using Game.LocalServer.World;
-using Game.LocalServer.World.Marching;
 using Game.Logic.Features.World.Model;
 using Game.Shared.Contracts.World;
 using Game.Shared.Protocol;
@@ -41,21 +38,8 @@ public sealed class MapPanelHoldTests : ViewTest
     {
         Client.Host.Display = new Display(width, height);
         var flight = TimeSpan.FromMinutes(3);
-        await Client.EnterChangedCityAsync(LateGame.Level, (kingdom, player) =>
-        {
-            LateGame.Seed(kingdom, player.Id);
-            Membership.Create(kingdom, player, new() { Name = "Orden del Sol", Tag = "SOL" });
-            var rival = BusyMap.Seed(kingdom, player.Id).Rival;
-            var attack = new MarchRequest { Kind = MarchKinds.Attack, X = rival.X, Y = rival.Y, Formation = "balanced" };
-            attack.Troops["infantry_t1"] = 100;
-            Marches.Send(kingdom, player, attack);
-            kingdom.Store.First<March>(march => march.Owner == player.Id)!.Begin(Stage.Outbound, kingdom.Now, flight);
-        });
-        await Client.OpenMapAsync();
-        await Client.ClickAsync("marches");
-        await Client.WaitAsync("the marches", _ => Title.Text == "Marchas" && Client.Ui.Footer().Count == 3);
+        await Client.OpenMarchesOfAnAttackAsync(flight);
         var before = Client.Ui.Footer();
-        Assert.Equal(["Retirar n.º 1", "Ver asaltos", "Cerrar"], before.Select(button => button.Caption));
         var recall = Middle(before[0].Bounds);
         Client.MoveHand(recall);
         Assert.True(Panel.HasHand, "the hand is not on the panel");
