@@ -247,20 +247,7 @@ public sealed class AimedPressTests : ViewTest
     {
         Client.Host.Display = new Display(width, height);
         var flight = TimeSpan.FromMinutes(3);
-        await Client.EnterChangedCityAsync(LateGame.Level, (kingdom, player) =>
-        {
-            LateGame.Seed(kingdom, player.Id);
-            Membership.Create(kingdom, player, new() { Name = Alliance, Tag = "SOL" });
-            var rival = BusyMap.Seed(kingdom, player.Id).Rival;
-            var attack = new MarchRequest { Kind = MarchKinds.Attack, X = rival.X, Y = rival.Y, Formation = "balanced" };
-            attack.Troops["infantry_t1"] = 100;
-            Marches.Send(kingdom, player, attack);
-            kingdom.Store.First<March>(march => march.Owner == player.Id)!.Begin(Stage.Outbound, kingdom.Now, flight);
-        });
-        await Client.OpenMapAsync();
-        await Client.ClickAsync("marches");
-        await Client.WaitAsync("the marches", _ => Title.Text == "Marchas" && Client.Ui.Footer().Count == 3);
-        Assert.Equal(["Retirar n.º 1", "Ver asaltos", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
+        await Client.OpenMarchesOfAnAttackAsync(flight);
         var recall = Client.Ui.Footer()[0].Bounds;
 
         Client.Skip(flight);

@@ -3,8 +3,10 @@ using Game.App.Core.Widgets;
 using Game.App.Features.City.World;
 using Game.App.Features.World;
 using Game.App.Features.World.Stage;
+using Game.LocalServer.Alliances;
 using Game.LocalServer.Data;
 using Game.LocalServer.World;
+using Game.LocalServer.World.Marching;
 using Game.LocalServer.World.Places;
 using Game.Logic.Features.World.Model;
 using Game.Shared.Contracts.World;
@@ -101,6 +103,32 @@ public static class MapDriver
             await game.WaitAsync($"a clear view of {tile}", loop => (position = Aim(loop, tile, point)) is not null);
             await game.ClickAtAsync(position!.Value);
             await game.WaitAsync($"{tile} to be chosen", loop => ScreenOf(loop).Presenter?.Selected == (tile.X, tile.Y));
+        }
+    }
+
+    extension(HeadlessGame game)
+    {
+        /// <summary>
+        /// Comes back to a grown city in an alliance, whose one march, an attack on a rival, lands after a flight, and opens
+        /// the list of marches on the map: "Retirar n.º 1 | Ver asaltos | Cerrar".
+        /// </summary>
+        public async Task OpenMarchesOfAnAttackAsync(TimeSpan flight)
+        {
+            await game.EnterChangedCityAsync(LateGame.Level, (kingdom, player) =>
+            {
+                LateGame.Seed(kingdom, player.Id);
+                Membership.Create(kingdom, player, new() { Name = "Orden del Sol", Tag = "SOL" });
+                var rival = BusyMap.Seed(kingdom, player.Id).Rival;
+                var attack = new MarchRequest { Kind = MarchKinds.Attack, X = rival.X, Y = rival.Y, Formation = "balanced" };
+                attack.Troops["infantry_t1"] = 100;
+                Marches.Send(kingdom, player, attack);
+                kingdom.Store.First<March>(march => march.Owner == player.Id)!.Begin(Stage.Outbound, kingdom.Now, flight);
+            });
+            await game.OpenMapAsync();
+            await game.ClickAsync("marches");
+            var title = game.Ui.Root.Get<Label>("panel-title");
+            await game.WaitAsync("the marches", _ => title.Text == "Marchas" && game.Ui.Footer().Count == 3);
+            Assert.Equal(["Retirar n.º 1", "Ver asaltos", "Cerrar"], game.Ui.Footer().Select(button => button.Caption));
         }
     }
 

@@ -4,7 +4,11 @@ using Game.Logic.Features.World.Presenter;
 
 namespace Game.App.Features.World.Panel;
 
-/// <summary>The map's side panel. Whatever can be pressed in it hands back the <see cref="MapButton"/> that it shows.</summary>
+/// <summary>
+/// The map's side panel. Whatever can be pressed in it hands back the <see cref="MapButton"/> that it shows. While the
+/// player's hand is on it and its page stays, its row of buttons and its height hold still, as <see cref="MapButtonRooms"/>
+/// tells; once the hand leaves, the page is laid out as it would be if opened again.
+/// </summary>
 internal sealed class MapSidePanel
 {
     private readonly Element root, frame;
@@ -17,9 +21,13 @@ internal sealed class MapSidePanel
     private readonly ElementPool<MapLineView> lines;
     private readonly HuntRoster roster;
     private readonly ElementPool<Button> buttons;
+    private readonly ScrollView? footer;
+    private readonly MapButtonRooms rooms = new();
     private readonly ScrollTrail<Page> trail = new();
     private readonly PageHeight<Page> height;
     private Page? shownPage;
+    private MapPanel? shown;
+    private bool held;
 
     private MapSidePanel(Element root, PictureLibrary pictures, Action<MapButton> press)
     {
@@ -35,7 +43,17 @@ internal sealed class MapSidePanel
         rewards = body.Content.Decorate(new RewardBlock(pictures));
         lines = new(body.Content.Decorate(new Element("map-lines")), () => new MapLineView(pictures));
         roster = body.Content.Decorate(new HuntRoster(pictures, press));
-        buttons = new(root.Get<Element>("panel-buttons"), () => CreatePanelButton(press));
+        var row = root.Get<Element>("panel-buttons");
+        buttons = new(row, () => CreatePanelButton(press));
+        footer = row.SelfAndAncestors().OfType<ScrollView>().FirstOrDefault();
+        frame.Document?.HandMoved += () =>
+        {
+            if (held && !frame.HasHand) Show(shown, hold: false);
+        };
+        frame.Document?.Resized += () =>
+        {
+            if (held) Show(shown, hold: false);
+        };
     }
 
     public TextField? PinLabel { get; }
@@ -64,8 +82,13 @@ internal sealed class MapSidePanel
         return button;
     }
 
-    public void ShowPanel(MapPanel? display)
+    public void ShowPanel(MapPanel? display) =>
+        Show(display, hold: display is not null && Page.Of(display) == shownPage && frame.HasHand);
+
+    private void Show(MapPanel? display, bool hold)
     {
+        var stays = display is not null && Page.Of(display) == shownPage;
+        (shown, held) = (display, hold);
         root.SetClass("map--panel-open", display is not null);
         frame.SetClass("panel--open", display is not null);
         frame.SetClass("panel--hunt-team", display?.Portraits.Count > 0);
@@ -77,6 +100,8 @@ internal sealed class MapSidePanel
         {
             shownPage = null;
             trail.Clear();
+            rooms.Arrange([], held: false);
+            footer?.Height = Length.Auto;
             height.Hold(null);
             return;
         }
@@ -86,19 +111,45 @@ internal sealed class MapSidePanel
         title?.Text = display.Title;
         subtitle?.Text = display.Subtitle;
         ShowBody(display);
-        var wayBack = MapWayBack.Of(display);
-        buttons.Show(display.Buttons, (button, action) => ShowButton(button, action, ReferenceEquals(action, wayBack)));
+        ShowButtons(display);
         ApplyBusy();
+        if (stays && !hold) height.Refit();
         height.Hold(shownPage);
     }
 
-    /// <param name="isWayBack">The button is what Escape presses.</param>
-    private static void ShowButton(Button button, MapButton action, bool isWayBack)
+    /// <summary>
+    /// Held, the footer keeps its height too, so that a line that comes at its end shows as the footer scrolls and lifts
+    /// none of the buttons above it.
+    /// </summary>
+    private void ShowButtons(MapPanel display)
     {
+        footer?.Height = !held ? Length.Auto : footer.Height.IsAuto ? footer.Bounds.Height : footer.Height;
+        rooms.Arrange(display.Buttons, held);
+        var wayBack = MapWayBack.Of(display);
+        var index = 0;
+        buttons.Show(rooms.Rooms, (button, action) =>
+        {
+            button.SetClass("button--late", index++ >= rooms.FirstLate);
+            ShowButton(button, action, ReferenceEquals(action, wayBack));
+        });
+    }
+
+    /// <param name="action">None leaves the room of a button that has gone empty: as large as it was, unseen, and deaf.</param>
+    /// <param name="isWayBack">The button is what Escape presses.</param>
+    private static void ShowButton(Button button, MapButton? action, bool isWayBack)
+    {
+        button.SetClass("button--vacant", action is null);
+        button.IgnoresPointer = action is null;
+        button.SetClass("button--back", isWayBack);
+        if (action is null)
+        {
+            button.UserData = null;
+            return;
+        }
+
         (button.UserData, button.Text) = (action, action.Label);
         button.SetClass(
             "button--primary", action.Action is MapAction.EnterCity or MapAction.Teleport or MapAction.Compose or MapAction.Send);
-        button.SetClass("button--back", isWayBack);
         button.SetVariant("map-button--", VariantOf(action));
     }
 
