@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.LocalServer.Data;
 using Game.LocalServer.Players;
 using SkiaSharp;
 
@@ -35,7 +36,7 @@ public sealed class HeldPageTests : ViewTest
     public async Task Once_the_hand_leaves_a_page_that_changed_under_it_is_the_page_opened_again(string page, int width, int height)
     {
         Client.Host.Display = new Display(width, height);
-        await Client.EnterGrownCityAsync();
+        await EnterCityThatCanGrowAsync();
         var building = page switch
         {
             "barracks upgraded" => await UpgradeAsync("barracks", ends: false),
@@ -62,7 +63,7 @@ public sealed class HeldPageTests : ViewTest
         int width, int height)
     {
         Client.Host.Display = new Display(width, height);
-        await Client.EnterGrownCityAsync();
+        await EnterCityThatCanGrowAsync();
         await Client.OpenBuildingAsync("barracks");
         await Client.ClickAsync("Entrenar ");
         await Client.LocateAsync("Cancelar entrenamiento");
@@ -77,7 +78,8 @@ public sealed class HeldPageTests : ViewTest
         Client.Skip(ends - Server.Clock.GetUtcNow());
         await Client.WaitAsync("the training to end", _ => !Client.Ui.Shown().OfType<Button>().Any(button => button.Text == "Cancelar entrenamiento"));
         var at = Client.Loop.Now;
-        Assert.Equal(["Acelerar obra", "Cerrar"], Client.Ui.Footer().Select(each => each.Caption));
+        // Alone now, the build's speed-up says only what it does, where it stood.
+        Assert.Equal(["Acelerar", "Cerrar"], Client.Ui.Footer().Select(each => each.Caption));
         Assert.Equal(build, Middle(Client.Ui.Footer()[0].Bounds));
 
         // The job's room is left empty, and nothing is drawn in it: it looks as the footer does beside its buttons.
@@ -92,7 +94,7 @@ public sealed class HeldPageTests : ViewTest
             Assert.Null(Client.Saved(Training));
         }
 
-        Assert.Equal(("Acelerar obra", 1), await Client.ClickButtonAtAsync(build));
+        Assert.Equal(("Acelerar", 1), await Client.ClickButtonAtAsync(build));
         await Client.WaitAsync("the build's speed-up", _ => Title.Text == "Acelerar: Cuartel");
         Assert.StartsWith("Obras del nivel ", Client.Ui.Shown().OfType<Label>().First(label => label.HasClass("panel__line")).Text);
         Assert.Null(Client.Saved(Training));
@@ -123,6 +125,14 @@ public sealed class HeldPageTests : ViewTest
         }
     }
 
+    /// <summary>Comes back to a grown city whose citadel stands a level above its buildings, so that each can be raised.</summary>
+    private Task EnterCityThatCanGrowAsync() => Client.EnterChangedCityAsync(LateGame.Level + 1, (kingdom, player) =>
+    {
+        LateGame.Seed(kingdom, player.Id);
+        var (slot, citadel) = player.Buildings.First(each => each.Value.Id == Catalog.Citadel);
+        player.Buildings[slot] = citadel with { Level = LateGame.Level + 1 };
+    });
+
     /// <summary>Raises a building, and with the hand still on the panel waits for the build to show or, if asked, to end.</summary>
     private async Task<string> UpgradeAsync(string building, bool ends)
     {
@@ -135,10 +145,15 @@ public sealed class HeldPageTests : ViewTest
         Assert.Equal("Cancelar obra", Assert.IsType<Button>(listed[^1]).Text);
         if (!ends) return building;
 
+        // A bar that comes under the hand waits for it to leave; the player then looks at the page again.
         var bar = Client.Ui.Root.Get<Element>("panel-progress");
+        Assert.False(bar.IsDisplayed, "the build's bar pushed the page down under the hand");
+        await Client.LeavePanelAsync();
+        await Client.WaitAsync("the build's bar", _ => bar.IsDisplayed);
+        await Client.MoveAsync(Middle(Client.Ui.ToWindow(Title.Bounds)));
         var done = Client.Saved(player => player.Jobs.Single(job => job.Kind == JobKinds.Construction).EndsAt);
         Client.Skip(done - Server.Clock.GetUtcNow());
-        await Client.WaitAsync("the build to end", _ => !Shown("Cancelar obra") && Shown("Mejorar a nivel "));
+        await Client.WaitAsync("the build to end", _ => !Shown("Cancelar obra") && !Shown("Acelerar"));
 
         // The ended bar keeps its room under the hand, and shows nothing there.
         Assert.True(bar.IsDisplayed, "the ended bar left no room");
