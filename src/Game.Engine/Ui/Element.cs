@@ -95,6 +95,12 @@ public partial class Element
     /// <summary>The border box in the document's layout pixels, as of the last update.</summary>
     public SKRect Bounds => ToDocument.MapRect(Box.Local);
 
+    /// <summary>
+    /// The size that layout gave the element before its box was put on whole pixels, as of the last update: a width or height
+    /// set to it lays the element out exactly as its content did.
+    /// </summary>
+    public SKSize LaidOutSize => Box.Size;
+
     /// <summary>Whether the player's hand is on the element as it is shown: see <see cref="UiDocument.Hand"/>.</summary>
     public bool HasHand => IsDisplayed && Document?.Hand is { } hand && Bounds.Contains(hand);
 

@@ -76,6 +76,7 @@ public static partial class TextKeys
     public const string CityUseOn = "city.use_on";
     public const string CityTargetConstruction = "city.target_construction";
     public const string CitySpeedUp = "city.speedup";
+    public const string CitySpeedUpBuild = "city.speedup_build";
     public const string CitySpeedUpTitle = "city.speedup_title";
     public const string CitySpeedUpLine = "city.speedup_line";
     public const string CitySpeedUpUse = "city.speedup_use";

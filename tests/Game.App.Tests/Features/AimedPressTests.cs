@@ -61,7 +61,7 @@ public sealed class AimedPressTests : ViewTest
         var help = before.Where(button => button.Caption == "Pedir ayuda").Select(button => button.Bounds).ToList();
 
         OpenFreeFinish();
-        await Client.WaitAsync("the free finish", _ => Client.Ui.Footer() is [("Terminar gratis", _), ..]);
+        await Client.WaitAsync("the free finish", _ => Shown("Terminar gratis"));
         var after = PanelButtons();
         Assert.All(after.Where(button => button.Caption != "Terminar gratis"), button =>
             Assert.Equal(before.Single(earlier => earlier.Caption == button.Caption).Bounds, button.Bounds));
@@ -196,13 +196,15 @@ public sealed class AimedPressTests : ViewTest
         await Client.EnterGrownCityAsync();
         await StartBuildAsync();
 
-        // The build came on a page that stayed, so its cancel took new room; a page opened afresh keeps the footer rule.
-        Assert.Equal(["Acelerar", "Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
+        // The build came under the hand on the panel, so its buttons took new room after the rest; a page opened afresh keeps
+        // the footer rule.
+        Assert.Equal(["Cerrar"], Client.Ui.Footer().Select(button => button.Caption));
         await Client.ClickAsync("Cerrar");
         await Client.OpenBuildingAsync("citadel");
         await Client.WaitAsync("the build's panel", _ => Client.Ui.Footer().Count == 3);
         var footer = Client.Ui.Footer();
         Assert.Equal(["Acelerar", "Cancelar obra", "Cerrar"], footer.Select(button => button.Caption));
+        await Client.MoveAsync(Middle(footer[0].Bounds)); // on its way to speed the build up
 
         OpenFreeFinish();
         await Client.WaitAsync("the free finish", _ => Client.Ui.Footer()[0].Caption == "Terminar gratis");
@@ -400,7 +402,7 @@ public sealed class AimedPressTests : ViewTest
     {
         await Client.OpenBuildingAsync("citadel");
         await Client.ClickAsync("Mejorar a nivel ");
-        await Client.WaitAsync("the build", _ => Client.Ui.Footer() is [("Acelerar", _), ..] && Shown("Cancelar obra"));
+        await Client.WaitAsync("the build", _ => Shown("Acelerar") && Shown("Cancelar obra"));
         await Client.LocateAsync("Acelerar");
     }
 

@@ -50,6 +50,12 @@ public sealed class HeadlessGame : GameDriver
     public override Task ClickAtAsync(Vector2 position) =>
         Send(new PointerEvent(PointerPhase.Down, position), new PointerEvent(PointerPhase.Up, position));
 
+    /// <summary>Moves the mouse to a window pixel, pressing nothing.</summary>
+    public Task MoveAsync(Vector2 position) => Send(new PointerEvent(PointerPhase.Move, position));
+
+    /// <summary>Moves the mouse off the side panel, to the city or the map at the window's left.</summary>
+    public Task LeavePanelAsync() => MoveAsync(new Vector2(24, Ui.ToWindow(Ui.Root.Bounds).MidY));
+
     public override Task DragAsync(Vector2 from, Vector2 to) => Send(
         new PointerEvent(PointerPhase.Down, from), new PointerEvent(PointerPhase.Move, (from + to) / 2),
         new PointerEvent(PointerPhase.Move, to), new PointerEvent(PointerPhase.Up, to));

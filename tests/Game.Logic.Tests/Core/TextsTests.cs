@@ -64,7 +64,7 @@ public sealed class TextsTests
     {
         Assert.Distinct(TextKeys.All);
         Assert.Empty(TextKeys.All.Intersect(ExtraKeys.All));
-        Assert.Equal(354 + 75, TextKeys.All.Count - SocialKeys.All.Count); // the constants, then the keys built for known ids
+        Assert.Equal(355 + 75, TextKeys.All.Count - SocialKeys.All.Count); // the constants, then the keys built for known ids
     }
 
     [Fact]

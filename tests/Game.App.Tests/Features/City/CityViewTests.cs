@@ -165,20 +165,30 @@ public sealed class CityViewTests : ViewTest
 
         await Client.OpenBuildingAsync("barracks");
         var ready = await PanelAsync("Cuartel", "Entrenar ", slider: true);
+        // With the hand on the panel, what stays keeps its place, and the training's buttons come after it.
         await Client.ClickAsync(ready.Footer[0].Caption);
-        var training = await PanelAsync("Cuartel", "Acelerar", slider: false);
-        Assert.Equal(ready.Footer.Select(button => button.Bounds), training.Footer.Select(button => button.Bounds));
+        await Client.WaitAsync("the training", _ => Shown("Acelerar") && Shown("Cancelar entrenamiento"));
+        Assert.Equal(ready.Frame, Client.Ui.ToWindow(Panel.Bounds));
+        Assert.Equal(ready.Footer[1..], Client.Ui.Footer());
 
         var done = Client.Saved(player => player.Jobs.Single(job => job.Kind == JobKinds.Training).EndsAt);
         Client.Skip(done - Server.Clock.GetUtcNow());
+        await Client.WaitAsync("the training to end", _ => !Shown("Acelerar") && Shown(ready.Footer[0].Caption));
+        Assert.Equal(ready.Footer[1..], Client.Ui.Footer());
+
+        // Once the hand leaves, the page is as it was before the training, as it would be if it were opened again.
+        await Client.LeavePanelAsync();
         var trained = await PanelAsync("Cuartel", "Entrenar ", slider: true);
-        Assert.Equal(ready.Footer.Select(button => button.Bounds), trained.Footer.Select(button => button.Bounds));
+        Assert.Equal(ready.Frame, trained.Frame);
+        Assert.Equal(ready.Footer, trained.Footer);
 
         await Client.OpenBuildingAsync("farm");
         var again = await PanelAsync("Granja", "Mejorar a nivel ", slider: false);
         Assert.NotEqual(ready.Frame.Height, again.Frame.Height);
         Assert.Equal(farm.Frame, again.Frame);
     }
+
+    private bool Shown(string caption) => Client.Ui.Shown().OfType<Button>().Any(button => button.Text == caption);
 
     /// <summary>The panel and its footer's buttons in window pixels, once it is that building's, led by that button.</summary>
     private async Task<(SKRect Frame, List<(string Caption, SKRect Bounds)> Footer)> PanelAsync(

@@ -89,6 +89,7 @@ public sealed class PanelViewTests : IDisposable
         Assert.Equal("Cuartel", ui.Root.Get<Label>("panel-title").Text);
         Assert.Equal(0, Body.MaxOffset);
         var footer = ui.Footer();
+        Move(new Vector2(footer[0].Bounds.MidX, footer[0].Bounds.Top - 40)); // the hand on the panel
 
         Show(Barracks(30));
 
@@ -116,6 +117,7 @@ public sealed class PanelViewTests : IDisposable
         Show(Farm(cancel));
         Assert.Equal("Cancelar", PressFirst());
 
+        Tap(new Vector2(100, 360)); // the hand leaves the panel, which holds the page no longer
         Show(Farm(upgrade)); // the same page, with another deed where the first one stood
         Assert.Equal(("", false), (PressFirst(), IsGold()));
         ((FakeTimeProvider)loop.Clock).Advance(TimeSpan.FromSeconds(1));
@@ -154,6 +156,49 @@ public sealed class PanelViewTests : IDisposable
                 loop.Step();
             }
         }
+    }
+
+    /// <summary>
+    /// While the hand is on the panel, rows that go above the list leave empty room before it, so that its buttons stay; the
+    /// room is no row, holds nothing, and goes as soon as the hand leaves, when the page is as it would be opened again.
+    /// </summary>
+    [Fact]
+    public void Rows_that_go_above_the_list_leave_room_only_while_the_hand_is_on_the_panel()
+    {
+        PanelButton[] buttons = [.. Enumerable.Range(1, 3).Select(i => PanelButton.Plain(PanelAction.Train, $"Tropa {i}", $"t{i}")), Close];
+        PanelDisplay Barracks(int count) => Panel(Lines(count)) with { Title = "Cuartel", Buttons = buttons };
+        List<(string, SKRect)> Listed() => [.. ui.Root.Get<Element>("panel-list-buttons").Children.OfType<Button>()
+            .Where(ScreenSearch.IsSeen).Select(button => (button.Text, ui.ToWindow(button.Bounds)))];
+        var room = () => Assert.Single(Body.Content.Children, child => child.HasClass("panel__list-room"));
+
+        Show(Barracks(6));
+        Assert.Equal("Cuartel", ui.Root.Get<Label>("panel-title").Text);
+        var before = Listed();
+        Assert.Equal(3, before.Count);
+        var gone = Shown<Element>("panel__row")[3..].Sum(row => row.Bounds.Height + 4); // the body's gap
+        Move(new Vector2(before[0].Item2.MidX, before[0].Item2.MidY));
+
+        Show(Barracks(3));
+        Assert.Equal(before, Listed());
+        Assert.Equal(["Línea 0", "Línea 1", "Línea 2"], Shown<Label>("panel__line").Select(line => line.Text));
+        var rows = Body.Content.Children.Where(child => child.IsDisplayed).ToList();
+        Assert.Equal(rows.IndexOf(room()) + 1, rows.IndexOf(ui.Root.Get<Element>("panel-list-buttons")));
+        Assert.Equal(3, rows.IndexOf(room()) - rows.FindIndex(child => child.HasClass("panel__row")));
+        Assert.Empty(room().Children);
+        Assert.Equal(gone, room().Bounds.Height, tolerance: 1f);
+
+        Move(new Vector2(100, 360)); // off the panel, over the city
+        var released = (Listed(), ui.Root.Get<Element>("panel").Bounds);
+        Assert.Equal(0, room().Bounds.Height);
+        Show(null);
+        Show(Barracks(3));
+        Assert.Equal(released, (Listed(), ui.Root.Get<Element>("panel").Bounds), (a, b) => a.Item1.SequenceEqual(b.Item1) && a.Item2 == b.Item2);
+    }
+
+    private void Move(Vector2 point)
+    {
+        loop.Enqueue(new PointerEvent(PointerPhase.Move, point));
+        loop.Step();
     }
 
     [Fact]

@@ -3,12 +3,12 @@ using Game.Logic.Features.City.Model;
 namespace Game.App.Features.City.Panel;
 
 /// <summary>
-/// Where each button of the page on show stands: in the footer or in the list under the rows. A page that comes on is laid
-/// out by the footer rule. While it stays, a button keeps the room it was shown in, whatever the others do, and so does one
-/// that takes the next step of what stood there, as the academy's "previous" once a step is taken. A button that goes
-/// leaves its room empty, so that none slides in under a pointer that was on its way to it. One that comes takes new room at
-/// the end of the list, unless it is one that stays in the footer and a room there is empty, as "Mejorar" where the build
-/// that has ended was sped up. So a cancel never comes to where another button stood.
+/// Where each button of the page on show stands: in the footer or in the list under the rows. A page is laid out by the
+/// footer rule, as it comes on and whenever it is drawn while the player's hand is elsewhere. While the hand is on the
+/// panel, the page is held: a button keeps the room it was shown in, whatever the others do, and so does one that takes the
+/// next step of what stood there, as the academy's "previous" once a step is taken. A button that goes leaves its room
+/// empty, so that none slides in under a pointer that was on its way to it, and one that comes takes new room at the end of
+/// the list, after everything that can be pressed. So a cancel never comes to where another button stood.
 /// </summary>
 internal sealed class ButtonPlaces
 {
@@ -24,10 +24,10 @@ internal sealed class ButtonPlaces
     public PanelPage? Page { get; private set; }
 
     /// <summary>
-    /// Places the buttons of a display, or of none when the panel closes. Answers whether it starts a page, which the footer
-    /// rule lays out.
+    /// Places the buttons of a display, or of none when the panel closes. Answers whether it starts a page.
     /// </summary>
-    public bool Arrange(PanelDisplay? display)
+    /// <param name="held">Whether the page on show is held still; a page that is not is laid out by the footer rule.</param>
+    public bool Arrange(PanelDisplay? display, bool held)
     {
         if (display is null)
         {
@@ -38,22 +38,23 @@ internal sealed class ButtonPlaces
         }
 
         var shown = PanelPage.Of(display);
-        if (!shown.Equals(Page))
+        var opens = !shown.Equals(Page);
+        if (opens || !held)
         {
             Page = shown;
             Refill(footer, display.FooterButtons);
             Refill(list, display.ListButtons);
-            return true;
+            return opens;
         }
 
         // Each room takes the button that does what its own did, or else one that takes the next step of it.
-        var (held, coming) = (footer.Concat(list).ToList(), display.Buttons.ToList());
-        var rooms = new PanelButton?[held.Count];
+        var (kept, coming) = (footer.Concat(list).ToList(), display.Buttons.ToList());
+        var rooms = new PanelButton?[kept.Count];
         foreach (var matches in new Func<PanelButton, PanelButton, bool>[] { IsSame, IsLike })
         {
             for (var i = 0; i < rooms.Length; i++)
             {
-                if (rooms[i] is not null || held[i] is not { } was) continue;
+                if (rooms[i] is not null || kept[i] is not { } was) continue;
                 var index = coming.FindIndex(button => matches(button, was));
                 if (index < 0) continue;
                 rooms[i] = coming[index];
@@ -62,14 +63,7 @@ internal sealed class ButtonPlaces
         }
 
         Refill(footer, rooms[..footer.Count]);
-        Refill(list, rooms[footer.Count..]);
-        foreach (var button in coming)
-        {
-            var room = PanelDisplay.StaysInFooter(button) ? footer.IndexOf(null) : -1;
-            if (room >= 0) footer[room] = button;
-            else list.Add(button);
-        }
-
+        Refill(list, [.. rooms[footer.Count..], .. coming]);
         return false;
     }
 

@@ -30,7 +30,8 @@ internal sealed class PanelBody
 
     /// <param name="listed">The rooms of the list, as <see cref="ButtonPlaces"/> gives them.</param>
     /// <param name="opens">Whether the display starts a page, rather than redraw the one on show.</param>
-    public void Show(PanelDisplay display, IReadOnlyList<PanelButton?> listed, PanelButton? wayBack, bool opens)
+    /// <param name="held">Whether the page on show is held still while the player's hand is on the panel.</param>
+    public void Show(PanelDisplay display, IReadOnlyList<PanelButton?> listed, PanelButton? wayBack, bool opens, bool held)
     {
         cardArea.Visible = display.Cards.Count > 0;
         groups.Show(CardGroup.Split(display.Cards), (group, cards) => group.Show(cards));
@@ -43,7 +44,7 @@ internal sealed class PanelBody
         var pager = listed.Any(button => button?.Action == PanelAction.SelectTech);
         listRow.SetClass("panel__list-buttons--pager", pager);
         listButtons.Show(listed, wayBack);
-        HoldList(listed.Count > 0 && !pager, opens);
+        HoldList(listed.Count > 0 && !pager, letGo: opens || !held);
 
         KeepPlace(display);
     }
@@ -61,14 +62,15 @@ internal sealed class PanelBody
     }
 
     /// <summary>
-    /// Keeps the list of buttons from rising while its page stays, when rows above it go: empty room before it makes up for
+    /// Keeps the list of buttons from rising while its page is held, when rows above it go: empty room before it makes up for
     /// them, so that a button there keeps its place. Rows that come take that room back first, and then push the list down.
-    /// The room is there, empty, as soon as the list is, so that it adds nothing to the page as it first comes.
+    /// The room is there, empty, as soon as the list is, so that it adds nothing to the page as it first comes, and it is
+    /// given back whenever the page lets go.
     /// </summary>
-    private void HoldList(bool below, bool opens)
+    private void HoldList(bool below, bool letGo)
     {
         listRoom.Visible = below;
-        if (opens || !below) (listRoom.Height, listPlace) = (0, null);
+        if (letGo || !below) (listRoom.Height, listPlace) = (0, null);
         if (!below || scroll.Document is not { } document) return;
 
         document.UpdateLayout();

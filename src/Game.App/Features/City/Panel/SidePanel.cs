@@ -5,7 +5,11 @@ using Game.Logic.Features.Social;
 
 namespace Game.App.Features.City.Panel;
 
-/// <summary>The city's side panel. A render changes texts and classes, and makes elements only when a count grows.</summary>
+/// <summary>
+/// The city's side panel. A render changes texts and classes, and makes elements only when a count grows. While the player's
+/// hand is on the panel, the page on show is held still: what can be pressed keeps its place and what comes goes after it.
+/// Once the hand leaves, the page is laid out as it would be if it were opened again.
+/// </summary>
 internal sealed class SidePanel
 {
     private readonly PanelContext context;
@@ -19,6 +23,7 @@ internal sealed class SidePanel
     private readonly ButtonRow? footer;
     private readonly PageHeight<PanelPage>? height;
     private readonly ButtonPlaces places = new();
+    private bool held;
 
     /// <param name="press">Takes the presses of the footer's and the list's buttons.</param>
     public SidePanel(Component view, Element root, PanelContext context, Action<PanelButton> press)
@@ -45,6 +50,7 @@ internal sealed class SidePanel
         tabRow.Visible = Slider.Visible = false;
         progress.Show(null);
         foreach (var input in Inputs) input?.Visible = false;
+        root.Document?.HandMoved += LetGo;
     }
 
     public Slider Slider { get; }
@@ -58,7 +64,8 @@ internal sealed class SidePanel
     {
         if (panel is null || footer is null) return;
         Shown = display;
-        var opens = places.Arrange(display);
+        held = display is not null && panel.HasHand && PanelPage.Of(display).Equals(places.Page);
+        var opens = places.Arrange(display, held);
         PanelClasses.Apply(panel, display, places.Footer.Count);
         picture.ShowPicture(display?.Picture, display?.Model);
         if (display is null)
@@ -71,14 +78,14 @@ internal sealed class SidePanel
         title?.Text = display.Title;
         subtitle?.Text = display.Subtitle;
         ShowSlider(display.Slider);
-        progress.Show(display.Progress, keepRoom: !opens);
+        progress.Show(display.Progress, held);
         ShowTabs(display.Tabs);
         var wayBack = PanelWayBack.Of(display);
-        body.Show(display, places.List, wayBack, opens);
+        body.Show(display, places.List, wayBack, opens, held);
         ShowInputs(display);
         footer.Show(places.Footer, wayBack);
         ApplyBusy();
-        height?.Hold(places.Page);
+        height?.Hold(places.Page, held);
     }
 
     public void ApplyBusy()
@@ -87,6 +94,12 @@ internal sealed class SidePanel
         foreach (var input in Inputs) input?.Enabled = !context.Busy;
         body.ApplyBusy();
         footer?.ApplyBusy();
+    }
+
+    /// <summary>Lays the page out afresh once the hand has left it, keeping the player's place in its body.</summary>
+    private void LetGo()
+    {
+        if (held && panel?.HasHand != true) Show(Shown);
     }
 
     private void ShowSlider(PanelSlider? shown)

@@ -84,7 +84,11 @@ internal sealed class BuildingPanel(SlotInfo info, Texts texts)
         CityTexts.AddRefund(lines, info.Refund, texts);
         progress = SpeedUpTexts.Done(info);
 
-        buttons.Add(info.CanInspire ? CityTexts.Inspire(texts) : CityTexts.SpeedUp(texts));
+        // A building that trains, researches or heals while it is raised has two jobs to speed up, and the build's says so.
+        var key = SpeedUpTexts.Activities(info).Skip(1).Any() ? TextKeys.CitySpeedUpBuild : TextKeys.CitySpeedUp;
+        buttons.Add(info.CanInspire
+            ? CityTexts.Inspire(texts, info.Slot)
+            : CityTexts.SpeedUp(texts, Targets.Construction(info.Slot), key));
         if (inAlliance && !info.CanInspire)
         {
             var label = texts.Get(SocialKeys.AskHelp);

@@ -72,7 +72,9 @@ public static partial class CityTexts
             lines.Normal(texts.Format(TextKeys.CityInspireIn, Formats.Countdown(info.UntilFree)));
     }
 
-    internal static PanelButton Inspire(Texts texts) => PanelButton.Main(PanelAction.Inspire, texts.Get(TextKeys.CityInspire));
+    /// <summary>The free finish of a slot's construction, which takes the place of speeding it up.</summary>
+    internal static PanelButton Inspire(Texts texts, int slot) =>
+        PanelButton.Main(PanelAction.Inspire, texts.Get(TextKeys.CityInspire), target: Targets.Construction(slot));
 
     private static string EffectName(Texts texts, EffectLine effect) => effect switch
     {

@@ -27,7 +27,9 @@ public static partial class CityTexts
 
     public static PanelButton Close(Texts texts) => PanelButton.Plain(PanelAction.Close, texts.Get(TextKeys.CityClose));
 
-    public static PanelButton SpeedUp(Texts texts) => PanelButton.Main(PanelAction.SpeedUp, texts.Get(TextKeys.CitySpeedUp));
+    /// <summary>Opens the speed-up of one running job, named by the target under which the server speeds it up.</summary>
+    public static PanelButton SpeedUp(Texts texts, string target, string key = TextKeys.CitySpeedUp) =>
+        PanelButton.Main(PanelAction.SpeedUp, texts.Get(key), target: target);
 
     public static void AddCosts(List<PanelLine> lines, IEnumerable<CostLine> costs, Texts texts) =>
         lines.AddRange(costs.Select(cost => CostOf(texts, cost)));

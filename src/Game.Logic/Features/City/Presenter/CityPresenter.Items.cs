@@ -61,7 +61,7 @@ public sealed partial class CityPresenter
     {
         // Another target means that the job changed after the panel was drawn.
         if (services.Catalog is not { } catalog || Describe(slot, Now) is not { } info
-            || SpeedUpTexts.Activity(info) is not { } activity || activity.Target != target)
+            || SpeedUpTexts.Activity(info, target) is not { } activity)
         {
             return;
         }

@@ -153,11 +153,14 @@ public sealed partial class CityPresenter
     {
         var info = Describe(slot, now);
 
-        // The speed-up view gives way to the building by itself once the job has ended.
-        speedUp &= info is not null && SpeedUpTexts.Activity(info) is not null;
+        // The speed-up view gives way to the building by itself once its job has ended, though another may still run there.
+        if (info is null || speedUp is { } job && SpeedUpTexts.Activity(info, job) is null)
+            speedUp = null;
         if (info is null)
             return null;
-        return speedUp ? SpeedUpTexts.Panel(info, catalog, State, Texts) : CityTexts.Panel(info, Texts, InAlliance, catalog);
+        return speedUp is { } target
+            ? SpeedUpTexts.Panel(info, catalog, State, Texts, target)
+            : CityTexts.Panel(info, Texts, InAlliance, catalog);
     }
 
     private void RenderSocial()

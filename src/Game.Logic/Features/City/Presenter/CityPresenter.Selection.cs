@@ -15,7 +15,9 @@ public sealed partial class CityPresenter
     private string? fairTab;
     private string? inventoryTab;
     private string? heroShown;
-    private bool speedUp;
+
+    // The job whose speed-up is on show, by its target; none while the building's own panel is.
+    private string? speedUp;
 
     // Whatever the open panel's slider counts: troops, goods at the market, or items to use.
     private int? trainQuantity;
@@ -34,7 +36,7 @@ public sealed partial class CityPresenter
         {
             trainTroop = researchBranch = researchTech = marketFrom = fairTab = null;
             trainQuantity = null;
-            speedUp = false;
+            speedUp = null;
         }
         Open(slot);
     }
@@ -66,7 +68,7 @@ public sealed partial class CityPresenter
 
     public void ClosePanel()
     {
-        (Selected, speedUp) = (null, false);
+        (Selected, speedUp) = (null, null);
         CloseBulkView();
         Social.Close();
         view.ShowPanel(null);
@@ -128,7 +130,7 @@ public sealed partial class CityPresenter
         switch (button.Action)
         {
             case PanelAction.SpeedUp or PanelAction.SpeedUpBack:
-                speedUp = button.Action == PanelAction.SpeedUp;
+                speedUp = button.Action == PanelAction.SpeedUp ? button.Target : null;
                 break;
             case PanelAction.SelectTroop:
                 (trainTroop, trainQuantity) = (button.Building, null);

@@ -94,9 +94,9 @@ public sealed class BuildingPanelTests
     }
 
     [Theory]
-    [InlineData(1, false, "SpeedUp*, Cancel, Close")]
-    [InlineData(1, true, "SpeedUp*, ask_help 19, Cancel, Close")]
-    [InlineData(0, true, "Inspire*, Cancel, Close")]
+    [InlineData(1, false, "SpeedUp construction:19*, Cancel, Close")]
+    [InlineData(1, true, "SpeedUp construction:19*, ask_help 19, Cancel, Close")]
+    [InlineData(0, true, "Inspire construction:19*, Cancel, Close")]
     public void A_construction_can_be_hurried_until_finishing_it_is_free(int secondsUntilFree, bool inAlliance, string buttons)
     {
         city.Construct("farm", 1).FreeFinishAt = TestCity.Now.AddSeconds(secondsUntilFree);
@@ -113,11 +113,21 @@ public sealed class BuildingPanelTests
     public void A_barracks_trains_while_it_is_upgraded_but_not_before_it_stands()
     {
         var job = city.Construct("barracks", 1);
-        Assert.Equal("SpeedUp*, Cancel, Close", city.Panel(job.Slot).Buttons.Outline());
+        Assert.Equal("SpeedUp construction:5*, Cancel, Close", city.Panel(job.Slot).Buttons.Outline());
 
         city.Build("barracks");
         job.ToLevel = 2;
-        Assert.Equal("Train infantry_t1*, SpeedUp*, Cancel, Close", city.Panel(job.Slot).Buttons.Outline());
+        Assert.Equal("Train infantry_t1*, SpeedUp construction:5*, Cancel, Close", city.Panel(job.Slot).Buttons.Outline());
+        Assert.Equal("Acelerar", Assert.Single(city.Panel(job.Slot).Buttons, button => button.Action == PanelAction.SpeedUp).Label);
+
+        // With troops in training as well, each speed-up names its own job, and the build's says that it is the build's.
+        city.Train("barracks", "infantry_t1", 3);
+        var panel = city.Panel(job.Slot);
+        Assert.Equal(
+            "SpeedUp training:barracks*, CancelTraining, SpeedUp construction:5*, Cancel, Close", panel.Buttons.Outline());
+        Assert.Equal(
+            ["Acelerar", "Acelerar obra"],
+            panel.Buttons.Where(button => button.Action == PanelAction.SpeedUp).Select(button => button.Label));
     }
 
     [Fact]

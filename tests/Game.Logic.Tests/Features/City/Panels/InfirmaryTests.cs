@@ -44,7 +44,7 @@ public sealed class InfirmaryTests
         city.Train("infirmary", "infantry_t1", 3).EndsAt = TestCity.Now.AddSeconds(secondsLeft);
         var panel = city.Panel(infirmary);
 
-        Assert.Equal("SpeedUp*, CancelHeal infirmary, Upgrade*, Close", panel.Buttons.Outline());
+        Assert.Equal("SpeedUp training:infirmary*, CancelHeal infirmary, Upgrade*, Close", panel.Buttons.Outline());
         Assert.Equal(items, panel.RowButtons());
     }
 }

@@ -71,7 +71,7 @@ public sealed class ResearchTests
         city.Research("drill").RefundItems["fortress_seal"] = 1;
         var panel = city.Panel(Academy());
 
-        Assert.Equal("SpeedUp*, CancelResearch, (Research drill*), Upgrade, Close", panel.Buttons.Outline());
+        Assert.Equal("SpeedUp research*, CancelResearch, (Research drill*), Upgrade, Close", panel.Buttons.Outline());
         Assert.Equal(0.25, panel.Progress);
         Assert.EndsWith("Comida 100", panel.Line("Si cancelas").Text);
         Assert.Equal("UI/Item/fortress_seal", panel.Line("También recuperas").Icon);

@@ -56,7 +56,7 @@ public sealed class SpeedUpTests
 
         job.FreeFinishAt = TestCity.Now;
         panel = Panel(job.Slot);
-        Assert.Equal("Inspire*, SpeedUpBack, Close", panel.Buttons.Outline());
+        Assert.Equal("Inspire construction:19*, SpeedUpBack, Close", panel.Buttons.Outline());
         Assert.DoesNotContain(panel.Lines, line => line.Button is { Enabled: true });
     }
 

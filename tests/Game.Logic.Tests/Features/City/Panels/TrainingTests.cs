@@ -60,7 +60,7 @@ public sealed class TrainingTests
         city.Train("barracks", "infantry_t1", 3);
         var panel = city.Panel(barracks);
 
-        Assert.Equal("SpeedUp*, CancelTraining, Upgrade, Close", panel.Buttons.Outline());
+        Assert.Equal("SpeedUp training:barracks*, CancelTraining, Upgrade, Close", panel.Buttons.Outline());
         Assert.Equal((0.5, null), (panel.Progress, panel.Slider));
         Assert.EndsWith("Comida 12, Madera 8", panel.Line("Si cancelas").Text);
         Assert.All(panel.Cards, card => Assert.Null(card.Button));

@@ -72,6 +72,34 @@ public sealed class CityFlowTests : CityScreenTest
         Assert.DoesNotContain("SpeedUpBack", Panel.Buttons.Outline());
     }
 
+    /// <summary>A barracks that trains while it is raised has two jobs, and each "Acelerar" speeds up its own.</summary>
+    [Theory]
+    [InlineData("training:barracks", "Tiempo: ", "training:barracks")]
+    [InlineData("construction:5", "Obras del nivel 2", "construction:5")]
+    public async Task Each_speed_up_of_a_building_with_two_jobs_opens_its_own_job_and_gives_way_when_that_ends(
+        string job, string heading, string used)
+    {
+        Town.Build("barracks");
+        Town.Construct("barracks", 2);
+        Town.Train("barracks", "infantry_t1", 3);
+        Town.Give("speedup_15m", 1);
+        await StartAsync(slot: 5);
+
+        await TapAsync(SpeedUp, job);
+        Assert.StartsWith(heading, Panel.Lines[0].Text);
+        await TapAsync(SpeedUpAll);
+        var uses = Sent.Where(request => request.Contains("/inventory/use", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(uses);
+        Assert.All(uses, use => Assert.Contains($"'target':'{used}'", use));
+
+        // When the job on show ends, the building comes back, though the other job still runs.
+        if (job.StartsWith("training", StringComparison.Ordinal)) Town.City.Military.Training.Clear();
+        else Town.City.Construction.Clear();
+        await Presenter.InspireFromQueueAsync(5, default);
+        Assert.DoesNotContain("SpeedUpBack", Panel.Buttons.Outline());
+        Assert.Single(Panel.Buttons, button => button.Action == SpeedUp);
+    }
+
     [Theory]
     [InlineData("troops", "infantry_t2", 5, "Train infantry_t2")]
     [InlineData("tech", "drill", 8, "Research drill")]

@@ -11,7 +11,7 @@ public static class InfirmaryTexts
         lines.InsertRange(0, Rows(infirmary, texts));
         buttons.InsertRange(0, infirmary.Healing is null
             ? infirmary.Offers.Select(offer => Heal(offer, texts))
-            : [CityTexts.SpeedUp(texts), Cancel(texts)]);
+            : [CityTexts.SpeedUp(texts, Targets.Training(CityCatalog.Infirmary)), Cancel(texts)]);
     }
 
     private static List<PanelLine> Rows(InfirmaryInfo infirmary, Texts texts)

@@ -82,7 +82,7 @@ public static class ResearchTexts
             lines.Normal(text, icon: ArtAddresses.ItemIcon(item));
         }
 
-        buttons.Add(CityTexts.SpeedUp(texts));
+        buttons.Add(CityTexts.SpeedUp(texts, Targets.Research));
         buttons.Add(PanelButton.Plain(PanelAction.CancelResearch, texts.Get(TextKeys.CityCancelResearch)));
     }
 

@@ -14,7 +14,7 @@ public static class TrainingTexts
             var left = Formats.Countdown(info.Remaining);
             lines.Header(texts.Format(TextKeys.CityTrainingNow, Formats.Amount(job.Quantity), TroopName(texts, job.Troop), left));
             CityTexts.AddRefund(lines, info.Refund, texts);
-            buttons.Add(CityTexts.SpeedUp(texts));
+            buttons.Add(CityTexts.SpeedUp(texts, Targets.Training(job.Building)));
             buttons.Add(PanelButton.Plain(PanelAction.CancelTraining, texts.Get(TextKeys.CityCancelTraining)));
             return (null, info.Progress);
         }
