@@ -36,15 +36,6 @@ public sealed class PageHeight<TPage>
         if (opens) frame.ShowAfresh();
     }
 
-    /// <summary>
-    /// Takes the height of what the page on show now holds, as if it had just come on, but for its buttons, which a press
-    /// that was on its way to where they stood may still reach: those that moved wait a moment.
-    /// </summary>
-    public void Refit()
-    {
-        if (held is not null) Measure();
-    }
-
     private void Measure()
     {
         if (frame.Document is not { } document) return;

@@ -87,7 +87,6 @@ internal sealed class MapSidePanel
 
     private void Show(MapPanel? display, bool hold)
     {
-        var stays = display is not null && Page.Of(display) == shownPage;
         (shown, held) = (display, hold);
         root.SetClass("map--panel-open", display is not null);
         frame.SetClass("panel--open", display is not null);
@@ -113,8 +112,7 @@ internal sealed class MapSidePanel
         ShowBody(display);
         ShowButtons(display);
         ApplyBusy();
-        if (stays && !hold) height.Refit();
-        height.Hold(shownPage);
+        height.Hold(shownPage, hold);
     }
 
     /// <summary>
@@ -123,7 +121,7 @@ internal sealed class MapSidePanel
     /// </summary>
     private void ShowButtons(MapPanel display)
     {
-        footer?.Height = !held ? Length.Auto : footer.Height.IsAuto ? footer.Bounds.Height : footer.Height;
+        footer?.Height = !held ? Length.Auto : footer.Height.IsAuto ? footer.LaidOutSize.Height : footer.Height;
         rooms.Arrange(display.Buttons, held);
         var wayBack = MapWayBack.Of(display);
         var index = 0;
