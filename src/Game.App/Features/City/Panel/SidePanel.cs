@@ -19,6 +19,7 @@ internal sealed class SidePanel
     private readonly ButtonRow? footer;
     private readonly PageHeight<PanelPage>? height;
     private readonly ButtonPlaces places = new();
+    private bool held;
 
     /// <param name="press">Takes the presses of the footer's and the list's buttons.</param>
     public SidePanel(Component view, Element root, PanelContext context, Action<PanelButton> press)
@@ -42,6 +43,12 @@ internal sealed class SidePanel
         beside.Decorate(new Element("panel__poster"));
         body = new PanelBody(beside.Append(scroll), context, press);
 
+        // Once the hand leaves the panel, what it held still lets go, and the page is laid out as if opened again.
+        panel?.Document?.HandMoved += () =>
+        {
+            if (held && !panel.HasHand) Show(Shown);
+        };
+
         tabRow.Visible = Slider.Visible = false;
         progress.Show(null);
         foreach (var input in Inputs) input?.Visible = false;
@@ -59,6 +66,7 @@ internal sealed class SidePanel
         if (panel is null || footer is null) return;
         Shown = display;
         var opens = places.Arrange(display);
+        held = !opens && display is not null && panel.HasHand;
         PanelClasses.Apply(panel, display, places.Footer.Count);
         picture.ShowPicture(display?.Picture, display?.Model);
         if (display is null)
@@ -74,7 +82,7 @@ internal sealed class SidePanel
         progress.Show(display.Progress, keepRoom: !opens);
         ShowTabs(display.Tabs);
         var wayBack = PanelWayBack.Of(display);
-        body.Show(display, places.List, wayBack, opens);
+        body.Show(display, places.List, wayBack, opens, held);
         ShowInputs(display);
         footer.Show(places.Footer, wayBack);
         ApplyBusy();
