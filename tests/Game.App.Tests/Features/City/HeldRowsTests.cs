@@ -34,7 +34,11 @@ public sealed class HeldRowsTests : ViewTest
             Seed: (kingdom, player) => Enumerable.Range(0, 3).ToList().ForEach(_ => DoneThisWeek(kingdom, player)),
             Open: Press("missions", "Evento"), Title: Missions, Row: "Premios", Change: Press("Reclamar")),
         ["an achievement claimed"] = new(
-            Seed: (kingdom, player) => player.Deeds.Record(kingdom.Now, Deeds.Researched, 10),
+            Seed: (kingdom, player) =>
+            {
+                player.Deeds.Record(kingdom.Now, Deeds.Researched, 10);
+                player.Deeds.Record(kingdom.Now, Deeds.Built, 20);
+            },
             Open: Press("missions", "Logros"), Title: Missions, Row: "Completar investigaciones ×10",
             Change: Press("Reclamar")),
         ["a letter's reward taken"] = new(
@@ -52,7 +56,7 @@ public sealed class HeldRowsTests : ViewTest
             Open: Press("alliance", "Solicitudes"), Title: Titled, Row: " · poder ", Change: Press("Aceptar")),
         ["a member promoted"] = new(
             Seed: (kingdom, player) => Ally(kingdom, player, (alliance, other) => Membership.Admit(kingdom, alliance, other)),
-            Open: Press("alliance", "Miembros"), Title: Titled, Row: "Poder ", Change: Press("Ascender")),
+            Open: Press("alliance", "Miembros"), Title: Titled, Row: "Poder ", Change: PressLast("Ascender")),
     };
 
     public static TheoryData<string, int, int> Names
@@ -229,6 +233,13 @@ public sealed class HeldRowsTests : ViewTest
     private static Func<HeadlessGame, Task> Press(params string[] buttons) => async game =>
     {
         foreach (var button in buttons) await game.ClickAsync(button);
+    };
+
+    /// <summary>Presses the lowest row button of that caption.</summary>
+    private static Func<HeadlessGame, Task> PressLast(string caption) => async game =>
+    {
+        var last = game.Ui.Shown().OfType<Button>().Where(button => button.Text == caption).MaxBy(button => button.Bounds.Top)!;
+        Assert.Equal((caption, 1), await game.ClickButtonAtAsync(Middle(game.Ui.ToWindow(last.Bounds))));
     };
 
     /// <summary>Two of the day's missions done, and the training of troops not yet.</summary>
