@@ -93,15 +93,15 @@ public sealed class HeldRowsTests : ViewTest
         var rows = RowButtons();
         Assert.Equal(["Reclamar", "Reclamar", "Ir"], rows.Take(3).Select(row => row.Caption));
         Assert.Contains("\nEntrenar tropas ×50\n", rows[2].Words, StringComparison.Ordinal);
-        var (first, second) = (Middle(rows[0].Place), Middle(rows[1].Place));
+        var (first, second, go) = (Middle(rows[0].Place), Middle(rows[1].Place), Middle(rows[2].Place));
 
         // The claimed row goes, and its neighbour's "Reclamar" must still be where the hand is on its way to.
         Assert.Equal(("Reclamar", 1), await Client.ClickButtonAtAsync(first));
         var pressedAt = Client.Loop.Now;
-        await HoldTimeUntilAsync("the first claim", () => Claimed() == 1);
+        await HoldTimeUntilAsync("the first claim to be shown", () => Claimed() == 1 && Shown(claimed: "build"));
         while (Client.Loop.Now < pressedAt + 0.7) Client.Step();
         Assert.Equal(("Reclamar", 1), await Client.ClickButtonAtAsync(second));
-        await HoldTimeUntilAsync("the second claim", () => Claimed() == 2);
+        await HoldTimeUntilAsync("the second claim to be shown", () => Claimed() == 2 && Shown(claimed: "research"));
 
         // A second later nothing pressable has come to where either stood, least of all the "Ir" of the row below.
         var claimedAt = Client.Loop.Now;
@@ -113,6 +113,10 @@ public sealed class HeldRowsTests : ViewTest
             Client.Step(10);
             Assert.Equal(Missions, Title.Text);
         }
+
+        // The answer is on show once the claimed row's button has gone and the panel takes presses again.
+        bool Shown(string claimed) => !RowButtons().Any(row => row.Deed?.ToString()?.Contains($"daily:{claimed}", StringComparison.Ordinal) == true)
+            && Client.Ui.Pick(go) is Button { EnabledInHierarchy: true, UserData: PanelButton };
 
         int Claimed() => Client.Saved(player =>
             new[] { Goal.Build, Goal.Research }.Count(goal => player.Deeds.Today(Server.Clock.GetUtcNow()).Of($"daily:{goal.Id}") > 0));

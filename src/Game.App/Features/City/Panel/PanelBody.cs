@@ -36,7 +36,8 @@ internal sealed class PanelBody
         cardArea.Visible = display.Cards.Count > 0;
         groups.Show(CardGroup.Split(display.Cards), (group, cards) => group.Show(cards));
         duelBoard.Show(display.DuelBoard);
-        rows.Show(display.Lines, display.Slot, held);
+        // A conversation keeps the player's place by a rule of its own: it follows its last line while the player reads there.
+        rows.Show(display.Lines, display.Slot, held && !display.Conversation);
         if (scroll.Content.IndexOf(listRoom) != scroll.Content.Children.Count - 2) scroll.Content.Add(listRoom);
         scroll.Content.Add(listRow);
 
