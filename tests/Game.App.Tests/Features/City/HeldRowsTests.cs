@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Game.LocalServer.Alliances;
 using Game.LocalServer.Core;
@@ -98,10 +97,10 @@ public sealed class HeldRowsTests : ViewTest
         // The claimed row goes, and its neighbour's "Reclamar" must still be where the hand is on its way to.
         Assert.Equal(("Reclamar", 1), await Client.ClickButtonAtAsync(first));
         var pressedAt = Client.Loop.Now;
-        await HoldTimeUntilAsync("the first claim to be shown", () => Claimed() == 1 && Shown(claimed: "build"));
+        await Client.HoldTimeUntilAsync("the first claim to be shown", () => Claimed() == 1 && Shown(claimed: "build"));
         while (Client.Loop.Now < pressedAt + 0.7) Client.Step();
         Assert.Equal(("Reclamar", 1), await Client.ClickButtonAtAsync(second));
-        await HoldTimeUntilAsync("the second claim to be shown", () => Claimed() == 2 && Shown(claimed: "research"));
+        await Client.HoldTimeUntilAsync("the second claim to be shown", () => Claimed() == 2 && Shown(claimed: "research"));
 
         // A second later nothing pressable has come to where either stood, least of all the "Ir" of the row below.
         var claimedAt = Client.Loop.Now;
@@ -224,15 +223,6 @@ public sealed class HeldRowsTests : ViewTest
         return new(panel.Left / 2, panel.MidY);
     }
 
-    private async Task HoldTimeUntilAsync(string what, Func<bool> condition)
-    {
-        // The loop's clock holds still while the server answers, as a quick server answers before the hand moves on.
-        for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(1))
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"Waited in vain for {what}");
-            Client.Loop.Step();
-        }
-    }
 
     private static Func<HeadlessGame, Task> Press(params string[] buttons) => async game =>
     {
