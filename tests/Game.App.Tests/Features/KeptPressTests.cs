@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Game.LocalServer.Core;
 using Game.LocalServer.Data;
@@ -199,7 +198,7 @@ public sealed class KeptPressTests : ViewTest
         var (_, pressed) = await PressAsync(round);
         var pressedAt = Client.Loop.Now;
         Assert.True(pressed, "the free round took no press");
-        await HoldTimeUntilAsync("the paid round", () => Client.Ui.Footer() is [(var caption, _), ..] && caption.StartsWith("Ronda por "));
+        await Client.HoldTimeUntilAsync("the paid round", () => Client.Ui.Footer() is [(var caption, _), ..] && caption.StartsWith("Ronda por "));
         while (Client.Loop.Now < pressedAt + 0.2) Client.Step();
         var (paid, again) = await PressAsync(round);
 
@@ -243,18 +242,6 @@ public sealed class KeptPressTests : ViewTest
         return sent!;
     }
 
-    /// <summary>
-    /// Runs frames with the loop's clock held until a condition is met: a quick server answers before the player's hand
-    /// has moved on, however long the machine takes to run the test.
-    /// </summary>
-    private async Task HoldTimeUntilAsync(string what, Func<bool> condition)
-    {
-        for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(1))
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"Waited in vain for {what}");
-            Client.Loop.Step();
-        }
-    }
 
     /// <summary>Runs frames for a while, as the player's hand moves on, and looks at each.</summary>
     private void Watch(double seconds, Action look)

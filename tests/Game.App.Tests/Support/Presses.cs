@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Game.App.Tests.Support;
@@ -25,6 +26,19 @@ public static class Presses
             return (caption, clicks);
 
             void Count() => clicks++;
+        }
+
+        /// <summary>
+        /// Runs frames with the loop's clock held until a condition is met: a quick server answers before the player's hand
+        /// has moved on, however long the machine takes to run the test.
+        /// </summary>
+        public async Task HoldTimeUntilAsync(string what, Func<bool> condition)
+        {
+            for (var waited = Stopwatch.StartNew(); !condition(); await Task.Delay(1))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), $"Waited in vain for {what}");
+                game.Loop.Step();
+            }
         }
     }
 }

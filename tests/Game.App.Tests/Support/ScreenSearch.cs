@@ -8,8 +8,9 @@ public static class ScreenSearch
 {
     public static IEnumerable<Element> Shown(this UiDocument ui) => ui.Root.Descendants().Where(IsSeen);
 
-    /// <summary>Whether the element is on show, and not the unseen room that a panel's button has left.</summary>
-    public static bool IsSeen(this Element element) => element.IsDisplayed && !element.HasClass("button--vacant");
+    /// <summary>Whether the element is on show, and not in the unseen room that a panel's button or row has left.</summary>
+    public static bool IsSeen(this Element element) => element.IsDisplayed && !element.HasClass("button--vacant")
+        && !element.SelfAndAncestors().Any(each => each.HasClass("panel__row--vacant"));
 
     public static IReadOnlyList<string> Texts(this UiDocument ui) =>
     [

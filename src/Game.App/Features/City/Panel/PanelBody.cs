@@ -12,7 +12,7 @@ internal sealed class PanelBody
     private readonly Element listRoom = new("panel__list-room") { Visible = false };
     private readonly ElementPool<CardGroup> groups;
     private readonly DuelBoardView duelBoard;
-    private readonly ElementPool<PanelRow> rows;
+    private readonly PanelRows rows;
     private readonly ButtonRow listButtons;
     private readonly ScrollTrail<PanelPage> trail = new();
     private PanelPage? shownPage;
@@ -24,7 +24,7 @@ internal sealed class PanelBody
         this.scroll = scroll;
         groups = new ElementPool<CardGroup>(scroll.Content.Append(cardArea), () => new CardGroup(context));
         duelBoard = scroll.Content.Append(new DuelBoardView(context) { Visible = false });
-        rows = new ElementPool<PanelRow>(scroll.Content, () => new PanelRow(context));
+        rows = new PanelRows(scroll.Content, context);
         listButtons = new ButtonRow(scroll.Content.Append(listRow), context, press);
     }
 
@@ -36,7 +36,8 @@ internal sealed class PanelBody
         cardArea.Visible = display.Cards.Count > 0;
         groups.Show(CardGroup.Split(display.Cards), (group, cards) => group.Show(cards));
         duelBoard.Show(display.DuelBoard);
-        rows.Show(display.Lines, (row, line) => row.Show(line, RowCells.Of(line, display.Slot)));
+        // A conversation keeps the player's place by a rule of its own: it follows its last line while the player reads there.
+        rows.Show(display.Lines, display.Slot, held && !display.Conversation);
         if (scroll.Content.IndexOf(listRoom) != scroll.Content.Children.Count - 2) scroll.Content.Add(listRoom);
         scroll.Content.Add(listRow);
 

@@ -36,6 +36,8 @@ internal sealed class PanelRow : Element
 
     public void Show(PanelLine line, RowCells cells)
     {
+        SetClass("panel__row--vacant", false);
+        button.IgnoresPointer = false;
         icon.Visible = line.Icon is not null;
         context.Pictures.SetImage(icon, line.Icon);
         SetClass("panel__row--item", line.Icon is not null);
@@ -64,6 +66,15 @@ internal sealed class PanelRow : Element
         button.Visible = line.Button is not null;
         if (line.Button is { } action) PanelContext.Show(button, action);
         else button.UserData = null;
+    }
+
+    /// <summary>Leaves the room empty: it keeps what it showed, and so its size, unseen and out of the pointer's way.</summary>
+    public void Vacate()
+    {
+        SetClass("panel__row--vacant", true);
+        button.IgnoresPointer = true;
+        button.UserData = null;
+        context.Enable(button);
     }
 
     public void ApplyBusy() => context.Enable(button);
