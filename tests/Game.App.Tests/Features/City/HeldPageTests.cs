@@ -239,11 +239,13 @@ public sealed class HeldPageTests : ViewTest
         return new(Title.Text, Client.Ui.ToWindow(Panel.Bounds), Body.MaxOffset, string.Join(" | ", buttons.Concat(cancels)));
     }
 
-    /// <summary>What holds room on the panel without being seen: empty rooms of buttons, an ended bar, room before the list.</summary>
+    /// <summary>
+    /// What holds room on the panel without being seen: empty rooms of buttons and of rows, an ended bar, room before the list.
+    /// </summary>
     private List<string> Unseen() =>
     [
         .. Panel.Descendants().Where(element => element.IsDisplayed && (element.HasClass("button--vacant")
-            || element.HasClass("panel__progress--vacant")
+            || element.HasClass("panel__row--vacant") || element.HasClass("panel__progress--vacant")
             || (element.HasClass("panel__list-room") && element.Bounds.Height > 0))).Select(element => element.ToString()),
     ];
 
