@@ -22,7 +22,7 @@ public sealed class HeldPageTests : ViewTest
         get
         {
             var cases = new TheoryData<string, int, int>();
-            foreach (var page in new[] { "barracks upgraded", "farm built", "research ended" })
+            foreach (var page in new[] { "barracks upgraded", "farm built", "research ended", "mail claimed", "barracks worked" })
             {
                 foreach (var size in WindowSizes.Common) cases.Add(page, (int)size[0], (int)size[1]);
             }
@@ -37,19 +37,24 @@ public sealed class HeldPageTests : ViewTest
     {
         Client.Host.Display = new Display(width, height);
         await EnterCityThatCanGrowAsync();
-        var building = page switch
+        var open = page switch
         {
-            "barracks upgraded" => await UpgradeAsync("barracks", ends: false),
-            "farm built" => await UpgradeAsync("farm", ends: true),
-            _ => await ResearchAsync(),
+            "barracks upgraded" => await UpgradeAsync("barracks", "Cuartel", ends: false),
+            "farm built" => await UpgradeAsync("farm", "Granja", ends: true),
+            "research ended" => await ResearchAsync(),
+            "mail claimed" => await ClaimMailAsync(),
+            _ => await WorkBarracksAsync(rounds: 3),
         };
+        Assert.True(Panel.HasHand, "the page changed with the hand elsewhere");
         Assert.NotEmpty(Unseen());
 
         await Client.LeavePanelAsync();
         var left = Snapshot();
+        var footer = Client.Ui.Footer().Select(button => button.Caption).ToList();
         await Client.ClickAsync("Cerrar");
-        await Client.OpenBuildingAsync(building);
-        await Client.WaitAsync("the page opened again", _ => Title.Text == left.Title && Client.Ui.Footer().Count > 0);
+        await open();
+        await Client.WaitAsync("the page opened again", _ => Title.Text == left.Title
+            && Client.Ui.Footer().Select(button => button.Caption).SequenceEqual(footer));
         Assert.Equal(Snapshot(), left);
     }
 
@@ -134,16 +139,16 @@ public sealed class HeldPageTests : ViewTest
     });
 
     /// <summary>Raises a building, and with the hand still on the panel waits for the build to show or, if asked, to end.</summary>
-    private async Task<string> UpgradeAsync(string building, bool ends)
+    private async Task<Func<Task>> UpgradeAsync(string building, string title, bool ends)
     {
-        await Client.OpenBuildingAsync(building);
+        var open = await OpenBuildingAsync(building, title);
         await Client.ClickAsync("Mejorar a nivel ");
         await Client.WaitAsync("the build", _ => Shown("Cancelar obra"));
 
         // What came goes after what can be pressed: the cancel is the list's last button.
         var listed = Client.Ui.Root.Get<Element>("panel-list-buttons").Children.Where(ScreenSearch.IsSeen).ToList();
         Assert.Equal("Cancelar obra", Assert.IsType<Button>(listed[^1]).Text);
-        if (!ends) return building;
+        if (!ends) return open;
 
         // A bar that comes under the hand waits for it to leave; the player then looks at the page again.
         var bar = Client.Ui.Root.Get<Element>("panel-progress");
@@ -159,19 +164,64 @@ public sealed class HeldPageTests : ViewTest
         Assert.True(bar.IsDisplayed, "the ended bar left no room");
         var room = Client.Ui.ToWindow(bar.Bounds);
         Assert.True(PaintedAsBeside(room, room.Left - 4), "the ended bar is still drawn");
-        return building;
+        return open;
     }
 
-    private async Task<string> ResearchAsync()
+    private async Task<Func<Task>> ResearchAsync()
     {
-        await Client.OpenBuildingAsync("academy");
+        var open = await OpenBuildingAsync("academy", "Academia");
         await Client.ClickAsync("Investigar");
         await Client.WaitAsync("the research", _ => Shown("Cancelar investigación"));
         var ends = Client.Saved(player => player.Jobs.Single(job => job.Kind == JobKinds.Research).EndsAt);
         Client.Skip(ends - Server.Clock.GetUtcNow());
         await Client.WaitAsync("the research to end", _ => !Shown("Cancelar investigación"));
-        return "academy";
+        return open;
     }
+
+    /// <summary>Claims every letter's reward at once, which takes away the button that did it.</summary>
+    private async Task<Func<Task>> ClaimMailAsync()
+    {
+        var open = await OpenAsync("Correo", () => Client.ClickAsync("mail"));
+        await Client.WaitAsync("the letters", _ => Shown("Reclamar todo"));
+        await Client.ClickAsync("Reclamar todo");
+        await Client.WaitAsync("the rewards to be claimed", _ => !Shown("Reclamar todo") && Shown("Marcar leídas"));
+        return open;
+    }
+
+    /// <summary>
+    /// Trains, raises the barracks and calls the training off, round after round on one page, each button that is pressed
+    /// going and coming back under the hand. The build of each round but the last is called off too, so that its cancel is
+    /// the page's last word.
+    /// </summary>
+    private async Task<Func<Task>> WorkBarracksAsync(int rounds)
+    {
+        var open = await OpenBuildingAsync("barracks", "Cuartel");
+        for (var round = 1; round <= rounds; round++)
+        {
+            await Client.ClickAsync("Entrenar ");
+            await Client.WaitAsync("the training", _ => Shown("Cancelar entrenamiento"));
+            await Client.ClickAsync("Mejorar a nivel ");
+            await Client.WaitAsync("the build", _ => Shown("Cancelar obra"));
+            await Client.ClickAsync("Cancelar entrenamiento");
+            await Client.WaitAsync("the training to be called off", _ => !Shown("Cancelar entrenamiento"));
+            if (round == rounds) break;
+            await Client.ClickAsync("Cancelar obra");
+            await Client.WaitAsync("the build to be called off", _ => !Shown("Cancelar obra"));
+        }
+
+        return open;
+    }
+
+    /// <summary>Opens a page, makes sure that it is the one named, and gives the way to open it again.</summary>
+    private async Task<Func<Task>> OpenAsync(string title, Func<Task> open)
+    {
+        await open();
+        await Client.WaitAsync($"the page '{title}'", _ => Title.Text == title);
+        return open;
+    }
+
+    private Task<Func<Task>> OpenBuildingAsync(string building, string title) =>
+        OpenAsync(title, () => Client.OpenBuildingAsync(building));
 
     /// <summary>What the player sees of the page, with its body at its top: its frame, its buttons and how far it scrolls.</summary>
     private Page Snapshot()
@@ -189,11 +239,13 @@ public sealed class HeldPageTests : ViewTest
         return new(Title.Text, Client.Ui.ToWindow(Panel.Bounds), Body.MaxOffset, string.Join(" | ", buttons.Concat(cancels)));
     }
 
-    /// <summary>What holds room on the panel without being seen: empty rooms of buttons, an ended bar, room before the list.</summary>
+    /// <summary>
+    /// What holds room on the panel without being seen: empty rooms of buttons and of rows, an ended bar, room before the list.
+    /// </summary>
     private List<string> Unseen() =>
     [
         .. Panel.Descendants().Where(element => element.IsDisplayed && (element.HasClass("button--vacant")
-            || element.HasClass("panel__progress--vacant")
+            || element.HasClass("panel__row--vacant") || element.HasClass("panel__progress--vacant")
             || (element.HasClass("panel__list-room") && element.Bounds.Height > 0))).Select(element => element.ToString()),
     ];
 
