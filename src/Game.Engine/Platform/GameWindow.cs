@@ -23,6 +23,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private const int MinimisedWaitMs = 100;
     private const float UsualRefreshRate = 60;
 
+    // A rehearsal stops after the frame that it is drawing, which takes a software driver a few hundredths of a second.
+    private static readonly TimeSpan RehearsalStopTime = TimeSpan.FromSeconds(0.25);
+
     private static EventClock? x11Clock;
     private static int? x11Input;
 
@@ -193,9 +196,25 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     public DrawingRehearsal? RehearseDrawing(Func<Scene, Task> build) =>
         spare is null || rehearsal is not null ? null : rehearsal = spare.Rehearse(Display, build);
 
+    /// <summary>
+    /// Whether a rehearsal's thread that would not stop as the window closed still holds OpenGL. It may be stuck in the
+    /// driver, holding locks that the driver's and the library's teardown, and the process's own exit, would wait on; so
+    /// the window is left as it is, and the process should end without them.
+    /// </summary>
+    public bool HeldByRehearsal { get; private set; }
+
+    /// <summary>Closes the window. Called again once <see cref="HeldByRehearsal"/> is over, it frees what was left.</summary>
     public void Dispose()
     {
-        spare?.Dispose();
+        // A close that waited on a stuck rehearsal would leave the player before a window that no longer answers.
+        if (spare?.TryDispose(RehearsalStopTime) == false)
+        {
+            if (!HeldByRehearsal) Log.Warning("[ensayo] no se detuvo al cerrar: el juego termina sin esperarlo.");
+            HeldByRehearsal = true;
+            return;
+        }
+
+        (spare, HeldByRehearsal) = (null, false);
         SDL_GL_DestroyContext(SDL_GL_GetCurrentContext());
         SDL_DestroyWindow(window);
         SDL_Quit();

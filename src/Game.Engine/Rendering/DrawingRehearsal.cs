@@ -20,7 +20,10 @@ public sealed class DrawingRehearsal
     /// Whether the rehearsal has drawn its first <paramref name="frames"/> frames, has nothing more to draw, or has been
     /// left behind.
     /// </summary>
-    public bool HasDrawn(int frames) => FramesDrawn >= frames || Done.IsCompleted || leftBehind;
+    public bool HasDrawn(int frames) => FramesDrawn >= frames || Done.IsCompleted || IsLeftBehind;
+
+    /// <summary>Whether nothing waits for it any more, so that what it would draw next is of no use.</summary>
+    public bool IsLeftBehind => leftBehind;
 
     public void NoteFrame() => Interlocked.Increment(ref framesDrawn);
 
@@ -28,7 +31,7 @@ public sealed class DrawingRehearsal
 
     /// <summary>
     /// Has the window's frames stop waiting for it, for good: a rehearsal that has kept them waiting too long may be stuck
-    /// in the driver, and would hold them back for ever. It may still run, or end, on its own thread.
+    /// in the driver, and would hold them back for ever. It stops after the frame that it is drawing, if it ever ends it.
     /// </summary>
     public void LeaveBehind() => leftBehind = true;
 }

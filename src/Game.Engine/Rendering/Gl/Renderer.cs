@@ -40,8 +40,8 @@ internal sealed class Renderer
 
     /// <summary>
     /// Runs the scene that <paramref name="build"/> makes on a loop of its own, of the window's size, and draws each of its
-    /// frames through a renderer of its own, as the window would, until the task that it answers ends. Call it on the
-    /// thread whose context <paramref name="gl"/> draws with.
+    /// frames through a renderer of its own, as the window would, until the task that it answers ends or the window no longer
+    /// waits for it. Call it on the thread whose context <paramref name="gl"/> draws with.
     /// </summary>
     public static void Rehearse(GL gl, Display display, Func<Scene, Task> build, DrawingRehearsal rehearsal)
     {
@@ -56,7 +56,7 @@ internal sealed class Renderer
             loop.Invoke(() => renderer.Draw(loop, force: true));
             gl.Finish();
             rehearsal.NoteFrame();
-            if (over is not { IsCompleted: false }) return;
+            if (over is not { IsCompleted: false } || rehearsal.IsLeftBehind) return;
         }
     }
 
