@@ -34,6 +34,7 @@ public class LoginViewTests : ViewTest
         // The server's first answer is held, so that the boot screen stays while the player types.
         var tap = Wiretap.Install(Client, held: true);
         Client.Step();
+        Assert.NotNull(Client.Host.TextInputField); // without it, a window hears keys but no text
         await Client.TypeAsync("ana@valdrune.tes");
         await Client.PressAsync(Key.Backspace);
         foreach (var letter in "st") await Client.TypeAsync(letter.ToString());
