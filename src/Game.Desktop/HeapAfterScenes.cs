@@ -3,8 +3,8 @@ using Game.Engine.Scenes;
 namespace Game.Desktop;
 
 /// <summary>
-/// Gives the native heap back once a scene has gone: in the new scene's second frame, since its first is the one in which
-/// the renderer lets the old scene's buffers go.
+/// Gives the native heap back once a scene has gone, in the next scene's second frame: by then the first has let go of
+/// what the last scene held, as its UI's layers and pictures, and has made what the new one needs at once.
 /// </summary>
 internal sealed class HeapAfterScenes : Component
 {
