@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private const int IconSize = 128;
     private const int MinimisedWaitMs = 100;
     private const float UsualRefreshRate = 60;
+    private const int CoresForRehearsal = 4;
 
     // A rehearsal stops after the frame that it is drawing, which takes a software driver a few hundredths of a second.
     private static readonly TimeSpan RehearsalStopTime = TimeSpan.FromSeconds(0.25);
@@ -97,8 +98,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         }
 
         // Without a rehearsal, the shader that shows each frame is compiled while the window is hidden, rather than in the
-        // first frame that it shows. A rehearsal compiles it on its own thread while the window shows.
-        var spare = SpareContext.Make(window, context);
+        // first frame that it shows. A rehearsal compiles it on its own thread while the window shows, on a core of its own:
+        // where the window's frames, the local server and the screens' rehearsals leave it none, it would only slow them.
+        var spare = Environment.ProcessorCount >= CoresForRehearsal ? SpareContext.Make(window, context) : null;
         var renderer = new Renderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), compileAtOnce: spare is null);
 
         SDL_SetWindowPosition(window, opening.Left, opening.Top);
