@@ -15,6 +15,7 @@ public sealed class DesktopGame : IDisposable
         var assets = CreateAssets();
         Window = GameWindow.Open((options ?? new WindowOptions(Title)) with { Icon = assets.Make<Picture>("UI/Title/crest") });
         Loop = new GameLoop(Window, assets, TimeProvider.System);
+        Loop.Persistent.AddChild(nameof(HeapAfterScenes)).Add(new HeapAfterScenes());
         GameScenes.Start(Loop, config);
     }
 

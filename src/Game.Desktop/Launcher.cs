@@ -12,15 +12,20 @@ internal static class Launcher
     {
         NativeHeap.KeepSmall();
         WarmUp.Start();
-        using var own = serverUrl is null ? new OwnServer(new ServerOptions(dataFolder)) : null;
-        OpenLog(dataFolder, "valdrune.log");
-        var config = new ClientConfig(own?.Server.Address ?? serverUrl ?? "", dataFolder) { IsOwnServer = own is not null };
-
-        using var game = new DesktopGame(config);
-        game.Window.Run(game.Loop, stop);
+        bool held;
+        using (var own = serverUrl is null ? new OwnServer(new ServerOptions(dataFolder)) : null)
+        {
+            OpenLog(dataFolder, "valdrune.log");
+            var config = new ClientConfig(own?.Server.Address ?? serverUrl ?? "", dataFolder) { IsOwnServer = own is not null };
+            var game = new DesktopGame(config);
+            using (game) game.Window.Run(game.Loop, stop);
+            held = game.Window.HeldByRehearsal;
+        }
 
         // A bad address leaves the game on its boot scene, without services.
-        return GameServices.Current is not null;
+        var played = GameServices.Current is not null;
+        if (held) NativeExit.Now(played ? 0 : 1);
+        return played;
     }
 
     public static bool Serve(string dataFolder, int port, CancellationToken stop)

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using Game.Desktop;
+using Game.Engine.Assets;
 
 namespace Game.Playthrough;
 
@@ -32,6 +34,40 @@ public sealed class LaunchTests : IDisposable
 
         await using var again = new Executable(screen, "--data-dir", folder);
         await again.WaitForLineAsync("[escena] City");
+    }
+
+    [Fact]
+    public async Task A_window_closes_at_once_while_its_rehearsal_is_stuck_and_frees_it_once_that_is_over()
+    {
+        await using var screen = await VirtualScreen.StartAsync();
+        Processes.UseDisplay(screen.Display);
+        using var stuck = new ManualResetEventSlim();
+
+        // Should the close wait for the rehearsal, it would wait this long, and no longer than the test.
+        using var unstick = new Timer(_ => stuck.Set(), null, TimeSpan.FromSeconds(3), Timeout.InfiniteTimeSpan);
+        await Task.Factory.StartNew(() =>
+        {
+            var window = GameWindow.Open(new WindowOptions(DesktopGame.Title));
+            using var loop = new GameLoop(window, new AssetCatalog(), TimeProvider.System);
+            var rehearsal = window.RehearseDrawing(_ =>
+            {
+                stuck.Wait(); // on the rehearsal's thread, with its context current, as a call stuck in the driver
+                return Task.CompletedTask;
+            });
+            Assert.NotNull(rehearsal);
+            for (var frame = 0; frame < 10; frame++) window.Frame(loop, alwaysShow: true);
+
+            var closing = Stopwatch.StartNew();
+            window.Dispose();
+            Assert.InRange(closing.Elapsed.TotalSeconds, 0, 0.5);
+            Assert.True(window.HeldByRehearsal);
+
+            // Once it gets out of its frame, it stops and lets the rest of the window go.
+            stuck.Set();
+            Assert.True(rehearsal.Done.Wait(Processes.Patience));
+            window.Dispose();
+            Assert.False(window.HeldByRehearsal);
+        }, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     [Fact]

@@ -36,8 +36,12 @@ public static class GameScenes
         var rehearsal = loop.Host.RehearseDrawing(scene => WarmUp(scene, rehearsal: null).Done);
 
         ShaderWarmUp? bootWarmUp = null;
+        TypeAhead? typedOnBoot = null;
         Add(loop, SceneNames.Boot, scene =>
         {
+            // What is typed before the sign-in form shows goes into it.
+            typedOnBoot = scene.Root.Add(new TypeAhead());
+
             // Behind the boot screen. A returning player's waits for it, so that the city, which follows the sign-in screen's
             // single frame, compiles no shader of its own.
             bootWarmUp = WarmUp(scene, rehearsal);
@@ -45,7 +49,8 @@ public static class GameScenes
         });
         Add(loop, SceneNames.Login, scene =>
         {
-            scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml"))));
+            scene.Root.Add(new LoginView(scene.Root.Add(new UiDocument("login.xml"))) { TypedAhead = typedOnBoot });
+            typedOnBoot = null;
 
             // A new player's sign-in screen comes as soon as the server answers, and its first frames finish the warm-up
             // while the player reads the form, one step a frame, so that the city that follows finds it done.

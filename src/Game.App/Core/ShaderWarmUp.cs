@@ -8,18 +8,24 @@ namespace Game.App.Core;
 /// and sets up the picture and shadows of a full window, before a 3D scene needs them. Each of these costs a software
 /// driver up to a tenth of a second the first time, so the warm-up takes one a frame, from the screen's second frame on,
 /// since the first has the whole screen to lay out and paint. Behind a <paramref name="rehearsal"/> of its own steps,
-/// drawn first on another thread, it takes each step only once the rehearsal has drawn it, and finds it cheap.
+/// drawn first on another thread, it takes each step only once the rehearsal has drawn it, and finds it cheap. It waits
+/// for the rehearsal half a second at most, all told, since a rehearsal stuck in the driver would never draw its step,
+/// and the window's frames go on meanwhile: a frame count would not bound the wait in time.
 /// </summary>
 public sealed class ShaderWarmUp(IReadOnlyList<Material> materials, DrawingRehearsal? rehearsal = null) : Component
 {
     // Big enough for a speck and a band of its own, small enough that drawing and reading it back cost nothing.
     private const int SmallPicture = 8;
 
+    // In seconds of the game's clock. A step that the window draws itself costs a software driver a tenth of a second.
+    private const double MostWaitedForRehearsal = 0.5;
+
     // Far from anything that a scene places, and seen from above, as the game's cameras see their ground.
     private static readonly Vector3 Stage = new(0, -5000, 0);
 
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int steps;
+    private double waitedForRehearsal;
 
     /// <summary>Ends once every step is taken, or the warm-up has gone with its screen.</summary>
     public Task Done => done.Task;
@@ -74,8 +80,21 @@ public sealed class ShaderWarmUp(IReadOnlyList<Material> materials, DrawingRehea
     {
         // The rehearsal takes its steps one a frame, from its second frame on, as this does without one.
         steps++;
-        do await Loop.NextFrameAsync();
-        while (rehearsal?.HasDrawn(steps + 1) == false && !IsDestroyed);
+        await Loop.NextFrameAsync();
+        while (!IsDestroyed && rehearsal?.HasDrawn(steps + 1) == false && !WaitedTooLong())
+        {
+            await Loop.NextFrameAsync();
+            waitedForRehearsal += Loop.DeltaTime;
+        }
+
         return !IsDestroyed;
+    }
+
+    private bool WaitedTooLong()
+    {
+        if (waitedForRehearsal < MostWaitedForRehearsal) return false;
+        Log.Warning($"[ensayo] sin dibujar el paso {steps + 1} tras {waitedForRehearsal:0.0} s: la ventana sigue sin él.");
+        rehearsal?.LeaveBehind();
+        return true;
     }
 }

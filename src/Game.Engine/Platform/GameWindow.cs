@@ -22,6 +22,10 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     private const int IconSize = 128;
     private const int MinimisedWaitMs = 100;
     private const float UsualRefreshRate = 60;
+    private const int CoresForRehearsal = 4;
+
+    // A rehearsal stops after the frame that it is drawing, which takes a software driver a few hundredths of a second.
+    private static readonly TimeSpan RehearsalStopTime = TimeSpan.FromSeconds(0.25);
 
     private static EventClock? x11Clock;
     private static int? x11Input;
@@ -94,8 +98,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         }
 
         // Without a rehearsal, the shader that shows each frame is compiled while the window is hidden, rather than in the
-        // first frame that it shows. A rehearsal compiles it on its own thread while the window shows.
-        var spare = SpareContext.Make(window, context);
+        // first frame that it shows. A rehearsal compiles it on its own thread while the window shows, on a core of its own:
+        // where the window's frames, the local server and the screens' rehearsals leave it none, it would only slow them.
+        var spare = Environment.ProcessorCount >= CoresForRehearsal ? SpareContext.Make(window, context) : null;
         var renderer = new Renderer(GL.GetApi(name => SDL_GL_GetProcAddress(name)), compileAtOnce: spare is null);
 
         SDL_SetWindowPosition(window, opening.Left, opening.Top);
@@ -193,9 +198,25 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     public DrawingRehearsal? RehearseDrawing(Func<Scene, Task> build) =>
         spare is null || rehearsal is not null ? null : rehearsal = spare.Rehearse(Display, build);
 
+    /// <summary>
+    /// Whether a rehearsal's thread that would not stop as the window closed still holds OpenGL. It may be stuck in the
+    /// driver, holding locks that the driver's and the library's teardown, and the process's own exit, would wait on; so
+    /// the window is left as it is, and the process should end without them.
+    /// </summary>
+    public bool HeldByRehearsal { get; private set; }
+
+    /// <summary>Closes the window. Called again once <see cref="HeldByRehearsal"/> is over, it frees what was left.</summary>
     public void Dispose()
     {
-        spare?.Dispose();
+        // A close that waited on a stuck rehearsal would leave the player before a window that no longer answers.
+        if (spare?.TryDispose(RehearsalStopTime) == false)
+        {
+            if (!HeldByRehearsal) Log.Warning("[ensayo] no se detuvo al cerrar: el juego termina sin esperarlo.");
+            HeldByRehearsal = true;
+            return;
+        }
+
+        (spare, HeldByRehearsal) = (null, false);
         SDL_GL_DestroyContext(SDL_GL_GetCurrentContext());
         SDL_DestroyWindow(window);
         SDL_Quit();

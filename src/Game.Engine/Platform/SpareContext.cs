@@ -18,6 +18,7 @@ internal sealed unsafe class SpareContext : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private Thread? drawing;
+    private DrawingRehearsal? rehearsal;
 
     private SpareContext(SDL_Window* window, SDL_GLContextState* context)
     {
@@ -45,18 +46,29 @@ internal sealed unsafe class SpareContext : IDisposable
     /// <summary>Starts drawing a rehearsal of the scene that <paramref name="build"/> makes, at the size of <paramref name="display"/>.</summary>
     public DrawingRehearsal Rehearse(Display display, Func<Scene, Task> build)
     {
-        var rehearsal = new DrawingRehearsal();
+        var rehearsal = this.rehearsal = new DrawingRehearsal();
         drawing = new Thread(() => Draw(display, build, rehearsal)) { IsBackground = true, Name = "Ensayo de dibujo" };
         drawing.Start();
         return rehearsal;
     }
 
     /// <summary>Waits for a rehearsal under way to end, then frees the context. Call it on the window's thread.</summary>
-    public void Dispose()
+    public void Dispose() => TryDispose(Timeout.InfiniteTimeSpan);
+
+    /// <summary>
+    /// Has a rehearsal under way stop, waits for it as long as <paramref name="patience"/> allows, then frees the context.
+    /// Answers false, having freed nothing, when its thread has not stopped by then: it may be stuck in the driver, with
+    /// the context current and the driver's locks held, so that freeing either could wait as long. Call it on the window's
+    /// thread, and again once the rehearsal is over.
+    /// </summary>
+    public bool TryDispose(TimeSpan patience)
     {
-        drawing?.Join();
+        rehearsal?.LeaveBehind();
+        if (drawing?.Join(patience) == false) return false;
+        drawing = null;
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
+        return true;
     }
 
     private void Draw(Display display, Func<Scene, Task> build, DrawingRehearsal rehearsal)

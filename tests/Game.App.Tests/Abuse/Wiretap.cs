@@ -16,10 +16,13 @@ internal sealed partial class Wiretap(HeadlessGame game) : IHttpTransport
 
     public HashSet<string> Secrets { get; } = [];
 
-    /// <summary>Call it before the first frame. There is no socket, whose pushes would come when they please.</summary>
-    public static Wiretap Install(HeadlessGame game)
+    /// <summary>
+    /// Call it before the first frame, <paramref name="held"/> to hold the first requests too. There is no socket, whose
+    /// pushes would come when they please.
+    /// </summary>
+    public static Wiretap Install(HeadlessGame game, bool held = false)
     {
-        var (tap, json) = (new Wiretap(game), new JsonCodec());
+        var (tap, json) = (new Wiretap(game) { holds = held }, new JsonCodec());
         var config = new ClientConfig(game.Server.Address, game.Server.Options.DataFolder);
         var preferences = PreferenceValues.ForServer(config.DataFolder, null, Log.Warning);
         var tokens = DeviceSessionStorage.Create(json, preferences, Log.Warning);

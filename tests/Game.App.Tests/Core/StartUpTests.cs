@@ -197,6 +197,39 @@ public class StartUpTests : ViewTest
         Assert.Equal(0, rest[^1].Cameras);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_rehearsal_stuck_for_good_holds_no_screen_back_by_more_than_a_second(bool returning)
+    {
+        if (returning) await Client.EnterNewCityAsync();
+        await RelaunchAsync(rehearsal: new DrawingRehearsal()); // it never draws a frame, and never ends
+
+        // From the frame in which the server has answered and the stored session, if any, has opened.
+        var next = returning ? SceneNames.City : SceneNames.Login;
+        double? ready = null;
+        for (var frames = 0; Client.Loop.Scene.Name != next; frames++)
+        {
+            Assert.True(frames < 600, $"No scene {next} after {frames} frames, in {Client.Loop.Scene.Name}.");
+            await SeeNextFrameAsync();
+            if (ready is null && GameServices.Current is { ServerReachable: true, Session: var session }
+                && session.IsSignedIn == returning)
+                ready = Client.Loop.Time;
+        }
+
+        Assert.NotNull(ready);
+        Assert.InRange(Client.Loop.Time - ready.Value, 0, 1);
+        if (returning) return;
+
+        // The warm-up behind the sign-in screen is over as soon, so that a new player's city finds it done.
+        var shown = Client.Loop.Time;
+        while (Client.Loop.Scene.Root.Tree().Any(node => node.Name == "Precalentar"))
+        {
+            Assert.InRange(Client.Loop.Time - shown, 0, 1);
+            await SeeNextFrameAsync();
+        }
+    }
+
     [Fact]
     public async Task A_returning_player_s_city_finds_its_materials_drawn_behind_the_boot_screen_one_a_frame()
     {

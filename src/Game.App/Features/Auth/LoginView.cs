@@ -19,6 +19,9 @@ public sealed class LoginView(UiDocument ui) : Component, ILoginView
 
     public void SetGoogleVisible(bool visible) => google.Visible = visible;
 
+    /// <summary>What the player typed before this screen came, which goes into the e-mail field as the screen starts.</summary>
+    public TypeAhead? TypedAhead { get; init; }
+
     /// <summary>Fills in the texts without a presenter, for screenshots.</summary>
     public void BindForShowcase(Texts texts) => BindTexts(texts);
 
@@ -37,6 +40,9 @@ public sealed class LoginView(UiDocument ui) : Component, ILoginView
         presenter.Show(services.ServerReachable, SceneNavigator.TakeNotice());
         Run(presenter.PrepareGoogleAsync);
         email.Focus();
+
+        // A player whom a stored session takes on to the city has no form to fill in.
+        if (!services.Session.IsSignedIn) TypedAhead?.Replay(ui);
     }
 
     private void BindTexts(Texts texts)

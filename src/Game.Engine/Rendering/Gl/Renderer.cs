@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Engine.Assets;
 using Game.Engine.Platform;
 using Game.Engine.Scenes;
@@ -16,6 +17,12 @@ internal sealed class Renderer
     private const int MostRehearsedFrames = 600;
     private const string RehearsedScene = "Ensayo";
 
+    // What a driver compiles for a picture or a shadow map does not hang on its size, only on its kind of pixel and on
+    // whether each side is a power of two. A rehearsal at the window's size would hold a second window's buffers, some
+    // 40 MB at 1280×720 in software, while the window holds its own.
+    private const int RehearsalShrink = 4;
+    private const int RehearsedShadowSize = MainShadowSize / 8;
+
     private readonly Device device;
     private readonly Compositor compositor;
     private readonly Dictionary<Camera, CameraPass> offScreen = [];
@@ -30,33 +37,38 @@ internal sealed class Renderer
     /// Whether to compile the shader that shows every frame now, which a software driver takes long over the first time,
     /// rather than in the first frame. A window whose drawing is rehearsed on another thread leaves it to the rehearsal.
     /// </param>
-    public Renderer(GL gl, bool compileAtOnce)
+    public Renderer(GL gl, bool compileAtOnce) : this(gl, compileAtOnce, MainShadowSize)
+    {
+    }
+
+    private Renderer(GL gl, bool compileAtOnce, int shadowSize)
     {
         device = new Device(gl);
         compositor = new Compositor(device);
         if (compileAtOnce) compositor.Compile();
-        main = new CameraPass(device, MainShadowSize);
+        main = new CameraPass(device, shadowSize);
     }
 
     /// <summary>
-    /// Runs the scene that <paramref name="build"/> makes on a loop of its own, of the window's size, and draws each of its
-    /// frames through a renderer of its own, as the window would, until the task that it answers ends. Call it on the
-    /// thread whose context <paramref name="gl"/> draws with.
+    /// Runs the scene that <paramref name="build"/> makes on a loop of its own, on a small likeness of the window, and draws
+    /// each of its frames through a renderer of its own, as the window would, until the task that it answers ends or the
+    /// window no longer waits for it. Call it on the thread whose context <paramref name="gl"/> draws with.
     /// </summary>
     public static void Rehearse(GL gl, Display display, Func<Scene, Task> build, DrawingRehearsal rehearsal)
     {
-        using var loop = new GameLoop(new HeadlessHost { Display = display }, new AssetCatalog(), TimeProvider.System);
+        var likeness = display with { Width = Shrunk(display.Width), Height = Shrunk(display.Height) };
+        using var loop = new GameLoop(new HeadlessHost { Display = likeness }, new AssetCatalog(), TimeProvider.System);
         Task? over = null;
         loop.AddScene(RehearsedScene, scene => over = build(scene));
         loop.LoadScene(RehearsedScene);
-        var renderer = new Renderer(gl, compileAtOnce: false);
+        var renderer = new Renderer(gl, compileAtOnce: false, RehearsedShadowSize);
         for (var frame = 0; frame < MostRehearsedFrames; frame++)
         {
             loop.Step();
             loop.Invoke(() => renderer.Draw(loop, force: true));
             gl.Finish();
             rehearsal.NoteFrame();
-            if (over is not { IsCompleted: false }) return;
+            if (over is not { IsCompleted: false } || rehearsal.IsLeftBehind) return;
         }
     }
 
@@ -81,6 +93,13 @@ internal sealed class Renderer
     }
 
     public void Finish() => device.Gl.Finish();
+
+    /// <summary>A side a few times shorter, and a power of two exactly where <paramref name="side"/> is one.</summary>
+    private static int Shrunk(int side)
+    {
+        var shrunk = Math.Max(side / RehearsalShrink, 1);
+        return BitOperations.IsPow2(shrunk) && !BitOperations.IsPow2(side) ? Math.Max(shrunk + 1, 3) : shrunk;
+    }
 
     private void DrawOffScreen(Scene scene)
     {

@@ -1,3 +1,5 @@
+using Game.App.Tests.Abuse;
+
 namespace Game.App.Tests.Features.Auth;
 
 public class LoginViewTests : ViewTest
@@ -24,6 +26,29 @@ public class LoginViewTests : ViewTest
         await Client.TypeAsync("otra contraseña");
         await Client.PressAsync(Key.Enter);
         await Client.WaitForSceneAsync(SceneNames.City);
+    }
+
+    [Fact]
+    public async Task What_is_typed_before_the_sign_in_form_shows_goes_into_it_in_order()
+    {
+        // The server's first answer is held, so that the boot screen stays while the player types.
+        var tap = Wiretap.Install(Client, held: true);
+        Client.Step();
+        Assert.NotNull(Client.Host.TextInputField); // without it, a window hears keys but no text
+        await Client.TypeAsync("ana@valdrune.tes");
+        await Client.PressAsync(Key.Backspace);
+        foreach (var letter in "st") await Client.TypeAsync(letter.ToString());
+        await Client.PressAsync(Key.Tab);
+        await Client.TypeAsync("secreto");
+        Assert.Equal(SceneNames.Boot, Client.Loop.Scene.Name);
+
+        await tap.SettleAsync();
+        await Client.WaitForSceneAsync(SceneNames.Login);
+
+        // And what is typed from then on follows it.
+        await Client.TypeAsync("!");
+        var (email, password) = (Client.Ui.Root.Get<TextField>("email"), Client.Ui.Root.Get<TextField>("password"));
+        Assert.Equal((Email, "secreto!", password), (email.Value, password.Value, Client.Ui.Focused));
     }
 
     [Fact]
