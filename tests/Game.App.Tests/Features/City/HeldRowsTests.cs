@@ -26,7 +26,6 @@ public sealed class HeldRowsTests : ViewTest
     private const string Alliance = "Orden del Sol";
     private const string Titled = "[SOL] " + Alliance;
     private const string Go = "Expedición de 1 h";
-    private const string Lore = "«Mientras yo siga en pie";
 
     private static readonly Dictionary<string, Case> Cases = new()
     {
@@ -65,29 +64,25 @@ public sealed class HeldRowsTests : ViewTest
             Seed: (kingdom, player) => Ally(kingdom, player, (alliance, other) => Membership.Admit(kingdom, alliance, other)),
             Open: Press("alliance", "Miembros"), Title: Titled, Row: "Poder ", Change: PressLast("Ascender")),
         ["a call for help that comes, with only tabs and help for all to press"] = new(
-            Seed: (kingdom, player) => Ally(kingdom, player, (alliance, other) =>
-            {
-                Membership.Admit(kingdom, alliance, other);
-                if (alliance.Ranks.Count == 2) AskHelp(kingdom, other);
-            }),
-            Open: Press("alliance", "Ayuda"), Title: Titled, Row: "Agricultura nv. ", Change: game =>
+            Seed: (kingdom, player) => Ally(kingdom, player, (alliance, other) => Membership.Admit(kingdom, alliance, other)),
+            Open: Press("alliance", "Ayuda"), Title: Titled, Row: "Nadie necesita ayuda ahora.", Change: game =>
             {
                 game.Server.Edit(kingdom => AskHelp(kingdom, Members(kingdom).Last(member => member.Id != CityDriver.PlayerId(kingdom))));
                 return Task.CompletedTask;
-            }),
+            }, Shown: "Agricultura nv. "),
         ["a hero sent on an expedition"] = new(
-            Seed: (_, _) => { }, Open: ToTheEnd("heroes", "Sorel"), Title: "Sorel", Row: Lore,
+            Seed: (_, _) => { }, Open: ToTheEnd("heroes", "Sorel"), Title: "Sorel", Row: "salir de expedición",
             Change: Press(Go), Shown: "En una expedición de 1 h"),
         ["a hero that comes back from an expedition"] = new(
             Seed: (kingdom, player) => HeroExpeditions.Start(kingdom, player, new() { Hero = "sorel", Hours = 1 }),
-            Open: Press("heroes", "Sorel"), Title: "Sorel", Row: Lore, Change: game =>
+            Open: Press("heroes", "Sorel"), Title: "Sorel", Row: "En una expedición de 1 h", Change: game =>
             {
                 game.Skip(TimeSpan.FromHours(1));
                 return Task.CompletedTask;
             }, Shown: "¡Ha vuelto de su expedición"),
         ["a ranking refreshed, with only its tabs to press"] = new(
             Seed: (kingdom, player) => player.Deeds.Record(kingdom.Now, Deeds.Kills, 100_000),
-            Open: Press("rankings", "Bajas"), Title: "Clasificación", Row: "Tu puesto: ", Change: game =>
+            Open: Press("rankings", "Bajas"), Title: "Clasificación", Row: "Tu puesto: 1.º", Change: game =>
             {
                 game.Server.Edit(kingdom => Neighbourhood.All(kingdom).First().Deeds.Record(kingdom.Now, Deeds.Kills, 200_000));
                 return Press("Bajas")(game);
@@ -184,7 +179,7 @@ public sealed class HeldRowsTests : ViewTest
         var (left, pressables) = (Rows(), Pressables());
         await Client.ClickAsync("Cerrar");
         await Client.WaitAsync("the panel to close", _ => !Client.Ui.Root.Get<Element>("panel").HasClass("panel--open"));
-        Assert.Equal(await OpenAsync(test), left);
+        Assert.Equal(await OpenAsync(test with { Row = test.Shown ?? test.Row }), left);
         Assert.Equal(Pressables(), pressables);
     }
 
@@ -349,9 +344,12 @@ public sealed class HeldRowsTests : ViewTest
     /// <param name="Seed">What the page needs, done on the server before the city opens.</param>
     /// <param name="Open">Opens the page from the city.</param>
     /// <param name="Title">The page's title.</param>
-    /// <param name="Row">Words that a row of the page holds.</param>
+    /// <param name="Row">Words that a row of the page holds as it first opens.</param>
     /// <param name="Change">Makes a row go or come while the hand is on the panel.</param>
-    /// <param name="Shown">Words that a row holds once the change is on show, where the page changes on its own as well.</param>
+    /// <param name="Shown">
+    /// Words that a row holds once the change is on show, where the page changes on its own as well or no longer holds
+    /// <paramref name="Row"/>.
+    /// </param>
     private sealed record Case(
         Action<Kingdom, Player> Seed, Func<HeadlessGame, Task> Open, string Title, string Row, Func<HeadlessGame, Task> Change,
         string? Shown = null);
