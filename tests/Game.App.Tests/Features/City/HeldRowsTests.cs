@@ -1,11 +1,17 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Game.LocalServer.Alliances;
+using Game.LocalServer.City;
 using Game.LocalServer.Core;
 using Game.LocalServer.Data;
+using Game.LocalServer.Heroes;
 using Game.LocalServer.Neighbours;
 using Game.LocalServer.Players;
 using Game.Logic.Features.City.Model;
+using Game.Shared.Contracts.Alliances;
+using Game.Shared.Contracts.Heroes;
 using Game.Shared.Contracts.Quests;
+using Game.Shared.Contracts.Research;
 using SkiaSharp;
 
 namespace Game.App.Tests.Features.City;
@@ -19,6 +25,7 @@ public sealed class HeldRowsTests : ViewTest
     private const string Missions = "Misiones y eventos";
     private const string Alliance = "Orden del Sol";
     private const string Titled = "[SOL] " + Alliance;
+    private const string Go = "Expedición de 1 h";
 
     private static readonly Dictionary<string, Case> Cases = new()
     {
@@ -56,6 +63,30 @@ public sealed class HeldRowsTests : ViewTest
         ["a member promoted"] = new(
             Seed: (kingdom, player) => Ally(kingdom, player, (alliance, other) => Membership.Admit(kingdom, alliance, other)),
             Open: Press("alliance", "Miembros"), Title: Titled, Row: "Poder ", Change: PressLast("Ascender")),
+        ["a call for help that comes, with only tabs and help for all to press"] = new(
+            Seed: (kingdom, player) => Ally(kingdom, player, (alliance, other) => Membership.Admit(kingdom, alliance, other)),
+            Open: Press("alliance", "Ayuda"), Title: Titled, Row: "Nadie necesita ayuda ahora.", Change: game =>
+            {
+                game.Server.Edit(kingdom => AskHelp(kingdom, Members(kingdom).Last(member => member.Id != CityDriver.PlayerId(kingdom))));
+                return Task.CompletedTask;
+            }, Shown: "Agricultura nv. "),
+        ["a hero sent on an expedition"] = new(
+            Seed: (_, _) => { }, Open: ToTheEnd("heroes", "Sorel"), Title: "Sorel", Row: "salir de expedición",
+            Change: Press(Go), Shown: "En una expedición de 1 h"),
+        ["a hero that comes back from an expedition"] = new(
+            Seed: (kingdom, player) => HeroExpeditions.Start(kingdom, player, new() { Hero = "sorel", Hours = 1 }),
+            Open: Press("heroes", "Sorel"), Title: "Sorel", Row: "En una expedición de 1 h", Change: game =>
+            {
+                game.Skip(TimeSpan.FromHours(1));
+                return Task.CompletedTask;
+            }, Shown: "¡Ha vuelto de su expedición"),
+        ["a ranking refreshed, with only its tabs to press"] = new(
+            Seed: (kingdom, player) => player.Deeds.Record(kingdom.Now, Deeds.Kills, 100_000),
+            Open: Press("rankings", "Bajas"), Title: "Clasificación", Row: "Tu puesto: 1.º", Change: game =>
+            {
+                game.Server.Edit(kingdom => Neighbourhood.All(kingdom).First().Deeds.Record(kingdom.Now, Deeds.Kills, 200_000));
+                return Press("Bajas")(game);
+            }, Shown: "Tu puesto: 2.º"),
     };
 
     public static TheoryData<string, int, int> Names
@@ -133,20 +164,23 @@ public sealed class HeldRowsTests : ViewTest
             LateGame.Seed(kingdom, player.Id);
             test.Seed(kingdom, player);
         });
-        var (before, buttons) = (await OpenAsync(test), RowButtons());
+        var (before, buttons) = (await OpenAsync(test), Pressables());
 
         MoveHand(HandOnPanel());
         await test.Change(Client);
-        await Client.WaitAsync("a row to go or come", _ => !Words(Rows()).SequenceEqual(Words(before)));
+        await Client.WaitAsync("a row to go or come", _ => test.Shown is { } shown
+            ? Words(Rows()).Any(words => words.Contains(shown, StringComparison.Ordinal))
+            : !Words(Rows()).SequenceEqual(Words(before)));
         var changed = Rows();
-        for (var at = Client.Loop.Now; Client.Loop.Now < at + 1; Client.Step()) Steady(buttons, RowButtons());
-        Assert.Equal(changed, Rows());
+        for (var at = Client.Loop.Now; Client.Loop.Now < at + 1; Client.Step()) Steady(buttons, Pressables());
+        Assert.Equal(Clockless(changed), Clockless(Rows()));
 
         MoveHand(HandOff());
-        var left = Rows();
+        var (left, pressables) = (Rows(), Pressables());
         await Client.ClickAsync("Cerrar");
         await Client.WaitAsync("the panel to close", _ => !Client.Ui.Root.Get<Element>("panel").HasClass("panel--open"));
-        Assert.Equal(await OpenAsync(test), left);
+        Assert.Equal(await OpenAsync(test with { Row = test.Shown ?? test.Row }), left);
+        Assert.Equal(Pressables(), pressables);
     }
 
     /// <summary>Opens the page of a case, checks it is the page named, and answers its rows once they take presses.</summary>
@@ -154,24 +188,43 @@ public sealed class HeldRowsTests : ViewTest
     {
         await test.Open(Client);
         await Client.WaitAsync($"'{test.Row}' in {test.Title}", _ => Title.Text == test.Title
-            && Rows().Any(row => row.Words.Contains(test.Row, StringComparison.Ordinal)) && RowButtons().Count > 0);
+            && Rows().Any(row => row.Words.Contains(test.Row, StringComparison.Ordinal)) && Pressables().Count > 1);
         Client.Step(40);
         return Rows();
     }
 
     /// <summary>
-    /// Whether every row button that was there stands where it stood, if it is there still, and whether whatever stands
-    /// now over a place where one stood is that same button.
+    /// Whether every button of the panel that was there, a tab, a row's own or one of the page's, stands where it stood if it
+    /// is there still, and whether whatever stands now over a place where one stood is that same button. A row's button
+    /// keeps its caption too; a tab or a page's button may count what it acts on anew.
     /// </summary>
-    private static void Steady(List<RowSeen> before, List<RowSeen> now)
+    private static void Steady(List<Pressable> before, List<Pressable> now)
     {
-        foreach (var was in before.Where(row => row.Deed is not null))
+        foreach (var was in before)
         {
-            Assert.All(now.Where(row => row.Place.IntersectsWith(was.Place)), row =>
-                Assert.Equal((was.Caption, was.Deed, was.Place), (row.Caption, row.Deed, row.Place)));
-            var places = before.Where(row => Equals(row.Deed, was.Deed)).Select(row => row.Place).ToList();
-            Assert.All(now.Where(row => Equals(row.Deed, was.Deed)), row => Assert.Contains(row.Place, places));
+            Assert.All(now.Where(button => button.Place.IntersectsWith(was.Place)), button =>
+                Assert.Equal(was with { Caption = was.InRow ? was.Caption : "" }, button with { Caption = button.InRow ? button.Caption : "" }));
+            var places = before.Where(button => Equals(button.Deed, was.Deed)).Select(button => button.Place).ToList();
+            Assert.All(now.Where(button => Equals(button.Deed, was.Deed)), button => Assert.Contains(button.Place, places));
         }
+    }
+
+    /// <summary>
+    /// Every button of the panel that a press in its middle reaches, by what it does, where it stands in the window and
+    /// what it says.
+    /// </summary>
+    private List<Pressable> Pressables()
+    {
+        Client.Ui.UpdateLayout();
+        return
+        [
+            .. Client.Ui.Root.Get<Element>("panel").Descendants().OfType<Button>()
+                .Where(button => button.IsSeen() && button.UserData is PanelButton
+                    && Client.Ui.Pick(Middle(Client.Ui.ToWindow(button.Bounds))) == button)
+                .Select(button => new Pressable(
+                    ((PanelButton)button.UserData!).Deed, Client.Ui.ToWindow(button.Bounds), button.Text,
+                    button.SelfAndAncestors().Any(each => each.HasClass("panel__row")))),
+        ];
     }
 
     /// <summary>
@@ -203,6 +256,10 @@ public sealed class HeldRowsTests : ViewTest
 
     private static IEnumerable<string> Words(List<RowSeen> rows) => rows.Select(row => row.Words);
 
+    /// <summary>The rows with their figures left out, as a clock that counts down changes them from one second to the next.</summary>
+    private static List<RowSeen> Clockless(List<RowSeen> rows) =>
+        [.. rows.Select(row => row with { Words = Regex.Replace(row.Words, "[0-9]", "0") })];
+
     private void MoveHand(Vector2 point)
     {
         Client.Loop.Enqueue(new PointerEvent(PointerPhase.Move, point));
@@ -227,6 +284,14 @@ public sealed class HeldRowsTests : ViewTest
     private static Func<HeadlessGame, Task> Press(params string[] buttons) => async game =>
     {
         foreach (var button in buttons) await game.ClickAsync(button);
+    };
+
+    /// <summary>Presses the buttons, then scrolls the page to its end.</summary>
+    private static Func<HeadlessGame, Task> ToTheEnd(params string[] buttons) => async game =>
+    {
+        await Press(buttons)(game);
+        game.Loop.Invoke(() => game.Ui.Root.Get<ScrollView>("panel-lines").ScrollToEnd());
+        game.Step();
     };
 
     /// <summary>Presses the lowest row button of that caption.</summary>
@@ -263,15 +328,33 @@ public sealed class HeldRowsTests : ViewTest
         foreach (var other in Neighbourhood.All(kingdom).Where(each => each.AllianceId is null).Take(3)) bring(alliance, other);
     }
 
+    /// <summary>A member starts a research and calls the alliance to help with it.</summary>
+    private static void AskHelp(Kingdom kingdom, Player member)
+    {
+        LateGame.Seed(kingdom, member.Id);
+        Academy.Start(kingdom, member, new StartResearchRequest { Tech = "agriculture" });
+        Help.Ask(kingdom, member, new HelpAskRequest { Kind = AllianceNames.HelpResearch });
+    }
+
+    private static IEnumerable<Player> Members(Kingdom kingdom) =>
+        kingdom.Store.First<Alliance>(each => each.Tag == "SOL")!.Ranks.Keys.Select(id => kingdom.Store.Get<Player>(id));
+
     private static Vector2 Middle(SKRect bounds) => new(MathF.Floor(bounds.MidX), MathF.Floor(bounds.MidY));
 
     /// <param name="Seed">What the page needs, done on the server before the city opens.</param>
     /// <param name="Open">Opens the page from the city.</param>
     /// <param name="Title">The page's title.</param>
-    /// <param name="Row">Words that a row of the page holds.</param>
+    /// <param name="Row">Words that a row of the page holds as it first opens.</param>
     /// <param name="Change">Makes a row go or come while the hand is on the panel.</param>
+    /// <param name="Shown">
+    /// Words that a row holds once the change is on show, where the page changes on its own as well or no longer holds
+    /// <paramref name="Row"/>.
+    /// </param>
     private sealed record Case(
-        Action<Kingdom, Player> Seed, Func<HeadlessGame, Task> Open, string Title, string Row, Func<HeadlessGame, Task> Change);
+        Action<Kingdom, Player> Seed, Func<HeadlessGame, Task> Open, string Title, string Row, Func<HeadlessGame, Task> Change,
+        string? Shown = null);
 
     private sealed record RowSeen(string Words, SKRect Place, object? Deed, string Caption, SKRect Button);
+
+    private sealed record Pressable(object Deed, SKRect Place, string Caption, bool InRow);
 }

@@ -4,6 +4,8 @@ using Game.App.Tests.Abuse;
 using Game.LocalServer.Core;
 using Game.LocalServer.Data;
 using Game.LocalServer.Players;
+using Game.LocalServer.World;
+using Game.LocalServer.World.Marching;
 using Game.Logic.Features.World.Model;
 using Game.Shared.Contracts.World;
 using Game.Shared.Protocol;
@@ -107,6 +109,55 @@ public sealed class MapPanelHoldTests : ViewTest
             new("Informes", "", [.. lines], [shown, new(MapAction.Close, "Cerrar")]) { Page = "Reports" };
     }
 
+    [Theory]
+    [MemberData(nameof(WindowSizes.Common), MemberType = typeof(WindowSizes))]
+    public async Task With_the_hand_on_the_reports_a_report_that_comes_moves_no_button_and_the_list_is_the_one_reopened_once_it_leaves(
+        int width, int height)
+    {
+        Client.Host.Display = new Display(width, height);
+        var (first, second) = (TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
+        await Client.EnterChangedCityAsync(LateGame.Level, (kingdom, player) =>
+        {
+            LateGame.Seed(kingdom, player.Id);
+            var rival = BusyMap.Seed(kingdom, player.Id).Rival;
+            foreach (var flight in new[] { first, second })
+            {
+                var attack = new MarchRequest { Kind = MarchKinds.Attack, X = rival.X, Y = rival.Y, Formation = "balanced" };
+                attack.Troops["infantry_t1"] = 100;
+                Marches.Send(kingdom, player, attack);
+                kingdom.Store.Peek<March>().Last(march => march.Owner == player.Id).Begin(Stage.Outbound, kingdom.Now, flight);
+            }
+        });
+        await Client.OpenMapAsync();
+        Client.Skip(first);
+        await Client.ClickAsync("reports");
+        await Client.WaitAsync("the one report", _ => Title.Text == "Informes" && Captions() is ["Leer n.º 1", "Cerrar"]);
+        var before = Buttons();
+        Client.MoveHand(HandOnThePanel());
+        Assert.True(Panel.HasHand, "the hand is not on the panel");
+
+        Client.Skip(second - first);
+        await Client.WaitAsync("the report that comes", _ => Captions().Count == 3);
+        for (var at = Client.Loop.Now; Client.Loop.Now < at + 1; Client.Step())
+        {
+            var now = Buttons();
+            foreach (var was in before)
+            {
+                Assert.All(now.Where(button => button.Place.IntersectsWith(was.Place) || Equals(button.Deed, was.Deed)), button =>
+                    Assert.Equal(was, button));
+            }
+        }
+
+        Client.MoveHand(AwayFromThePanel());
+        Assert.False(Panel.HasHand, "the hand is still on the panel");
+        var left = Look();
+        Assert.Equal(["Leer n.º 1", "Leer n.º 2", "Cerrar"], Captions());
+        await Client.ClickAsync("Cerrar");
+        await Client.ClickAsync("reports");
+        await Client.WaitAsync("the reports again", _ => Title.Text == "Informes" && Panel.HasClass("panel--open"));
+        Assert.Equal(left, Look());
+    }
+
     public static TheoryData<bool> HandOnThePanelOrNot => new() { true, false };
 
     /// <summary>
@@ -175,6 +226,21 @@ public sealed class MapPanelHoldTests : ViewTest
     private (int, int)? Selected() => Client.Loop.Scene.All<MapView>().Single().Presenter?.Selected;
 
     private List<string> Captions() => [.. Client.Ui.Footer().Select(button => button.Caption)];
+
+    /// <summary>The buttons of the panel that can be pressed, by what each does, where it stands in the window.</summary>
+    private List<(object Deed, SKRect Place)> Buttons()
+    {
+        Client.Ui.UpdateLayout();
+        return
+        [
+            .. Client.Ui.Root.Get<Element>("panel-buttons").Children.OfType<Button>()
+                .Where(button => button.IsSeen() && button.UserData is MapButton)
+                .Select(button => (((MapButton)button.UserData!).Deed, Client.Ui.ToWindow(button.Bounds))),
+        ];
+    }
+
+    /// <summary>A point of the panel over its title, which no redraw moves.</summary>
+    private Vector2 HandOnThePanel() => Middle(Client.Ui.ToWindow(Title.Bounds));
 
     /// <summary>A point over the map, left of the panel, where nothing of the screen covers the ground.</summary>
     private Vector2 AwayFromThePanel()

@@ -64,7 +64,7 @@ internal sealed class PanelBody
 
     /// <summary>
     /// Keeps the list of buttons from rising while its page is held, when rows above it go: empty room before it makes up for
-    /// them, so that a button there keeps its place. Rows that come take that room back first, and then push the list down.
+    /// them, so that a button there keeps its place. Rows that come go after the list, and so leave it where it is.
     /// The room is there, empty, as soon as the list is, so that it adds nothing to the page as it first comes, and it is
     /// given back whenever the page lets go.
     /// </summary>

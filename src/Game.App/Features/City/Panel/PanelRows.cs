@@ -7,8 +7,9 @@ namespace Game.App.Features.City.Panel;
 /// The panel's rows, one a line. While the player's hand is on the panel, each row keeps its room, so that no row's button
 /// moves under the hand: a line that stays shows where it stood, one whose words change shows in the room of what stood
 /// there before, one that goes leaves its room empty and unseen, and one that comes, as every button that comes, takes new
-/// room after the last. No room gets shorter while the hand stays. Without the hand, the rows close up in the page's own
-/// order, as the page shows them when it is opened again.
+/// room after the last, below the buttons listed under the rows too, so that it pushes none of them down. No room gets
+/// shorter while the hand stays. Without the hand, the rows close up in the page's own order, as the page shows them when
+/// it is opened again.
 /// </summary>
 internal sealed class PanelRows(Element content, PanelContext context)
 {
@@ -17,6 +18,9 @@ internal sealed class PanelRows(Element content, PanelContext context)
     // What each room shows, or showed last if it stands empty.
     private readonly List<PanelLine> rooms = [];
     private readonly List<bool> empty = [];
+
+    // How many rooms the page had when it was last laid out whole; those after them came while it was held.
+    private int whole;
 
     public IReadOnlyList<PanelRow> Items => pool.Items;
 
@@ -27,10 +31,12 @@ internal sealed class PanelRows(Element content, PanelContext context)
         if (!held || content.Document is not { } document || !rooms.Where((line, i) => !empty[i] && line.Button is not null).Any())
         {
             Refill(lines, [.. lines.Select(_ => false)]);
+            whole = lines.Count;
             pool.Show(lines, (row, line) =>
             {
                 row.Height = Length.Auto;
                 row.Show(line, RowCells.Of(line, slot));
+                row.SetClass("panel__row--late", false);
             });
             return;
         }
@@ -52,6 +58,7 @@ internal sealed class PanelRows(Element content, PanelContext context)
                 // An empty room shows what it showed last, unseen, and so keeps its size.
                 row.Height = Length.Auto;
                 row.Show(room.Item, RowCells.Of(room.Item, slot));
+                row.SetClass("panel__row--late", room.Index >= whole);
                 if (vacant[room.Index]) row.Vacate();
             });
             document.UpdateLayout();

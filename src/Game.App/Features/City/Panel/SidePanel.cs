@@ -79,7 +79,7 @@ internal sealed class SidePanel
         subtitle?.Text = display.Subtitle;
         ShowSlider(display.Slider);
         progress.Show(display.Progress, held);
-        ShowTabs(display.Tabs);
+        ShowTabs(display.Tabs, held);
         var wayBack = PanelWayBack.Of(display);
         body.Show(display, places.List, wayBack, opens, held);
         ShowInputs(display);
@@ -108,11 +108,18 @@ internal sealed class SidePanel
         if (shown is not null) (Slider.Label, Slider.Low, Slider.High, Slider.Value) = shown;
     }
 
-    private void ShowTabs(IReadOnlyList<PanelButton> shown)
+    /// <param name="held">
+    /// Whether the page is held. Its tabs, if they are the same, then keep the widths they had, whatever their counts now
+    /// say, so that none moves under the hand.
+    /// </param>
+    private void ShowTabs(IReadOnlyList<PanelButton> shown, bool held)
     {
         tabRow.Visible = shown.Count > 0;
+        var same = held && tabs.Items.Select(button => (button.UserData as PanelButton)?.Deed).SequenceEqual(shown.Select(tab => tab.Deed));
         tabs.Show(shown, (button, tab) =>
         {
+            button.Width = same ? button.LaidOutSize.Width : Length.Auto;
+            button.SetClass("kit-tab--held", same);
             (button.UserData, button.Text) = (tab, tab.Label);
             button.SetClass("kit-tab--selected", tab.Primary);
         });

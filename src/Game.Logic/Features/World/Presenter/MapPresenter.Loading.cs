@@ -191,6 +191,10 @@ public sealed partial class MapPresenter : IDisposable
             ApplyCity(city);
             foreach (var march in arrived)
                 Cache.Invalidate(march.ToX, march.ToY);
+            // A march at the end of a stage or an attack told of may have brought a report, which a list on show takes.
+            if (Mode == MapPanelMode.Reports && (told || arrived.Count > 0)
+                && (await api.GetReportsAsync(cancellation)).Value is { } listed && Mode == MapPanelMode.Reports)
+                reports = listed;
             // Every panel is drawn from what the presenter holds, so one that does not show the city comes out the same.
             RenderPanel();
         }
