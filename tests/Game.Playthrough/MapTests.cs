@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
+using Game.App.Features.City.World;
 using Game.App.Features.World.Stage;
+using Game.Engine.Rendering;
 using Game.LocalServer.Alliances;
 using Game.LocalServer.City;
 using Game.LocalServer.Core;
@@ -147,6 +149,30 @@ public sealed class MapTests : IAsyncLifetime
         await game.ClickAsync("Mudarme aquí");
         await ShowsAsync("Tu ciudad está ahora", "map-moved");
         Assert.Equal(site, game.Saved(player => player.Seat.Tile));
+    }
+
+    [Fact]
+    public async Task The_city_leaves_the_graphics_card_once_the_map_is_drawn()
+    {
+        await game.EnterAsync();
+        await game.WaitAsync("the city's buildings", loop => loop.Scene.All<CityWorld>()
+            .Any(world => world.IsSettled && world.Node.Renderers().Any()));
+        var city = await game.ReadAsync(loop => loop.Scene.Name == SceneNames.City
+            ? loop.Scene.Root.Renderers().Select(renderer => new WeakReference(renderer.Mesh)).ToList()
+            : []);
+        Assert.NotEmpty(city);
+
+        await game.OpenMapAsync();
+        for (var i = 0; i < 3; i++) await game.ReadAsync(loop => loop.Time);
+        var kept = await game.ReadAsync(loop =>
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            var drawn = loop.Scene.Root.Renderers().Select(renderer => renderer.Mesh).ToHashSet();
+            return (loop.Scene.Name, city.Count(mesh => mesh.Target is Mesh left && !drawn.Contains(left)));
+        });
+        Assert.Equal((SceneNames.Map, 0), kept);
     }
 
     [Fact]

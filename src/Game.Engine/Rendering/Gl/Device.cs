@@ -93,6 +93,13 @@ internal sealed unsafe class Device
         return framebuffer;
     }
 
+    /// <summary>Has the next sweep free every mesh and texture that is not drawn from now on.</summary>
+    public void Forget()
+    {
+        meshes.Forget();
+        textures.Forget();
+    }
+
     /// <summary>Frees the meshes and textures that were not drawn since the last sweep.</summary>
     public void Sweep()
     {

@@ -77,6 +77,9 @@ internal sealed class Renderer
     /// </summary>
     public bool Draw(GameLoop loop, bool force)
     {
+        // A scene loads meshes and textures of its own. Those that the last one drew go in the sweep after the new one's
+        // first picture, rather than a sweep later, when they would have stood beside the new ones all that while.
+        if (loop.Scene != sweptScene) device.Forget();
         DrawOffScreen(loop.Scene);
         var camera = loop.Scene.MainCamera;
         var redrawn = camera is not null && main.Refresh(camera);

@@ -16,6 +16,9 @@ internal sealed class UseCache<TKey, TValue>(Func<TKey, TValue> make, Action<TVa
         }
     }
 
+    /// <summary>Counts nothing asked for so far, so that the next sweep keeps only what is asked for from now on.</summary>
+    public void Forget() => used.Clear();
+
     public void Sweep()
     {
         foreach (var (key, value) in values)
